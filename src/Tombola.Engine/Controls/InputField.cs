@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text;
+using Tombola.Engine.Input;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Engine.Controls;
+
+/// <summary>
+/// A one-line text field. It holds and edits the text; its own label (<see cref="TextLabel"/>) draws the raw
+/// text unless that label's drawing is switched off. Every change of the text, typed or set from code, notifies
+/// the value-change listeners when the text differs from the present one; losing the focus ends the edit and
+/// notifies the end-of-edit listeners. Control characters are never taken in, and the text is kept within the
+/// character limit (counted in characters as the player sees them: an emoji counts once).
+/// </summary>
+public sealed class InputField : Component, IPointerDownHandler, IFocusable
+{
+    private string text = "";
+
+    /// <summary>The most characters the field holds; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    /// <summary>The field's own label, which draws its text.</summary>
+    public Label? TextLabel { get; set; }
+
+    /// <summary>A label shown while the field is empty (a hint of what to type).</summary>
+    public Label? Placeholder { get; set; }
+
+    public event Action<string>? ValueChanged;
+
+    public event Action<string>? EditEnded;
+
+    public bool IsFocused => ReferenceEquals(World.Input.Focused, this);
+
+    /// <summary>Game time of the last edit, so the window can keep the caret steady while the player types.</summary>
+    public double LastEditTime { get; private set; }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            var clean = Clean(value ?? "", CharacterLimit);
+            if (clean == text)
+            {
+                return;
+            }
+
+            text = clean;
+            Refresh();
+            ValueChanged?.Invoke(text);
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        Node.PointerFilter = PointerFilter.Stop;
+        Refresh();
+    }
+
+    public void OnPointerDown(PointerEvent e) => World.Input.Focus(this);
+
+    public void OnText(string typed)
+    {
+        foreach (var rune in typed.EnumerateRunes())
+        {
+            Text = text + rune.ToString();
+        }
+    }
+
+    public bool OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace:
+                Text = RemoveLastCharacter(text);
+                return true;
+            case Key.Enter or Key.Escape or Key.Tab:
+                World.Input.Focus(null);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public void OnFocusLost() => EditEnded?.Invoke(text);
+
+    private void Refresh()
+    {
+        LastEditTime = World.Clock.Time;
+        if (TextLabel is not null)
+        {
+            TextLabel.Text = text;
+        }
+
+        if (Placeholder is not null)
+        {
+            Placeholder.Enabled = text.Length == 0;
+        }
+    }
+
+    private static string RemoveLastCharacter(string s)
+    {
+        if (s.Length == 0)
+        {
+            return s;
+        }
+
+        var starts = StringInfo.ParseCombiningCharacters(s);
+        return s[..starts[^1]];
+    }
+
+    /// <summary>Drops control characters and cuts the text to the limit, never inside a character.</summary>
+    internal static string Clean(string s, int limit)
+    {
+        var sb = new StringBuilder(s.Length);
+        foreach (var rune in s.EnumerateRunes())
+        {
+            if (!Rune.IsControl(rune))
+            {
+                sb.Append(rune.ToString());
+            }
+        }
+
+        var clean = sb.ToString();
+        if (limit <= 0)
+        {
+            return clean;
+        }
+
+        var info = new StringInfo(clean);
+        return info.LengthInTextElements <= limit ? clean : info.SubstringByTextElements(0, limit);
+    }
+}

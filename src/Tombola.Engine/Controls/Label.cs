@@ -1,0 +1,38 @@
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Engine.Controls;
+
+public enum TextAlign
+{
+    Start,
+    Center,
+    End,
+}
+
+/// <summary>
+/// A text label. It draws the characters of its text one after the other, left to right, in the order given,
+/// with no shaping of its own; <see cref="Component.Enabled"/> switches its drawing on or off.
+/// </summary>
+public sealed class Label : Component
+{
+    public string Text { get; set; } = "";
+
+    public Color Color { get; set; } = Color.Black;
+
+    public float FontSize { get; set; } = 24f;
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    public TextAlign VerticalAlign { get; set; } = TextAlign.Center;
+
+    /// <summary>Draws the text smaller when it would not fit the node's rectangle at its font size.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+
+    public bool Bold { get; set; }
+
+    /// <summary>Optional shadow drawn one step below the text, for legibility on busy backgrounds.</summary>
+    public Color? Shadow { get; set; }
+
+    public override string ToString() => Text;
+}

@@ -1,0 +1,102 @@
+using Tombola.Engine.Input;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Engine.Controls;
+
+/// <summary>
+/// A horizontal slider. Setting its value, by the player or from code, notifies the value-change listeners
+/// whenever the new value (kept inside the range) differs from the present one.
+/// </summary>
+public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocusable
+{
+    private float value;
+
+    public float MinValue { get; set; }
+
+    public float MaxValue { get; set; } = 1f;
+
+    /// <summary>Change per arrow key press.</summary>
+    public float Step { get; set; } = 0.05f;
+
+    public event Action<float>? ValueChanged;
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            var v = float.IsNaN(value) ? MinValue : Math.Clamp(value, MinValue, MaxValue);
+            if (v.Equals(this.value))
+            {
+                return;
+            }
+
+            this.value = v;
+            ValueChanged?.Invoke(v);
+        }
+    }
+
+    /// <summary>The value as a fraction of the range, 0 to 1.</summary>
+    public float Fraction => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
+
+    public bool IsFocused => ReferenceEquals(World.Input.Focused, this);
+
+    protected internal override void Awake()
+    {
+        Node.PointerFilter = PointerFilter.Stop;
+        value = MinValue;
+    }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        World.Input.Focus(this);
+        SetFromPointer(e);
+    }
+
+    public void OnDrag(PointerEvent e) => SetFromPointer(e);
+
+    public bool OnKey(Key key)
+    {
+        var step = Step * (MaxValue - MinValue);
+        switch (key)
+        {
+            case Key.Left or Key.Down:
+                Value -= step;
+                return true;
+            case Key.Right or Key.Up:
+                Value += step;
+                return true;
+            case Key.Home:
+                Value = MinValue;
+                return true;
+            case Key.End:
+                Value = MaxValue;
+                return true;
+            case Key.Escape or Key.Enter or Key.Tab:
+                World.Input.Focus(null);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public void OnText(string text)
+    {
+    }
+
+    public void OnFocusLost()
+    {
+    }
+
+    private void SetFromPointer(PointerEvent e)
+    {
+        var r = Node.WorldRect;
+        if (r.Width <= 0)
+        {
+            return;
+        }
+
+        var t = Math.Clamp((e.Position.X - r.X) / r.Width, 0f, 1f);
+        Value = MinValue + t * (MaxValue - MinValue);
+    }
+}

@@ -1,0 +1,203 @@
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Engine.Input;
+
+/// <summary>
+/// Routes pointer and keyboard input. Hosts queue raw events at any time; they are routed in the input phase of
+/// the next frame. A press goes to the topmost active node under the pointer whose filter is Stop; that node gets
+/// the release even when the pointer has left it, and a click when the release is over it too. Before a press is
+/// routed, a focused control that is not the pressed node loses the focus, so an input field ends its edit before
+/// the pressed button acts.
+/// </summary>
+public sealed class InputSystem
+{
+    private readonly World world;
+    private readonly Queue<Action> queue = new();
+    private Node? captured;
+
+    internal InputSystem(World world) => this.world = world;
+
+    /// <summary>Where the pointer is, on the virtual canvas.</summary>
+    public Vec2 PointerPosition { get; private set; } = new(-1, -1);
+
+    /// <summary>The node under the pointer that would take a press (for hover looks).</summary>
+    public Node? Hovered { get; private set; }
+
+    /// <summary>The node that took the press being held, if any.</summary>
+    public Node? Pressed => captured;
+
+    public IFocusable? Focused { get; private set; }
+
+    public void QueuePointerDown(Vec2 p) => queue.Enqueue(() => PointerDown(p));
+
+    public void QueuePointerUp(Vec2 p) => queue.Enqueue(() => PointerUp(p));
+
+    public void QueuePointerMove(Vec2 p) => queue.Enqueue(() => PointerMove(p));
+
+    public void QueueKey(Key key) => queue.Enqueue(() => KeyPressed(key));
+
+    public void QueueText(string text) => queue.Enqueue(() => Focused?.OnText(text));
+
+    /// <summary>Gives the focus to <paramref name="control"/>; the previously focused control loses it first.</summary>
+    public void Focus(IFocusable? control)
+    {
+        if (ReferenceEquals(Focused, control))
+        {
+            return;
+        }
+
+        var old = Focused;
+        Focused = control;
+        if (old is not null)
+        {
+            world.Guard(old.OnFocusLost, "focus lost");
+        }
+    }
+
+    /// <summary>The topmost node at <paramref name="p"/> that takes the pointer, or null.</summary>
+    public Node? HitTest(Vec2 p)
+    {
+        var roots = world.Scenes.AllRoots.ToArray();
+        for (var i = roots.Length - 1; i >= 0; i--)
+        {
+            if (HitTest(roots[i], p) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Dispatch()
+    {
+        while (queue.Count > 0)
+        {
+            queue.Dequeue()();
+        }
+
+        Hovered = HitTest(PointerPosition);
+    }
+
+    internal void Reset()
+    {
+        captured = null;
+        Hovered = null;
+        Focused = null;
+        queue.Clear();
+    }
+
+    internal void Forget(Node node)
+    {
+        if (captured == node)
+        {
+            captured = null;
+        }
+
+        if (Focused is Component c && c.Node == node)
+        {
+            Focused = null;
+        }
+    }
+
+    private static Node? HitTest(Node node, Vec2 p)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        for (var i = node.ChildCount - 1; i >= 0; i--)
+        {
+            if (HitTest(node.GetChild(i), p) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return node.PointerFilter == PointerFilter.Stop && node.WorldRect.Contains(p) ? node : null;
+    }
+
+    private void PointerDown(Vec2 p)
+    {
+        PointerPosition = p;
+        var target = HitTest(p);
+        if (Focused is Component focused && (target is null || focused.Node != target))
+        {
+            Focus(null);
+        }
+
+        captured = target;
+        if (target is null)
+        {
+            return;
+        }
+
+        var e = new PointerEvent(p);
+        foreach (var handler in target.Components.OfType<IPointerDownHandler>().ToArray())
+        {
+            if (target.IsDestroyed)
+            {
+                break;
+            }
+
+            world.Guard(() => handler.OnPointerDown(e), $"{handler.GetType().Name}.OnPointerDown");
+        }
+    }
+
+    private void PointerUp(Vec2 p)
+    {
+        PointerPosition = p;
+        var target = captured;
+        captured = null;
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+
+        var e = new PointerEvent(p);
+        foreach (var handler in target.Components.OfType<IPointerUpHandler>().ToArray())
+        {
+            world.Guard(() => handler.OnPointerUp(e), $"{handler.GetType().Name}.OnPointerUp");
+        }
+
+        if (HitTest(p) != target)
+        {
+            return;
+        }
+
+        foreach (var handler in target.Components.OfType<IPointerClickHandler>().ToArray())
+        {
+            if (target.IsDestroyed)
+            {
+                break;
+            }
+
+            world.Guard(() => handler.OnPointerClick(e), $"{handler.GetType().Name}.OnPointerClick");
+        }
+    }
+
+    private void PointerMove(Vec2 p)
+    {
+        PointerPosition = p;
+        if (captured is not { IsDestroyed: false } target)
+        {
+            return;
+        }
+
+        var e = new PointerEvent(p);
+        foreach (var handler in target.Components.OfType<IDragHandler>().ToArray())
+        {
+            world.Guard(() => handler.OnDrag(e), $"{handler.GetType().Name}.OnDrag");
+        }
+    }
+
+    private void KeyPressed(Key key)
+    {
+        if (Focused is { } f)
+        {
+            world.Guard(() => f.OnKey(key), "key");
+        }
+    }
+}

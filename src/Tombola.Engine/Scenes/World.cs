@@ -1,0 +1,253 @@
+using Tombola.Engine.Audio;
+using Tombola.Engine.Input;
+using Tombola.Engine.Logging;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Randomness;
+using Tombola.Engine.Timing;
+
+namespace Tombola.Engine.Scenes;
+
+/// <summary>What the world does with an exception thrown by game code in a frame.</summary>
+public enum ErrorPolicy
+{
+    /// <summary>Write it to the debug log, keep it in <see cref="World.Errors"/>, and go on (the desktop game).</summary>
+    LogAndContinue,
+
+    /// <summary>Log it and throw it out of the frame (tests, so that a fault fails loudly).</summary>
+    Throw,
+}
+
+public sealed class WorldOptions
+{
+    public IPreferenceStore? Preferences { get; init; }
+    public ISoundBackend? Sound { get; init; }
+    public IRandomSource? Random { get; init; }
+    public DebugLog? Log { get; init; }
+    public ErrorPolicy ErrorPolicy { get; init; } = ErrorPolicy.LogAndContinue;
+}
+
+/// <summary>
+/// One running game: the clock, the scheduler, the scenes, input, the preference store, sound, the log and the
+/// random source, and the class-wide registrations of the scene objects that others must reach.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic]
+    private static World? current;
+
+    private readonly List<Component> pendingStart = [];
+    private readonly List<Component> updatable = [];
+    private readonly Dictionary<Type, object> registered = [];
+    private readonly Dictionary<Type, object> services = [];
+    private readonly List<string> errors = [];
+    private long componentCount;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Clock = new GameClock();
+        Scheduler = new Scheduler(Clock, ReportError);
+        Scenes = new SceneManager(this);
+        Input = new InputSystem(this);
+        Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        Log = options.Log ?? new DebugLog();
+        Random = options.Random ?? new GameRandom();
+        Audio = new AudioSystem(options.Sound ?? new SilentSoundBackend(), Clock);
+        ErrorPolicy = options.ErrorPolicy;
+        current = this;
+    }
+
+    /// <summary>The world whose code is running on this thread.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    public static bool HasCurrent => current is not null;
+
+    public GameClock Clock { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public InputSystem Input { get; }
+    public IPreferenceStore Preferences { get; }
+    public DebugLog Log { get; }
+    public IRandomSource Random { get; }
+    public AudioSystem Audio { get; }
+    public ErrorPolicy ErrorPolicy { get; }
+
+    /// <summary>Faults caught in game code, one line each.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>Makes this world current on this thread until the returned scope is disposed.</summary>
+    public static IDisposable Enter(World world)
+    {
+        var previous = current;
+        current = world;
+        return new Scope(previous);
+    }
+
+    /// <summary>Makes this world the current one on this thread (the last host used is the one tests read).</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Registers <paramref name="value"/> as the class-wide instance of <typeparamref name="T"/>.</summary>
+    public void Register<T>(T? value)
+        where T : class
+    {
+        if (value is null)
+        {
+            registered.Remove(typeof(T));
+        }
+        else
+        {
+            registered[typeof(T)] = value;
+        }
+    }
+
+    public T? Registered<T>()
+        where T : class => registered.TryGetValue(typeof(T), out var v) ? (T)v : null;
+
+    /// <summary>The registered instance; its absence is a fault in the order in which the scene was built.</summary>
+    public T Instance<T>()
+        where T : class =>
+        Registered<T>() ?? throw new InvalidOperationException($"{typeof(T).Name}.instanse is not registered.");
+
+    public void AddService<T>(T service)
+        where T : class => services[typeof(T)] = service;
+
+    public T? Service<T>()
+        where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Loads a scene now, outside the frame loop (the host's first scene).</summary>
+    public void LoadSceneNow(string name) => Scenes.LoadNow(name);
+
+    /// <summary>
+    /// Runs one frame. The order of a frame, which every host (window or headless) follows:
+    /// <list type="number">
+    /// <item>a scene load asked for in the previous frame takes effect (old scene destroyed, new one built);</item>
+    /// <item>the clock advances by <paramref name="realDelta"/> times the time scale;</item>
+    /// <item>input queued since the previous frame is routed (pointer, keys, typed text);</item>
+    /// <item>start: components not yet started whose node is active, in creation order;</item>
+    /// <item>update: every started, enabled component on an active node;</item>
+    /// <item>delayed calls that are due, in the order they were scheduled;</item>
+    /// <item>timed waits (and next-frame waits) that are due, in the order the tasks were started;</item>
+    /// <item>drawing (<paramref name="draw"/>; nothing in the headless host);</item>
+    /// <item>end-of-frame waits, in the order the tasks were started;</item>
+    /// <item>delayed destroys that are due; finished tasks are dropped.</item>
+    /// </list>
+    /// </summary>
+    public void RunFrame(double realDelta, Action? draw = null)
+    {
+        using var scope = Enter(this);
+        if (Scenes.TakePending(out var scene))
+        {
+            Scenes.LoadNow(scene);
+        }
+
+        Clock.BeginFrame(realDelta);
+        Input.Dispatch();
+        RunStarts();
+        RunUpdates();
+        Scheduler.RunDelayedCalls();
+        Scheduler.RunTimedWaits();
+        draw?.Invoke();
+        Scheduler.RunEndOfFrameWaits();
+        Scheduler.RunDelayedDestroys();
+        Scheduler.Compact();
+        updatable.RemoveAll(c => c.IsDestroyed);
+    }
+
+    /// <summary>Live nodes in the world, survivors included.</summary>
+    public int LiveNodeCount => Scenes.AllNodes().Count();
+
+    internal void RegisterComponent(Component component)
+    {
+        component.CreationOrder = ++componentCount;
+        pendingStart.Add(component);
+        if (OverridesUpdate(component.GetType()))
+        {
+            updatable.Add(component);
+        }
+    }
+
+    /// <summary>Runs a piece of game code, handling its failure by the error policy.</summary>
+    internal void Guard(Action action, string context)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            ReportError(ex, context);
+        }
+    }
+
+    internal void ReportError(Exception ex, string context)
+    {
+        var line = $"Error in {context}: {ex.GetType().Name}: {ex.Message}";
+        errors.Add(line);
+        Log.Write(line);
+        if (ErrorPolicy == ErrorPolicy.Throw)
+        {
+            throw new GameCodeException(line, ex);
+        }
+    }
+
+    private void RunStarts()
+    {
+        // Components created while this runs are started in the same pass, after those created before them.
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!c.Node.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            Guard(c.Start, $"{c.GetType().Name}.Start");
+        }
+
+        pendingStart.RemoveAll(c => c.Started || c.IsDestroyed);
+    }
+
+    private void RunUpdates()
+    {
+        var count = updatable.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = updatable[i];
+            if (c.Started && c.Enabled && !c.IsDestroyed && c.Node.ActiveInHierarchy)
+            {
+                Guard(c.Update, $"{c.GetType().Name}.Update");
+            }
+        }
+    }
+
+    private static readonly Dictionary<Type, bool> UpdateOverrides = [];
+
+    private static bool OverridesUpdate(Type type)
+    {
+        lock (UpdateOverrides)
+        {
+            if (!UpdateOverrides.TryGetValue(type, out var yes))
+            {
+                var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+                yes = method is not null && method.DeclaringType != typeof(Component);
+                UpdateOverrides[type] = yes;
+            }
+
+            return yes;
+        }
+    }
+
+    private sealed class Scope(World? previous) : IDisposable
+    {
+        public void Dispose() => current = previous;
+    }
+}
+
+/// <summary>A fault in game code, thrown out of the frame under <see cref="ErrorPolicy.Throw"/>.</summary>
+public sealed class GameCodeException(string message, Exception inner) : Exception(message, inner);

@@ -1,0 +1,168 @@
+using Tombola.Engine.Audio;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
+using Tombola.Engine.Logging;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Randomness;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Engine.Testing;
+
+public sealed class HeadlessOptions
+{
+    public IPreferenceStore? Preferences { get; init; }
+
+    /// <summary>Seeds the game's random draws; null draws differently each run.</summary>
+    public int? Seed { get; init; } = 1;
+
+    public ErrorPolicy ErrorPolicy { get; init; } = ErrorPolicy.Throw;
+
+    /// <summary>Length of one frame in real seconds.</summary>
+    public double FrameSeconds { get; init; } = HeadlessHost.DefaultFrameSeconds;
+
+    public float TimeScale { get; init; } = 1f;
+}
+
+/// <summary>
+/// The window's frame loop without drawing, on a virtual clock: each step is one frame of
+/// <see cref="HeadlessOptions.FrameSeconds"/>. Tests build scenes, step frames, tap nodes, type into fields and
+/// read labels, the log and the sounds played. Nothing here reads the wall clock.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const double DefaultFrameSeconds = 1.0 / 60.0;
+
+    private readonly double frameSeconds;
+
+    public HeadlessHost(Action<World>? install = null, HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        frameSeconds = options.FrameSeconds;
+        Sound = new RecordingSoundBackend();
+        Log = new DebugLog();
+        World = new World(new WorldOptions
+        {
+            Preferences = options.Preferences ?? new MemoryPreferenceStore(),
+            Sound = Sound,
+            Random = new GameRandom(options.Seed),
+            Log = Log,
+            ErrorPolicy = options.ErrorPolicy,
+        });
+        World.Clock.TimeScale = options.TimeScale;
+        using (World.Enter(World))
+        {
+            install?.Invoke(World);
+        }
+    }
+
+    public World World { get; }
+
+    public DebugLog Log { get; }
+
+    public RecordingSoundBackend Sound { get; }
+
+    public IPreferenceStore Preferences => World.Preferences;
+
+    /// <summary>Frames run so far.</summary>
+    public long Frame => World.Clock.Frame;
+
+    /// <summary>Scaled game time of the current frame.</summary>
+    public double Time => World.Clock.Time;
+
+    public string? ActiveScene => World.Scenes.ActiveScene;
+
+    /// <summary>Makes this host's world the current one on this thread (for reading class-wide instances).</summary>
+    public IDisposable Enter() => World.Enter(World);
+
+    /// <summary>Loads a scene at once; its components start in the next frame.</summary>
+    public void LoadScene(string name)
+    {
+        using var _ = Enter();
+        World.LoadSceneNow(name);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.RunFrame(frameSeconds);
+        }
+
+        World.MakeCurrent();
+    }
+
+    /// <summary>Steps frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void StepSeconds(double seconds)
+    {
+        var until = Time + seconds - 1e-9;
+        do
+        {
+            Step();
+        }
+        while (Time < until);
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return i;
+            }
+
+            Step();
+        }
+
+        return condition() ? maxFrames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+    }
+
+    public Node? FindOrNull(string name) => World.Scenes.Find(name);
+
+    public Node Find(string name) =>
+        FindOrNull(name) ?? throw new InvalidOperationException($"No live node is named '{name}' in scene '{ActiveScene}'.");
+
+    public T Get<T>(string nodeName)
+        where T : class => Find(nodeName).Get<T>();
+
+    /// <summary>The text of the label on the named node.</summary>
+    public string Text(string nodeName) => Get<Label>(nodeName).Text;
+
+    /// <summary>Presses and releases the pointer on the centre of the node, then runs one frame.</summary>
+    public void Tap(Node node) => Tap(node.WorldRect.Center);
+
+    public void Tap(string nodeName) => Tap(Find(nodeName));
+
+    public void Tap(Vec2 point)
+    {
+        World.Input.QueuePointerMove(point);
+        World.Input.QueuePointerDown(point);
+        World.Input.QueuePointerUp(point);
+        Step();
+    }
+
+    /// <summary>Taps the field to focus it, types the text character by character, and runs a frame.</summary>
+    public void Type(InputField field, string text)
+    {
+        if (!field.IsFocused)
+        {
+            Tap(field.Node);
+        }
+
+        World.Input.QueueText(text);
+        Step();
+    }
+
+    public void Press(Key key)
+    {
+        World.Input.QueueKey(key);
+        Step();
+    }
+
+    /// <summary>Ends the edit of the focused field, as Enter does.</summary>
+    public void EndEdit() => Press(Key.Enter);
+
+    public IReadOnlyList<string> LogLines => Log.Lines;
+}

@@ -1,0 +1,46 @@
+namespace Tombola.Engine.Timing;
+
+/// <summary>
+/// The one game clock. Every wait, delayed call and animation reads it; the host advances it once per frame.
+/// Time is scaled game time in seconds: a time scale of 0 pauses the game, 2 runs it twice as fast.
+/// </summary>
+public sealed class GameClock
+{
+    private float timeScale = 1f;
+
+    /// <summary>Scaled game time at the current frame, in seconds; 0 in the first frame.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Scaled time that passed between the previous frame and this one.</summary>
+    public double DeltaTime { get; private set; }
+
+    /// <summary>Unscaled time between the previous frame and this one (for visuals that ignore pauses).</summary>
+    public double UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Number of the current frame, counted from 1; 0 before the first frame.</summary>
+    public long Frame { get; private set; }
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value >= 0 && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), "The time scale is a finite number of 0 or more.");
+    }
+
+    /// <summary>Begins a new frame, <paramref name="realDelta"/> real seconds after the previous one.</summary>
+    internal void BeginFrame(double realDelta)
+    {
+        Frame++;
+        if (Frame == 1)
+        {
+            DeltaTime = 0;
+            UnscaledDeltaTime = 0;
+            return;
+        }
+
+        UnscaledDeltaTime = Math.Max(0, realDelta);
+        DeltaTime = UnscaledDeltaTime * timeScale;
+        Time += DeltaTime;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tombola.Engine.Timing;
+
+/// <summary>What a resumable task waits for between two of its steps.</summary>
+public abstract class Wait
+{
+    private protected Wait()
+    {
+    }
+
+    /// <summary>Resume once this many seconds of scaled game time have passed.</summary>
+    public static Wait Seconds(double seconds) => new SecondsWait(seconds);
+
+    /// <summary>Resume at the end of the current frame, after it has been drawn.</summary>
+    public static Wait EndOfFrame { get; } = new EndOfFrameWait();
+
+    /// <summary>Resume in the next frame, with the timed waits.</summary>
+    public static Wait NextFrame { get; } = new NextFrameWait();
+
+    internal sealed class SecondsWait(double seconds) : Wait
+    {
+        public double Duration { get; } = double.IsFinite(seconds) && seconds > 0 ? seconds : 0;
+    }
+
+    internal sealed class EndOfFrameWait : Wait;
+
+    internal sealed class NextFrameWait : Wait;
+}
