@@ -1,0 +1,31 @@
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Game.Frontend;
+
+/// <summary>
+/// Holds the chosen set number across scene changes: the lobby writes it and the round reads it. The first one
+/// created stays for the rest of the run; a later one removes its own node.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public static GameManager instance
+    {
+        get => World.Current.Instance<GameManager>();
+        set => World.Current.Register(value);
+    }
+
+    /// <summary>The chosen set number, counted from 1; 0 before the lobby has been visited.</summary>
+    public int mySetNumber;
+
+    protected override void Awake()
+    {
+        if (World.Registered<GameManager>() is { IsDestroyed: false } existing && existing != this)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        instance = this;
+        World.Scenes.DontDestroyOnLoad(Node);
+    }
+}
