@@ -1,4 +1,5 @@
 using Tombola.Engine.Scenes;
+using Tombola.Game.Scenes.Game;
 
 namespace Tombola.Game.Scenes;
 
@@ -7,5 +8,6 @@ public static class SceneCatalog
 {
     public static IReadOnlyList<(string Name, Action<World> Build)> All { get; } =
     [
+        (SceneNames.Game, GameScene.Build),
     ];
 }

@@ -1,0 +1,57 @@
+using Tombola.Engine.Timing;
+using Tombola.Game.Round;
+
+namespace Tombola.Game.Poots;
+
+public sealed partial class pootManager
+{
+    /// <summary>The strike of one call: waits the strike delay, strikes the number everywhere, tests the gifts.</summary>
+    public IEnumerator<Wait?> removeNumFromLists(int item)
+    {
+        yield return Wait.Seconds(rangePickTime);
+        for (var i = 0; i < fCardLine.Count; i++)
+        {
+            fCardLine[i].Remove(item);
+            mCardLine[i].Remove(item);
+            lCardLine[i].Remove(item);
+            card[i].Remove(item);
+            allCard[i].Remove(item);
+        }
+
+        foreach (var line in sHLine)
+        {
+            line.Remove(item);
+        }
+
+        corners.Remove(item);
+        lockForGifts();
+    }
+
+    /// <summary>The gift tests in their fixed order: every card's five, then the set corners, then the set lines.</summary>
+    public void lockForGifts()
+    {
+        for (var i = 0; i < fCardLine.Count; i++)
+        {
+            Test(GiftKeys.FirstLine, fCardLine[i]);
+            Test(GiftKeys.MiddleLine, mCardLine[i]);
+            Test(GiftKeys.LastLine, lCardLine[i]);
+            Test(GiftKeys.Card, card[i]);
+            Test(GiftKeys.AllCard, allCard[i]);
+        }
+
+        Test(GiftKeys.Corners, corners);
+        foreach (var line in sHLine)
+        {
+            Test(GiftKeys.SetLine, line);
+        }
+    }
+
+    private void Test(string key, List<int> pattern)
+    {
+        if (pattern.Count == 0 && giftList.Contains(key))
+        {
+            RPC_CollectGift(key);
+            LuckyPlayerName(pootName, key);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Tombola.Engine.Timing;
+using Tombola.Game.Frontend;
+using Tombola.Game.Set;
+using Tombola.Game.Text;
+
+namespace Tombola.Game.Round;
+
+public sealed partial class GameplayManager
+{
+    /// <summary>
+    /// The round end: stops the draws, sums the coins of the player's gifts one per frame, lists them, pays
+    /// them into the balance and shows the result panel. It runs once per round; a later start is ignored.
+    /// </summary>
+    public IEnumerator<Wait?> gameIsFinesh()
+    {
+        if (IsFinesh)
+        {
+            yield break;
+        }
+
+        IsFinesh = true;
+        var coins = 0;
+        var myGifts = OnSet.instanse.myGifts;
+        if (myGifts.Count == 0)
+        {
+            fenishPanel.SetActive(true);
+            fenishPanel.Get<FineshPanel>().setResult(FixedTexts.BetterLuck, "0", "0");
+            giftNameText.Instantiate(giftsPanel).Get<OnGiftNameText>().setGiftName(FixedTexts.NoGifts);
+            Events?.OnRoundEnded(0, 0, []);
+            yield break;
+        }
+
+        for (var i = 0; i < myGifts.Count; i++)
+        {
+            var price = World.Preferences.GetInt(IConstants.SetPrice);
+            coins += getGiftCoins(price, myGifts[i]);
+            yield return Wait.EndOfFrame;
+        }
+
+        var score = coins + coins / 2;
+        fenishPanel.SetActive(true);
+        fenishPanel.Get<FineshPanel>().setResult(
+            FixedTexts.Congratulations,
+            coins.ToString(CultureInfo.InvariantCulture),
+            score.ToString(CultureInfo.InvariantCulture));
+        PayWinnings(coins);
+        Events?.OnRoundEnded(coins, score, [.. myGifts]);
+    }
+
+    /// <summary>The coins gift <paramref name="giftName"/> pays at price <paramref name="Price"/>; adds its label to the result panel.</summary>
+    public int getGiftCoins(int Price, string giftName)
+    {
+        var label = giftNameText.Instantiate(giftsPanel);
+        var i = mGiftList.IndexOf(giftName);
+        label.Get<OnGiftNameText>().setGiftName(i);
+        return CoinTable(Price) is { } coins ? coins[i] : 0;
+    }
+
+    /// <summary>The coins of the seven gifts at a price, in catalogue order; null for a price with no table.</summary>
+    public List<int>? CoinTable(int price) => price switch
+    {
+        10 => set_10,
+        25 => set_25,
+        50 => set_50,
+        100 => set_100,
+        _ => null,
+    };
+
+    /// <summary>The player is paid what the result panel says he won.</summary>
+    private void PayWinnings(int coins)
+    {
+        if (coins == 0)
+        {
+            return;
+        }
+
+        var prefs = World.Preferences;
+        var balance = prefs.GetInt(IConstants.playerCoins, 0) + coins;
+        prefs.SetInt(IConstants.playerCoins, balance);
+        Coins.Text = balance.ToString(CultureInfo.InvariantCulture);
+    }
+}

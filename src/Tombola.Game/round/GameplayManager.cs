@@ -1,0 +1,178 @@
+using System.Globalization;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Randomness;
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Text;
+using Tombola.Engine.Timing;
+using Tombola.Game.Frontend;
+using Tombola.Game.Poots;
+using Tombola.Game.Set;
+
+namespace Tombola.Game.Round;
+
+/// <summary>
+/// Runs one round in the game scene: charges the price, lays out the player's set, makes the poots, then calls
+/// the numbers 1 to 90 one at a time without replacement, every call handed to the wheels, the sound player and
+/// every poot, until no gift is left or the pool is empty.
+/// </summary>
+public sealed partial class GameplayManager : Component
+{
+    public static GameplayManager instanse
+    {
+        get => World.Current.Instance<GameplayManager>();
+        set => World.Current.Register(value);
+    }
+
+    /// <summary>The number pool: the numbers not yet called in this round.</summary>
+    public List<int> setNumbers = [];
+
+    /// <summary>The wait at the end of every call, after the last poot has been told.</summary>
+    public float changeWheelsNumberTime = 5f;
+
+    public Node wheelsList = null!;
+    public Node pootList = null!;
+    public Template poot = null!;
+    public Template luckyPlayerPrif = null!;
+    public Node luckyPlayerPanel = null!;
+    public Label PlayerName = null!;
+    public Label Coins = null!;
+    public Node fenishPanel = null!;
+    public Node giftsPanel = null!;
+    public Template giftNameText = null!;
+    public Node loading = null!;
+
+    /// <summary>Index of the player's set in the catalogue, 0 to 99.</summary>
+    public int mySetNumber;
+
+    /// <summary>The call history: the last five calls, oldest first.</summary>
+    public List<int> list = [];
+
+    /// <summary>Set when the round end starts; from then on every draw does nothing.</summary>
+    public bool IsFinesh;
+
+    public List<int> set_10 = [50, 50, 50, 30, 30, 100, 60];
+    public List<int> set_25 = [100, 100, 100, 50, 50, 250, 150];
+    public List<int> set_50 = [150, 150, 150, 100, 100, 500, 200];
+    public List<int> set_100 = [250, 250, 250, 200, 200, 1000, 400];
+
+    public List<string> mGiftList = GiftKeys.NewList();
+
+    private IRandomSource draws = null!;
+
+    /// <summary>The seed of this round's draws: the same seed calls the same numbers in the same order.</summary>
+    public int RoundSeed { get; private set; }
+
+    /// <summary>How many numbers have been called in this round.</summary>
+    public int CallCount { get; private set; }
+
+    internal RoundEvents? Events => World.Service<RoundEvents>();
+
+    protected override void Start()
+    {
+        instanse = this;
+        mySetNumber = GameManager.instance.mySetNumber - 1;
+        RoundSeed = World.Service<GameOptions>()?.Seed ?? World.Random.Range(0, int.MaxValue);
+        draws = new GameRandom(RoundSeed);
+        World.Log.Write("Round seed = " + RoundSeed.ToString(CultureInfo.InvariantCulture));
+        Events?.OnRoundStarted(RoundSeed);
+        for (var n = 1; n <= 90; n++)
+        {
+            setNumbers.Add(n);
+        }
+
+        Invoke(randomWheelNum, 2);
+        gameIsStarted();
+
+        var prefs = World.Preferences;
+        PlayerName.Text = ArabicShaper.Fix(prefs.GetString(IConstants.playerName, ""), false, true);
+        var balance = prefs.GetInt(IConstants.playerCoins, 0);
+        var price = prefs.GetInt(IConstants.SetPrice);
+        balance -= price;
+        prefs.SetInt(IConstants.playerCoins, balance);
+        Coins.Text = balance.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void gameIsStarted()
+    {
+        StartCoroutine(OnSet.instanse.setupSet(mySetNumber));
+        CreatePoots(100);
+    }
+
+    /// <summary>One draw: takes a random number out of the pool and starts its call.</summary>
+    public void randomWheelNum()
+    {
+        if (IsFinesh)
+        {
+            return;
+        }
+
+        try
+        {
+            var k = draws.Range(0, setNumbers.Count);
+            var n = setNumbers[k];
+            setNumbers.RemoveAt(k);
+            StartCoroutine(putNumberInWheels(n));
+        }
+        catch (GameCodeException)
+        {
+            // A fault inside the call that the engine is reporting; it is not the draw's to hide.
+            throw;
+        }
+        catch (Exception)
+        {
+            // An empty pool, or anything else that goes wrong in a draw, simply ends the draws.
+        }
+    }
+
+    /// <summary>The call of <paramref name="numList"/>: wheels, spoken number, the poots one per frame, then the next draw.</summary>
+    public IEnumerator<Wait?> putNumberInWheels(int numList)
+    {
+        CallCount++;
+        Events?.OnNumberCalled(CallCount, numList);
+        StartCoroutine(PushStack(numList));
+        soundManager.instanse.playsoundNumberClip(numList);
+        for (var j = 0; j < pootList.ChildCount; j++)
+        {
+            var player = pootList.GetChild(j).Get<pootManager>();
+            StartCoroutine(player.removeNumFromLists(numList));
+            yield return Wait.EndOfFrame;
+        }
+
+        yield return Wait.Seconds(changeWheelsNumberTime);
+        if (setNumbers.Count == 0)
+        {
+            StartCoroutine(gameIsFinesh());
+        }
+
+        randomWheelNum();
+    }
+
+    /// <summary>The finish check: starts the round end once no gift is left.</summary>
+    public void chickIfGameIsFineshed()
+    {
+        var c = OnSet.instanse.giftList.Count;
+        World.Log.Write("GiftList Number = " + c.ToString(CultureInfo.InvariantCulture));
+        if (c == 0)
+        {
+            StartCoroutine(gameIsFinesh());
+        }
+    }
+
+    private void CreatePoots(int pootNumber)
+    {
+        for (var i = 0; i < pootNumber; i++)
+        {
+            if (i == mySetNumber)
+            {
+                continue;
+            }
+
+            var clone = poot.Instantiate();
+            var player = clone.Get<pootManager>();
+            var index = i.ToString(CultureInfo.InvariantCulture);
+            player.setupPoot(i, "Player#_" + index);
+            World.Log.Write("Player#_" + index + " setNumber = " + index);
+            clone.SetParent(pootList, keepWorldPosition: true);
+        }
+    }
+}

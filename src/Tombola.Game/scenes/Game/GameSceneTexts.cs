@@ -1,0 +1,29 @@
+using Tombola.Engine.Text;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>The game screen's own captions, shaped for display when the scene is built.</summary>
+internal static class GameSceneTexts
+{
+    public static string Card(int number) => ArabicShaper.Fix($"بطاقة {number}");
+
+    public static string GetReady => ArabicShaper.Fix("استعد... الجولة تبدأ");
+
+    public static string Balance => ArabicShaper.Fix("رصيدك");
+
+    public static string PriceOf(int price) => ArabicShaper.Fix($"سعر الجولة: {price}", false, false);
+
+    public static string Winners => ArabicShaper.Fix("الفائزون");
+
+    public static string Coins => ArabicShaper.Fix("العملات");
+
+    public static string Score => ArabicShaper.Fix("النقاط");
+
+    public static string Home => ArabicShaper.Fix("الرئيسية");
+
+    public static string RoundNumber(int seed) => ArabicShaper.Fix($"رقم الجولة: {seed}", false, false);
+
+    public static string CallsOf(int count) => ArabicShaper.Fix($"الأرقام المسحوبة: {count} / 90", false, false);
+
+    public static string TapHint => ArabicShaper.Fix("اضغط على الرقم عندما يظهر على العجلة");
+}

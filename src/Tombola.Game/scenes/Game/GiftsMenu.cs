@@ -1,0 +1,67 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.Round;
+using Tombola.Game.Scenes.Looks;
+using Tombola.Game.Text;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>The seven gifts along the bottom, each with its picture, its name and what it pays at this price.</summary>
+internal static class GiftsMenu
+{
+    public static Node Build()
+    {
+        var menu = Ui.Node(null, "GiftsMenu", new Rect(16, 606, 880, 106));
+        const float width = (880 - 6 * 8) / 7f;
+        for (var i = 0; i < GiftKeys.All.Count; i++)
+        {
+            // Gifts read right to left, the first gift at the right end.
+            var x = (GiftKeys.All.Count - 1 - i) * (width + 8);
+            var item = Ui.Panel(menu, GiftKeys.All[i], new Rect(x, 0, width, 106), Palette.Panel, 0.2f);
+            var icon = new Node("Icon", item) { Rect = new Rect(width / 2 - 20, 6, 40, 40) };
+            var picture = icon.AddComponent<Picture>(p =>
+            {
+                p.Sprite = "gift";
+                p.Shape = Shape.RoundedRectangle;
+                p.Roundness = 0.3f;
+                p.Color = Palette.Light;
+            });
+            Ui.Text(item, "Label", new Rect(4, 46, width - 8, 30), FixedTexts.GiftLabels[i], 22, Palette.Ink, bold: true);
+            var value = Ui.Text(item, "Value", new Rect(4, 76, width - 8, 24), "", 18, Palette.Orange, bold: true);
+            value.Node.AddComponent<GiftValueLook>(v =>
+            {
+                v.Label = value;
+                v.GiftIndex = i;
+            });
+            item.AddComponent<GiftMenuItemLook>(l =>
+            {
+                l.Icon = picture;
+                l.Background = item.Get<Picture>();
+            });
+        }
+
+        return menu;
+    }
+}
+
+/// <summary>Shows what a gift pays at the price of this round, once the round has started.</summary>
+internal sealed class GiftValueLook : Component
+{
+    public Label Label = null!;
+    public int GiftIndex;
+    private bool shown;
+
+    protected override void Update()
+    {
+        if (shown || World.Registered<GameplayManager>() is not { } round)
+        {
+            return;
+        }
+
+        shown = true;
+        var coins = round.CoinTable(World.Preferences.GetInt(IConstants.SetPrice));
+        Label.Text = coins is null ? "" : "+" + coins[GiftIndex].ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

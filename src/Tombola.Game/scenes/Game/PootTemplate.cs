@@ -1,0 +1,15 @@
+using Tombola.Engine.Scenes;
+using Tombola.Game.Poots;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>A poot is a node with its behaviour and nothing to show.</summary>
+internal static class PootTemplate
+{
+    public static Template Template { get; } = new("Poot", parent =>
+    {
+        var node = new Node("Poot", parent);
+        node.AddComponent<pootManager>();
+        return node;
+    });
+}

@@ -1,0 +1,76 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Round;
+using Tombola.Game.Scenes.Looks;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>The result panel over the whole screen: status, coins, score, the gifts won, and the way home.</summary>
+internal static class ResultPanel
+{
+    private const float LabelHeight = 40;
+    private const float Spacing = 6;
+
+    public static (Node Panel, Node GiftsPanel) Build()
+    {
+        var overlay = Ui.Panel(null, "FenishPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
+        overlay.PointerFilter = PointerFilter.Stop;
+        var card = Ui.Panel(overlay, "Card", new Rect(340, 70, 600, 580), Palette.Panel, 0.08f, Palette.Gold);
+        card.AddComponent<Animator>(a => a.PlayOnShow = "popup").AddClip(AnimationClip.Popup(0.4));
+        var status = Ui.Text(card, "StatusText", new Rect(20, 24, 560, 60), "", 36, Palette.Pink, bold: true);
+
+        Ui.Text(card, "CoinsCaption", new Rect(320, 100, 240, 40), GameSceneTexts.Coins, 26, Palette.SoftInk, TextAlign.End);
+        var coins = Ui.Text(card, "Coins", new Rect(40, 96, 260, 48), "", 40, Palette.Orange, TextAlign.Start, bold: true);
+        Ui.Text(card, "ScoreCaption", new Rect(320, 150, 240, 40), GameSceneTexts.Score, 26, Palette.SoftInk, TextAlign.End);
+        var score = Ui.Text(card, "Score", new Rect(40, 146, 260, 48), "", 40, Palette.Teal, TextAlign.Start, bold: true);
+
+        Ui.Panel(card, "Divider", new Rect(40, 206, 520, 3), Palette.PanelShade, 0);
+        var gifts = Ui.Node(card, "GiftsPanel", new Rect(100, 222, 400, 230));
+        gifts.AddComponent<StackLayout>(s => s.Spacing = Spacing);
+
+        var home = Ui.Button(card, "HomeButton", new Rect(190, 480, 220, 64), GameSceneTexts.Home, Palette.Blue, 30);
+        home.Click += () =>
+        {
+            if (home.World.Scenes.Has(SceneNames.Home))
+            {
+                home.World.Scenes.LoadScene(SceneNames.Home);
+            }
+        };
+        var seed = Ui.Text(card, "RoundSeed", new Rect(20, 548, 560, 28), "", 16, Palette.SoftInk);
+        seed.Node.AddComponent<RoundSeedLook>(r => r.Label = seed);
+
+        overlay.AddComponent<FineshPanel>(f =>
+        {
+            f.StatusText = status;
+            f.Coins = coins;
+            f.Score = score;
+        });
+        overlay.SetActive(false);
+        return (overlay, gifts);
+    }
+
+    /// <summary>One gift line on the result panel.</summary>
+    public static Template GiftLabelTemplate { get; } = new("GiftName", parent =>
+    {
+        var y = parent is null ? 0 : StackLayout.NextY(parent, LabelHeight, Spacing);
+        var line = Ui.Panel(parent, "GiftName", new Rect(0, y, 400, LabelHeight), Palette.Gold.WithAlpha(0.35f), 0.45f);
+        var text = Ui.Text(line, "Text", new Rect(0, 0, 400, LabelHeight), "", 26, Palette.Ink, bold: true);
+        line.AddComponent<OnGiftNameText>(g => g.giftName = text);
+        return line;
+    });
+}
+
+/// <summary>Shows the round's seed, so the round can be played again.</summary>
+internal sealed class RoundSeedLook : Component
+{
+    public Label Label = null!;
+
+    protected override void OnEnable()
+    {
+        if (World.Registered<GameplayManager>() is { } round)
+        {
+            Label.Text = GameSceneTexts.RoundNumber(round.RoundSeed);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.Scenes.Looks;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>The strip across the top: the balance and the price on the left, the player's name on the right.</summary>
+internal static class TopBar
+{
+    public static (Label PlayerName, Label Coins) Build()
+    {
+        var bar = Ui.Panel(null, "TopBar", new Rect(16, 8, 1248, 58), Palette.Overlay.WithAlpha(0.45f), 0.4f);
+        var coin = Ui.Panel(bar, "CoinIcon", new Rect(14, 11, 36, 36), Palette.Gold, 0.5f, Palette.Orange);
+        coin.Get<Picture>().Shape = Shape.Circle;
+        Ui.Text(coin, "Mark", new Rect(0, 0, 36, 36), "$", 22, Palette.Orange, bold: true);
+        var coins = Ui.Text(bar, "Coins", new Rect(58, 4, 130, 50), "", 30, Palette.Gold, TextAlign.Start, bold: true);
+        Ui.Text(bar, "BalanceCaption", new Rect(190, 4, 110, 50), GameSceneTexts.Balance, 22, Palette.Light.WithAlpha(0.7f), TextAlign.Start);
+
+        var price = Ui.Text(bar, "Price", new Rect(330, 4, 260, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
+        price.Node.AddComponent<PriceLook>(p => p.Label = price);
+
+        var name = Ui.Text(bar, "PlayerName", new Rect(700, 4, 530, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
+        return (name, coins);
+    }
+}
+
+/// <summary>Shows the price of the round being played.</summary>
+internal sealed class PriceLook : Component
+{
+    public Label Label = null!;
+
+    protected override void Start()
+    {
+        var price = World.Preferences.GetInt(IConstants.SetPrice);
+        Label.Text = GameSceneTexts.PriceOf(price);
+    }
+}

@@ -1,0 +1,55 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Round;
+using Tombola.Game.Scenes.Looks;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>The five wheels, the newest call big on top and the four before it in a row beneath.</summary>
+internal static class WheelsPanel
+{
+    public static (Node Wheels, Node Loading) Build()
+    {
+        var panel = Ui.Panel(null, "WheelsPanel", new Rect(912, 76, 352, 262), Palette.Overlay.WithAlpha(0.4f), 0.12f);
+        var wheels = Ui.Node(panel, "Wheels", new Rect(0, 0, 352, 262));
+        BuildWheel(wheels, 0, new Rect(101, 10, 150, 150), 76, Palette.Gold);
+        for (var i = 1; i < 5; i++)
+        {
+            BuildWheel(wheels, i, new Rect(14 + (i - 1) * 84, 176, 72, 72), 32, Palette.Cards[i]);
+        }
+
+        var loading = Ui.Panel(panel, "Loading", new Rect(0, 0, 352, 262), Palette.Overlay.WithAlpha(0.85f), 0.12f);
+        loading.PointerFilter = PointerFilter.Stop;
+        var text = Ui.Text(loading, "Text", new Rect(16, 90, 320, 80), GameSceneTexts.GetReady, 30, Palette.Gold, bold: true);
+        text.Node.AddComponent<PulseLook>();
+        return (wheels, loading);
+    }
+
+    private static void BuildWheel(Node wheels, int i, Rect rect, float fontSize, Color color)
+    {
+        var wheel = Ui.Node(wheels, $"Wheel{i}", rect);
+        wheel.AddComponent<Picture>(p =>
+        {
+            p.Shape = Shape.Circle;
+            p.Color = color;
+            p.OutlineColor = Palette.Light;
+            p.OutlineWidth = i == 0 ? 6 : 3;
+        });
+        var inner = Ui.Panel(wheel, "Face", rect with { X = rect.Width * 0.14f, Y = rect.Height * 0.14f, Width = rect.Width * 0.72f, Height = rect.Height * 0.72f }, Palette.Light, 0.5f);
+        inner.Get<Picture>().Shape = Shape.Circle;
+        var number = Ui.Text(wheel, "Number", new Rect(0, 0, rect.Width, rect.Height), "", fontSize, Palette.Ink, bold: true);
+        var old = Ui.Text(wheel, "Old", new Rect(0, rect.Height * 0.62f, rect.Width, rect.Height * 0.3f), "", fontSize * 0.32f, Palette.SoftInk);
+        wheel.AddComponent<Animator>().AddClip(AnimationClip.Popup());
+        wheel.AddComponent<OnWheel>(w =>
+        {
+            w.numberText = number;
+            w.oldNumber = old;
+        });
+        wheel.AddComponent<OldNumberLook>(l =>
+        {
+            l.Current = number;
+            l.Old = old;
+        });
+    }
+}
