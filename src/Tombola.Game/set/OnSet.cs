@@ -1,10 +1,10 @@
+using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Timing;
+using Tombola.Game.Poots;
 using Tombola.Game.Round;
 using Tombola.Game.Text;
-using Tombola.Game.Poots;
-using System.Globalization;
 
 namespace Tombola.Game.Set;
 
