@@ -1,0 +1,42 @@
+using Tombola.Engine.Text;
+
+namespace Tombola.Engine.Tests.Text;
+
+public class ArabicShaperMarksAndDigitsTests
+{
+    [Theory]
+    [InlineData(false, "\uFEAA\uFEE4\uFEA4\uFEE3")]
+    [InlineData(true, "\uFEAA\uFEE4\u0651\u064E\uFEA4\u064E\uFEE3\u064F")] // each mark after its letter
+    public void VowelMarksAreLeftOutOrKeptAfterTheirLetter(bool showTashkeel, string display) =>
+        Assert.Equal(display, ArabicShaper.Fix("\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", showTashkeel, useHinduNumbers: true));
+
+    [Theory]
+    [InlineData("\u064B")] // fathatan
+    [InlineData("\u0652")] // sukun
+    [InlineData("\u0655")] // hamza below
+    [InlineData("\u065F")] // wavy hamza below
+    [InlineData("\u0670")] // superscript alef
+    [InlineData("\u0610")] // small high sign
+    [InlineData("\u06E1")] // small high dotless head of khah
+    public void EveryVowelMarkIsLeftOutWhenNotShown(string mark) =>
+        Assert.Equal("\uFEE2\uFEE3", ArabicShaper.Fix($"م{mark}م"));
+
+    [Theory]
+    [InlineData("123", true, "\u0661\u0662\u0663")]
+    [InlineData("123", false, "123")]
+    [InlineData("0123456789", true, "\u0660\u0661\u0662\u0663\u0664\u0665\u0666\u0667\u0668\u0669")]
+    [InlineData("1 2", true, "\u0662 \u0661")] // two numbers in a right-to-left line
+    [InlineData("رقم 12", true, "\u0661\u0662 \uFEE2\uFED7\uFEAD")] // the number keeps its order
+    [InlineData("رقم 12", false, "12 \uFEE2\uFED7\uFEAD")]
+    public void DigitsBecomeArabicIndicOnlyWhenAskedFor(string logical, bool useHinduNumbers, string display) =>
+        Assert.Equal(display, ArabicShaper.Fix(logical, showTashkeel: false, useHinduNumbers));
+
+    [Fact]
+    public void TextAloneLeavesOutMarksAndUsesArabicIndicDigits()
+    {
+        const string Logical = "عَلِي 7";
+
+        Assert.Equal(ArabicShaper.Fix(Logical, showTashkeel: false, useHinduNumbers: true), ArabicShaper.Fix(Logical));
+        Assert.Equal("\u0667 \uFEF2\uFEE0\uFECB", ArabicShaper.Fix(Logical));
+    }
+}
