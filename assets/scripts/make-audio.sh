@@ -30,6 +30,10 @@ if ! espeak-ng --voices=ar | grep -q 'sem/ar'; then
 	exit 1
 fi
 
+# Repeatable mode seeds sox's noise and the Ogg stream numbers, so running the
+# script again rewrites the same bytes and leaves git with nothing to commit.
+export SOX_OPTS="${SOX_OPTS:-} -R"
+
 work=$(mktemp -d)
 [[ -z "${KEEP_WORK:-}" ]] || echo "make-audio: keeping $work" >&2
 trap '[[ -n "${KEEP_WORK:-}" ]] || rm -rf "$work"' EXIT
