@@ -6,7 +6,7 @@
 # Needs these Debian packages (the script installs nothing itself):
 #   espeak-ng       the Arabic voice "ar"
 #   sox             sox and soxi
-#   libsox-fmt-all  gives sox its OGG Vorbis writer (libsox-fmt-ogg alone is enough)
+#   libsox-fmt-base gives sox its OGG Vorbis writer (libsox-fmt-all pulls it in)
 #
 # Usage: bash assets/scripts/make-audio.sh [numbers|dombly|congratulation|music]...
 # With no argument it remakes them all. KEEP_WORK=1 keeps the intermediate files.
@@ -17,12 +17,12 @@ audio=$assets/audio
 
 for tool in espeak-ng sox soxi awk; do
 	command -v "$tool" >/dev/null || {
-		echo "make-audio: $tool is missing (apt-get install espeak-ng sox libsox-fmt-all)" >&2
+		echo "make-audio: $tool is missing (apt-get install espeak-ng sox libsox-fmt-base)" >&2
 		exit 1
 	}
 done
 if ! sox -h | grep -q 'AUDIO FILE FORMATS:.* vorbis'; then
-	echo "make-audio: this sox cannot write OGG Vorbis (apt-get install libsox-fmt-all)" >&2
+	echo "make-audio: this sox cannot write OGG Vorbis (apt-get install libsox-fmt-base)" >&2
 	exit 1
 fi
 if ! espeak-ng --voices=ar | grep -q 'sem/ar'; then
