@@ -1,0 +1,78 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Testing;
+using Tombola.Game.Text;
+
+namespace Tombola.Game.Tests.Text;
+
+public class ArabicTextFeildSolverTests
+{
+    [Fact]
+    public void AtStartTheFieldsOwnLabelIsSwitchedOffAndAnEmptyFieldGivesAnEmptyMirror()
+    {
+        var scene = NameField.Start();
+
+        var solver = scene.Host.Get<ArabicTextFeildSolver>("mirror");
+        Assert.Same(scene.Field, solver.parentFeild);
+        Assert.Same(scene.FieldLabel, solver.oldText);
+        Assert.False(scene.FieldLabel.Enabled);
+        Assert.Equal("", scene.Mirror.Text);
+    }
+
+    [Theory]
+    [InlineData("123", "\u0661\u0662\u0663")] // Arabic-Indic digits in the mirror
+    [InlineData("عَلِي", "\uFEF2\uFEE0\uFECB")] // vowel marks are not drawn
+    [InlineData("أحمد", "\uFEAA\uFEE4\uFEA3\uFE83")]
+    public void TypedTextIsMirroredShapedWhileTheFieldKeepsItAsTyped(string typed, string mirrored)
+    {
+        var scene = NameField.Start();
+
+        scene.Host.Type(scene.Field, typed);
+
+        Assert.Equal(mirrored, scene.Mirror.Text);
+        Assert.Equal(typed, scene.Field.Text);
+    }
+
+    [Fact]
+    public void TextSetByCodeAfterStartIsMirroredShaped()
+    {
+        var scene = NameField.Start();
+
+        scene.Field.Text = "علي 7";
+
+        Assert.Equal("\u0667 \uFEF2\uFEE0\uFECB", scene.Mirror.Text);
+    }
+
+    [Fact]
+    public void TextPresentBeforeStartShowsUnshapedUntilTheNextChange()
+    {
+        var scene = NameField.Start(before: "علي");
+        Assert.Equal("علي", scene.Mirror.Text);
+
+        scene.Host.Type(scene.Field, "ب");
+
+        Assert.Equal("\uFE90\uFEF4\uFEE0\uFECB", scene.Mirror.Text);
+    }
+
+    /// <summary>An input field with a mirror on a child node laid over it.</summary>
+    private sealed record NameField(HeadlessHost Host, InputField Field, Label FieldLabel, Label Mirror)
+    {
+        public static NameField Start(string before = "")
+        {
+            var host = new HeadlessHost();
+            host.World.Scenes.Register("t", _ =>
+            {
+                var fieldNode = new Node("field") { Rect = new Rect(0, 0, 300, 60) };
+                var fieldLabel = new Node("fieldText", fieldNode).AddComponent<Label>();
+                fieldNode.AddComponent<InputField>(f => f.TextLabel = fieldLabel).Text = before;
+                var mirrorNode = new Node("mirror", fieldNode);
+                mirrorNode.AddComponent<Label>();
+                mirrorNode.AddComponent<ArabicTextFeildSolver>();
+            });
+            host.LoadScene("t");
+            host.Step();
+            return new NameField(host, host.Get<InputField>("field"), host.Get<Label>("fieldText"), host.Get<Label>("mirror"));
+        }
+    }
+}
