@@ -1,0 +1,64 @@
+using Tombola.Desktop.Commands;
+
+namespace Tombola.Desktop.Tests.Commands;
+
+public class ShapeCommandTests
+{
+    [Fact]
+    public void EachLogicalLineComesOutInDisplayFormOnALineOfItsOwn()
+    {
+        var (code, output, error) = Run([], "لا يوجد هدايا\nانت\n\n123\n");
+
+        Assert.Equal(0, code);
+        Assert.Equal(
+            "\uFE8E\uFEF3\uFE8D\uFEAA\uFEEB \uFEAA\uFE9F\uFEEE\uFEF3 \uFEFB\n\uFE96\uFEE7\uFE8D\n\n\u0661\u0662\u0663\n",
+            output.ReplaceLineEndings("\n"));
+        Assert.Equal("", error);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "\u0661 \uFEE1")]
+    [InlineData(new[] { "--tashkeel" }, "\u0661 \uFEE1\u064E")]
+    [InlineData(new[] { "--latin-digits" }, "1 \uFEE1")]
+    [InlineData(new[] { "--latin-digits", "--tashkeel" }, "1 \uFEE1\u064E")]
+    public void OptionsKeepVowelMarksOrLatinDigits(string[] args, string display)
+    {
+        var (code, output, _) = Run(args, "مَ 1");
+
+        Assert.Equal(0, code);
+        Assert.Equal(display, output.TrimEnd('\r', '\n'));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("file.txt")]
+    public void AnythingElseOnTheCommandLineIsAUsageError(string arg)
+    {
+        var (code, output, error) = Run(["--tashkeel", arg], "ب");
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains(arg, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void HelpDescribesTheOptions()
+    {
+        var (code, output, _) = Run(["--help"], "ب");
+
+        Assert.Equal(0, code);
+        Assert.Contains("--tashkeel", output, StringComparison.Ordinal);
+        Assert.Contains("--latin-digits", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheCommandIsFoundUnderItsName() => Assert.NotNull(CommandCatalog.Find("shape"));
+
+    private static (int Code, string Output, string Error) Run(string[] args, string input)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var code = ShapeCommand.Run(args, new StringReader(input), output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}
