@@ -53,7 +53,8 @@ internal static class ArabicJoining
                     previousJoinsOn = true;
                     continue;
                 case JoiningType.None:
-                    target[written++] = cp;
+                    // Hamza and the like join to nothing, but still have an isolated form.
+                    target[written++] = PresentationForms.Of(cp, PresentationForms.Isolated) is var isolated and not 0 ? isolated : cp;
                     previousJoinsOn = false;
                     continue;
             }

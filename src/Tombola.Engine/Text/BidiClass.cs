@@ -97,6 +97,7 @@ internal static class BidiClasses
         UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator => BidiClass.WS,
         UnicodeCategory.ParagraphSeparator => BidiClass.B,
         UnicodeCategory.Control or UnicodeCategory.Format => BidiClass.BN,
+        UnicodeCategory.Surrogate => BidiClass.ON,
         UnicodeCategory.CurrencySymbol => BidiClass.ET,
         _ => IsCommonSymbol(cp) ? BidiClass.ON : BidiClass.L,
     };

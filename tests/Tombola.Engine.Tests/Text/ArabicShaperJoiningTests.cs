@@ -10,6 +10,7 @@ public class ArabicShaperJoiningTests
     [InlineData("بعب", "\uFE90\uFECC\uFE91")] // medial
     [InlineData("بع", "\uFECA\uFE91")] // final
     [InlineData("ىب", "\uFE90\uFBE8")] // alef maksura takes its initial form from Forms-A
+    [InlineData("بءب", "\uFE8F\uFE80\uFE8F")] // hamza joins to nothing
     public void DualJoiningLetterTakesTheFormOfItsPosition(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical));
 
