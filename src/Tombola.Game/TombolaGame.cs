@@ -1,4 +1,5 @@
 using Tombola.Engine.Scenes;
+using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
 
 namespace Tombola.Game;
@@ -8,6 +9,21 @@ public sealed class GameOptions
 {
     /// <summary>Seeds the round's draws so a round can be played again; null draws afresh.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The folder of the game's assets; null looks for an "assets" folder beside the program or above it.</summary>
+    public string? AssetsFolder { get; init; }
+
+    /// <summary>Which rewarded-video bonus the home screen carries.</summary>
+    public RewardedAdManager RewardedAds { get; init; } = RewardedAdManager.Multi;
+
+    /// <summary>Overrides the test ad unit of assets/settings/ads.json.</summary>
+    public string? TestAdUnitId { get; init; }
+
+    /// <summary>Overrides the production ad unit of assets/settings/ads.json.</summary>
+    public string? ProductionAdUnitId { get; init; }
+
+    /// <summary>The rewarded-video service; null uses the game's own local videos.</summary>
+    public IRewardedVideoService? RewardedVideo { get; init; }
 }
 
 /// <summary>Installs the game into a world: its scenes and services.</summary>

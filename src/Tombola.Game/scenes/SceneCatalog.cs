@@ -8,6 +8,10 @@ public static class SceneCatalog
 {
     public static IReadOnlyList<(string Name, Action<World> Build)> All { get; } =
     [
+        (SceneNames.Splash, SplashScene.Build),
+        (SceneNames.Login, LoginScene.Build),
+        (SceneNames.Home, HomeScene.Build),
+        (SceneNames.Loppy, LoppyScene.Build),
         (SceneNames.Game, GameScene.Build),
     ];
 }

@@ -1,0 +1,69 @@
+namespace Tombola.Game.Ads;
+
+/// <summary>
+/// A rewarded-video service: it makes ad objects for an ad unit, which load and show full-screen videos. Every
+/// notification of an ad object is raised on the game's main thread, between frames' work, never inside
+/// <see cref="IRewardedAd.LoadAd"/> or <see cref="IRewardedAd.Show"/>.
+/// </summary>
+public interface IRewardedVideoService
+{
+    /// <summary>Makes an ad object for one ad unit; it can be loaded more than once.</summary>
+    IRewardedAd CreateRewardedAd(string adUnitId);
+}
+
+/// <summary>One ad object of the rewarded-video service.</summary>
+public interface IRewardedAd
+{
+    string AdUnitId { get; }
+
+    /// <summary>A video is ready to be shown.</summary>
+    event EventHandler<EventArgs>? OnAdLoaded;
+
+    event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
+
+    /// <summary>The video has opened full-screen.</summary>
+    event EventHandler<EventArgs>? OnAdOpening;
+
+    event EventHandler<EventArgs>? OnAdClosed;
+
+    event EventHandler<AdErrorEventArgs>? OnAdFailedToShow;
+
+    /// <summary>The video has played long enough to earn its reward.</summary>
+    event EventHandler<Reward>? OnUserEarnedReward;
+
+    bool IsLoaded { get; }
+
+    void LoadAd(AdRequest request);
+
+    /// <summary>Shows the loaded video; without one, the failed-to-show notification follows.</summary>
+    void Show();
+}
+
+/// <summary>What an ad load asks for. The game only ever sends the default request: no targeting, no extras.</summary>
+public sealed class AdRequest
+{
+    private AdRequest()
+    {
+    }
+
+    public IReadOnlyList<string> Keywords { get; } = [];
+
+    public IReadOnlyDictionary<string, string> Extras { get; } = new Dictionary<string, string>();
+
+    /// <summary>A new default request; one is made for every load.</summary>
+    public static AdRequest CreateDefault() => new();
+}
+
+/// <summary>The details of a failed load or show.</summary>
+public sealed class AdErrorEventArgs(string message) : EventArgs
+{
+    public string Message { get; } = message;
+}
+
+/// <summary>The reward a video earned, as the ad unit names it.</summary>
+public sealed class Reward(string type, double amount) : EventArgs
+{
+    public string Type { get; } = type;
+
+    public double Amount { get; } = amount;
+}

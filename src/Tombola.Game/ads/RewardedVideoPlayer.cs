@@ -1,0 +1,78 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+
+namespace Tombola.Game.Ads;
+
+/// <summary>
+/// Plays a local rewarded video: bouncing tombola balls, a pulsing coin and a countdown to the reward. The close
+/// button works at any moment; closing before the end only forgoes the earned-reward notification.
+/// </summary>
+public sealed class RewardedVideoPlayer : Component
+{
+    public LocalRewardedAd? ad;
+
+    public double seconds = 5;
+
+    public Label? countdown;
+
+    public Node? coin;
+
+    public List<Node> balls = [];
+
+    private readonly List<float> ballBaseY = [];
+    private double elapsed;
+    private bool earned;
+    private int shownSecond = -1;
+
+    protected override void Start()
+    {
+        foreach (var ball in balls)
+        {
+            ballBaseY.Add(ball.Rect.Y);
+        }
+
+        ShowCountdown();
+    }
+
+    protected override void Update()
+    {
+        elapsed += World.Clock.DeltaTime;
+        for (var i = 0; i < balls.Count; i++)
+        {
+            var phase = elapsed * 4 + i * 0.9;
+            var r = balls[i].Rect;
+            balls[i].Rect = r with { Y = ballBaseY[i] - (float)Math.Abs(Math.Sin(phase)) * 70 };
+        }
+
+        coin?.VisualScale = 1f + 0.08f * (float)Math.Sin(elapsed * 5);
+        ShowCountdown();
+        if (!earned && elapsed + 1e-9 >= seconds)
+        {
+            earned = true;
+            ad?.Earned();
+            countdown?.Text = Shaping.Fix(Captions.VideoRewarded);
+        }
+    }
+
+    public void Close()
+    {
+        ad?.Closed();
+        Node.Destroy();
+    }
+
+    protected override void OnDestroy() => ad?.Ended();
+
+    private void ShowCountdown()
+    {
+        var left = (int)Math.Ceiling(seconds - elapsed - 1e-9);
+        if (earned || left == shownSecond || countdown is null)
+        {
+            return;
+        }
+
+        shownSecond = left;
+        countdown.Text = Shaping.Fix(Captions.VideoCountdown(Math.Max(left, 0)));
+    }
+}

@@ -1,0 +1,69 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.Scenes;
+
+namespace Tombola.Game.Ads;
+
+/// <summary>
+/// Builds the full-screen local video as the topmost root of the current scene. Its backdrop takes every press,
+/// so nothing beneath can be clicked while it plays.
+/// </summary>
+public static class RewardedVideoScreen
+{
+    public const string NodeName = "RewardedVideo";
+
+    public static RewardedVideoPlayer Open(World world, LocalRewardedAd ad, double seconds)
+    {
+        using var _ = World.Enter(world);
+        var root = Ui.Node(null, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
+        root.PointerFilter = PointerFilter.Stop;
+        root.AddComponent<Picture>(p => p.Color = Palette.Overlay.WithAlpha(0.92f));
+
+        var stage = Ui.Panel(root, "Stage", new Rect(140, 50, 1000, 620), Palette.Teal, 0.06f, Palette.Gold);
+        stage.Get<Picture>().BottomColor = Palette.Blue;
+        stage.Get<Picture>().OutlineWidth = 6;
+
+        var tag = Ui.Panel(stage, "Tag", new Rect(700, 24, 276, 56), Palette.Ink.WithAlpha(0.55f), 0.5f);
+        Ui.Text(tag, "Text", new Rect(0, 0, 276, 56), Shaping.Fix(Captions.VideoTag), 26, Palette.Light, bold: true);
+
+        var pill = Ui.Panel(stage, "CountdownPill", new Rect(24, 24, 330, 56), Palette.Ink.WithAlpha(0.55f), 0.5f);
+        var countdown = Ui.Text(pill, "Countdown", new Rect(0, 0, 330, 56), "", 26, Palette.Gold, bold: true);
+
+        var shout = Ui.Text(stage, "Shout", new Rect(40, 100, 920, 90), Shaping.Fix(Captions.VideoShout), 54, Palette.Light, bold: true);
+        shout.Shadow = Palette.Ink.WithAlpha(0.5f);
+
+        var balls = new List<Node>();
+        int[] numbers = [7, 23, 45, 68, 90];
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            var ball = Ui.Panel(stage, $"Ball{i + 1}", new Rect(90 + i * 180, 330, 110, 110), Palette.Cards[i], 0.5f, Palette.Light);
+            ball.Get<Picture>().Shape = Shape.Circle;
+            ball.Get<Picture>().OutlineWidth = 5;
+            Ui.Text(ball, "Text", new Rect(0, 0, 110, 110), numbers[i].ToString(System.Globalization.CultureInfo.InvariantCulture), 46, Palette.Light, bold: true);
+            balls.Add(ball);
+        }
+
+        var coin = Ui.Panel(stage, "Coin", new Rect(420, 460, 160, 140), Palette.Gold, 0.5f, Palette.Orange);
+        coin.Get<Picture>().Shape = Shape.Circle;
+        coin.Get<Picture>().OutlineWidth = 8;
+        Ui.Text(coin, "Text", new Rect(0, 0, 160, 140), "+" + RewardedBonus.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 54, Palette.Ink, bold: true);
+
+        var close = Ui.Button(stage, "Close", new Rect(936, -22, 80, 80), "×", Palette.Pink, 48);
+        close.Node.Get<Picture>().Shape = Shape.Circle;
+        close.Node.Get<Picture>().OutlineColor = Palette.Light;
+        close.Node.Get<Picture>().OutlineWidth = 4;
+
+        var player = root.AddComponent<RewardedVideoPlayer>(p =>
+        {
+            p.ad = ad;
+            p.seconds = seconds;
+            p.countdown = countdown;
+            p.coin = coin;
+            p.balls = balls;
+        });
+        close.Click += player.Close;
+        return player;
+    }
+}

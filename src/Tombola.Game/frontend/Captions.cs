@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Tombola.Game.Frontend;
+
+/// <summary>
+/// The front end's own Arabic captions, in logical order as they are read. The scenes pass them through the
+/// shaper once, as they are built, to get their display form.
+/// </summary>
+public static class Captions
+{
+    public const string Title = "تومبولا";
+    public const string Tagline = "العب واربح الهدايا";
+    public const string Loading = "جار التحميل";
+
+    public const string Welcome = "أهلاً بك!";
+    public const string AskName = "اكتب اسمك لتبدأ اللعب";
+    public const string NameHint = "اسمك هنا";
+    public const string Start = "ابدأ";
+    public const string NameMissing = "من فضلك اكتب اسمك أولاً";
+
+    public const string ChoosePrice = "اختر سعر الجولة";
+    public const string PriceNote = "كلما ارتفع السعر كبرت الهدايا";
+    public const string CoinsWord = "عملة";
+    public const string NotEnoughCoins = "رصيدك لا يكفي لهذا السعر";
+    public const string Settings = "الإعدادات";
+    public const string WatchVideo = "شاهد فيديو واربح ١٠ عملات";
+    public const string VideoLoading = "جار تحميل الفيديو";
+
+    public const string Sounds = "الأصوات";
+    public const string Music = "الموسيقى";
+    public const string Name = "الاسم";
+    public const string Done = "تم";
+
+    public const string ChooseSet = "اختر رقم مجموعتك";
+    public const string YourSet = "مجموعتك";
+    public const string RoundPrice = "سعر الجولة";
+    public const string Play = "العب الآن";
+    public const string Back = "رجوع";
+
+    public const string VideoTag = "فيديو المكافأة";
+    public const string VideoShout = "العب تومبولا واربح الهدايا!";
+    public const string VideoRewarded = "حصلت على المكافأة!";
+
+    public static string VideoCountdown(int seconds) =>
+        "المكافأة بعد " + seconds.ToString(CultureInfo.InvariantCulture);
+}

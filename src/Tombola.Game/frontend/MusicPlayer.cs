@@ -1,0 +1,43 @@
+using Tombola.Engine.Audio;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Scenes;
+
+namespace Tombola.Game.Frontend;
+
+/// <summary>
+/// The background music of the screens around the round. It lives on a node that survives scene loads, stops
+/// while the round's own sounds play, and starts again on the next screen.
+/// </summary>
+public sealed class MusicPlayer : Component
+{
+    public SoundSource? source;
+
+    protected override void Awake()
+    {
+        World.Register(this);
+        World.Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void Start() => Follow(World.Scenes.ActiveScene);
+
+    protected override void OnDestroy() => World.Scenes.SceneLoaded -= OnSceneLoaded;
+
+    private void OnSceneLoaded(string scene) => Follow(scene);
+
+    private void Follow(string? scene)
+    {
+        if (source is null || source.IsDestroyed)
+        {
+            return;
+        }
+
+        if (scene == SceneNames.Game)
+        {
+            source.Stop();
+        }
+        else if (!source.IsPlaying)
+        {
+            source.Play();
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Tombola.Engine.Audio;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Game.Frontend;
+
+/// <summary>
+/// The settings panel: sound and music volumes in the mixers' decibels, and the player's name. It fills its
+/// controls from the store every time it is shown; each change goes to the mixer first, then to the store.
+/// </summary>
+public sealed class SettingPanel : Component
+{
+    public const string SoundVolumeKey = "SoundVolume";
+    public const string MusicVolumeKey = "MusicVolume";
+
+    public AudioMixer? soundMixer;
+
+    public AudioMixer? musicMixer;
+
+    public Slider? soundSlider;
+
+    public Slider? musicSlider;
+
+    public InputField? PlayerName_Field;
+
+    protected override void OnEnable()
+    {
+        // Setting a control from code notifies its listeners, so the stored volumes pass through to the mixers.
+        soundSlider?.Value = World.Preferences.GetFloat(SoundVolumeKey);
+        musicSlider?.Value = World.Preferences.GetFloat(MusicVolumeKey);
+        PlayerName_Field?.Text = World.Preferences.GetString(IConstants.playerName, "");
+    }
+
+    public void soundVolume(float volume)
+    {
+        soundMixer?.SetFloat(SoundVolumeKey, volume);
+        World.Preferences.SetFloat(SoundVolumeKey, volume);
+    }
+
+    public void musicVolume(float volume)
+    {
+        musicMixer?.SetFloat(MusicVolumeKey, volume);
+        World.Preferences.SetFloat(MusicVolumeKey, volume);
+    }
+
+    public void onEndEditPlayerName()
+    {
+        var name = PlayerName_Field?.Text ?? "";
+        World.Preferences.SetString(IConstants.playerName, name);
+        World.Log.Write(name);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Game.Frontend;
+
+/// <summary>
+/// The home screen: grants the first-run coins, then shows the balance and the player's name. The rewarded-video
+/// bonus reaches the coin label through <see cref="instanse"/>.
+/// </summary>
+public sealed class homeManager : Component
+{
+    public static homeManager instanse
+    {
+        get => World.Current.Instance<homeManager>();
+        set => World.Current.Register(value);
+    }
+
+    public Label? playerName;
+
+    public Label? Coins;
+
+    protected override void Start()
+    {
+        FirstRunGrant.Run(World.Preferences);
+        instanse = this;
+        ShowCoins(World.Preferences.GetInt(IConstants.playerCoins, 0));
+        if (playerName is not null)
+        {
+            playerName.Text = Shaping.Fix(World.Preferences.GetString(IConstants.playerName, ""));
+        }
+    }
+
+    /// <summary>Shows a balance in plain digits 0-9, without grouping.</summary>
+    public void ShowCoins(int coins)
+    {
+        if (Coins is not null)
+        {
+            Coins.Text = coins.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Scenes;
+
+namespace Tombola.Game.Frontend;
+
+#pragma warning disable CS8981 // The game's own name for the name entry component is all lower case.
+
+/// <summary>
+/// The first-run name entry. The name is stored when the field's edit ends, which the field does as soon as the
+/// start button is pressed, so <see cref="StartGame"/> only has to check that something was typed.
+/// </summary>
+public sealed class intro : Component
+{
+    public InputField? PlayerName_Field;
+
+    /// <summary>Shown when the start button is pressed with an empty name.</summary>
+    public Node? errorMassage;
+
+    public void onEndEditPlayerName()
+    {
+        var name = PlayerName_Field?.Text ?? "";
+        World.Preferences.SetString(IConstants.playerName, name);
+        World.Log.Write(name);
+    }
+
+    public void StartGame()
+    {
+        if (string.IsNullOrEmpty(PlayerName_Field?.Text))
+        {
+            errorMassage?.SetActive(true);
+            return;
+        }
+
+        World.Preferences.SetInt(IConstants.imLoggedIn, 1);
+        World.Scenes.LoadScene(SceneNames.Home);
+    }
+}

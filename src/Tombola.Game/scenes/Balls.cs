@@ -1,0 +1,44 @@
+using System.Globalization;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Game.Scenes;
+
+/// <summary>Tombola balls drawn with shapes: the front screens' decoration.</summary>
+public static class Balls
+{
+    public static Node Ball(Node? parent, string name, float x, float y, float size, int number, Color color, float alpha = 1f)
+    {
+        var ball = Ui.Panel(parent, name, new Rect(x, y, size, size), color.WithAlpha(alpha), 0.5f, Palette.Light.WithAlpha(alpha));
+        var picture = ball.Get<Picture>();
+        picture.Shape = Shape.Circle;
+        picture.OutlineWidth = Math.Max(2, size / 20);
+        var inner = size * 0.58f;
+        var face = Ui.Panel(ball, "Face", new Rect((size - inner) / 2, (size - inner) / 2, inner, inner), Palette.Light.WithAlpha(alpha), 0.5f);
+        face.Get<Picture>().Shape = Shape.Circle;
+        Ui.Text(face, "Number", new Rect(0, 0, inner, inner), number.ToString(CultureInfo.InvariantCulture), inner * 0.5f,
+            Palette.Ink.WithAlpha(alpha), bold: true);
+        return ball;
+    }
+
+    /// <summary>Floating balls around the edges of the canvas, faint enough to stay behind the content.</summary>
+    public static void Scatter(Node? parent, float alpha = 0.35f)
+    {
+        (float X, float Y, float Size, int Number)[] spots =
+        [
+            (60, 80, 90, 7), (1120, 60, 110, 23), (1010, 540, 80, 45), (140, 520, 120, 68),
+            (40, 330, 70, 12), (1180, 330, 76, 90), (330, 600, 64, 31), (860, 630, 60, 54),
+        ];
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var (x, y, size, number) = spots[i];
+            var ball = Ball(parent, $"Deco{i + 1}", x, y, size, number, Palette.Cards[i % Palette.Cards.Length], alpha);
+            ball.AddComponent<BobLook>(b =>
+            {
+                b.Phase = i * 0.37;
+                b.Period = 2.6 + i % 3 * 0.5;
+            });
+        }
+    }
+}

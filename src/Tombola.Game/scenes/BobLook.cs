@@ -1,0 +1,23 @@
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Game.Scenes;
+
+/// <summary>A slow up-and-down float, for the decorative balls of the front screens.</summary>
+public sealed class BobLook : Component
+{
+    public float Amplitude = 10;
+
+    public double Period = 3;
+
+    public double Phase;
+
+    private float baseY;
+
+    protected override void Start() => baseY = Node.Rect.Y;
+
+    protected override void Update()
+    {
+        var t = (World.Clock.Time / Period + Phase) * 2 * Math.PI;
+        Node.Rect = Node.Rect with { Y = baseY + Amplitude * (float)Math.Sin(t) };
+    }
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
+
+namespace Tombola.Game.Scenes;
+
+/// <summary>
+/// The home screen: name and balance across the top, the four prices of a round in the middle, the rewarded
+/// video at the bottom, and the settings panel over it all when opened.
+/// </summary>
+public static class HomeScene
+{
+    /// <summary>The prices of a round, as the cards show them from right to left.</summary>
+    public static readonly int[] Prices = [10, 25, 50, 100];
+
+    public static void Build(World world)
+    {
+        FrontEndSurvivors.Ensure(world);
+        var options = world.Service<GameOptions>() ?? new GameOptions();
+        Ui.Backdrop();
+        Balls.Scatter(null, 0.18f);
+
+        var (name, coins, settingsButton) = TopBar();
+        new Node("HomeManager").AddComponent<homeManager>(h =>
+        {
+            h.playerName = name;
+            h.Coins = coins;
+        });
+
+        var title = Ui.Text(null, "ChoosePrice", new Rect(240, 136, 800, 70), Shaping.Fix(Captions.ChoosePrice), 52, Palette.Light, bold: true);
+        title.Shadow = Palette.Ink.WithAlpha(0.6f);
+        Ui.Text(null, "PriceNote", new Rect(240, 202, 800, 40), Shaping.Fix(Captions.PriceNote), 26, Palette.Light.WithAlpha(0.8f));
+
+        var message = Toasts.Build(null, "showMassege", new Rect(340, 516, 600, 66), Shaping.Fix(Captions.NotEnoughCoins), Palette.Pink);
+        Color[] colors = [Palette.Teal, Palette.Blue, Palette.Orange, Palette.Pink];
+        for (var i = 0; i < Prices.Length; i++)
+        {
+            PriceCard(Prices[i], 80 + (Prices.Length - 1 - i) * 280, colors[i], message);
+        }
+
+        RewardedVideo(options);
+        var settings = SettingsPanelBuilder.Build(world);
+        settingsButton.Click += () => settings.SetActive(true);
+    }
+
+    private static (Label Name, Label Coins, Button Settings) TopBar()
+    {
+        var bar = Ui.Panel(null, "TopBar", new Rect(24, 18, 1232, 100), Palette.Overlay.WithAlpha(0.5f), 0.4f);
+
+        var avatar = Balls.Ball(bar, "Avatar", 1140, 10, 80, 1, Palette.Gold);
+        avatar.Find("Number")!.Get<Label>().Text = "★";
+        var name = Ui.Text(bar, "PlayerName", new Rect(620, 10, 505, 80), "", 40, Palette.Light, TextAlign.End, bold: true);
+
+        var pill = Ui.Panel(bar, "CoinPill", new Rect(16, 16, 270, 68), Palette.Ink.WithAlpha(0.55f), 0.5f, Palette.Gold);
+        var coin = Ui.Panel(pill, "CoinIcon", new Rect(8, 8, 52, 52), Palette.Gold, 0.5f, Palette.Orange);
+        coin.Get<Picture>().Shape = Shape.Circle;
+        coin.Get<Picture>().OutlineWidth = 4;
+        Ui.Text(coin, "Mark", new Rect(0, 0, 52, 52), "$", 30, Palette.Orange, bold: true);
+        var coins = Ui.Text(pill, "Coins", new Rect(72, 0, 186, 68), "", 40, Palette.Gold, TextAlign.Start, bold: true);
+
+        var settings = Ui.Button(bar, "SettingsButton", new Rect(304, 16, 230, 68), Shaping.Fix(Captions.Settings), Palette.Blue, 30);
+        return (name, coins, settings);
+    }
+
+    private static void PriceCard(int price, float x, Color color, Node message)
+    {
+        var button = Ui.Button(null, $"Price{price}", new Rect(x, 262, 250, 240), "", color);
+        var picture = button.Node.Get<Picture>();
+        picture.Roundness = 0.16f;
+        picture.OutlineColor = Palette.Light;
+        picture.OutlineWidth = 4;
+        var caption = button.Node.Find("Text")!;
+        caption.Rect = new Rect(0, 48, 250, 110);
+        var number = caption.Get<Label>();
+        number.Text = price.ToString(CultureInfo.InvariantCulture);
+        number.FontSize = 100;
+        number.Shadow = Palette.Ink.WithAlpha(0.35f);
+        var coin = Ui.Panel(button.Node, "Coin", new Rect(101, 10, 48, 48), Palette.Gold, 0.5f, Palette.Orange);
+        coin.Get<Picture>().Shape = Shape.Circle;
+        Ui.Text(coin, "Mark", new Rect(0, 0, 48, 48), "$", 28, Palette.Orange, bold: true);
+        Ui.Text(button.Node, "CoinsWord", new Rect(0, 160, 250, 50), Shaping.Fix(Captions.CoinsWord), 34, Palette.Light, bold: true);
+
+        var setPrice = button.Node.AddComponent<SetPrice>(s => s.showMassege = message);
+        button.Click += () => setPrice.setPrice(price);
+    }
+
+    private static void RewardedVideo(GameOptions options)
+    {
+        var watch = Ui.Button(null, "WatchVideo", new Rect(390, 598, 500, 92), Shaping.Fix(Captions.WatchVideo), Palette.Green, 32);
+        watch.Node.Get<Picture>().OutlineColor = Palette.Light;
+        watch.Node.Get<Picture>().OutlineWidth = 4;
+        var play = Ui.Panel(watch.Node, "PlayIcon", new Rect(420, 18, 56, 56), Palette.Light, 0.5f);
+        play.Get<Picture>().Shape = Shape.Circle;
+        Ui.Text(play, "Mark", new Rect(4, 0, 56, 56), "▶", 28, Palette.Green, bold: true);
+        watch.Node.Find("Text")!.Rect = new Rect(20, 0, 400, 92);
+
+        var ads = new Node("ADS");
+        if (options.RewardedAds == RewardedAdManager.Single)
+        {
+            watch.Click += ads.AddComponent<ADS_Manager>().whachNewAd;
+            return;
+        }
+
+        var loading = Ui.Panel(null, "loading", new Rect(910, 611, 320, 66), Palette.Overlay.WithAlpha(0.6f), 0.5f, Palette.Gold);
+        Ui.Text(loading, "Text", new Rect(12, 0, 296, 66), Shaping.Fix(Captions.VideoLoading), 26, Palette.Gold, bold: true);
+        loading.AddComponent<Looks.PulseLook>();
+        loading.SetActive(false);
+        watch.Click += ads.AddComponent<Multi_ADS_Manager>(m => m.loading = loading).whachNewAd;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+
+namespace Tombola.Game.Scenes;
+
+/// <summary>
+/// The lobby: a board of the hundred set numbers, the chosen one lit in gold, and beside it the chosen set, the
+/// price of the round and the button that starts it.
+/// </summary>
+public static class LoppyScene
+{
+    public const int SetCount = 100;
+    private const int Columns = 10;
+    private const float Cell = 66;
+    private const float CellHeight = 46;
+    private const float Gap = 8;
+
+    public static void Build(World world)
+    {
+        FrontEndSurvivors.Ensure(world);
+        Ui.Backdrop();
+
+        var title = Ui.Text(null, "ChooseSet", new Rect(300, 18, 680, 76), Shaping.Fix(Captions.ChooseSet), 50, Palette.Light, bold: true);
+        title.Shadow = Palette.Ink.WithAlpha(0.6f);
+        var back = Ui.Button(null, "BackButton", new Rect(24, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        back.Node.AddComponent<LoadScene>();
+        back.Click += () => back.Node.Get<LoadScene>().loadScene(SceneNames.Home);
+
+        var board = Ui.Panel(null, "Board", new Rect(24, 110, 780, 590), Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
+        var panel = Ui.Node(board, "setBottnsPanel", new Rect(22, 22, 736, 546));
+        for (var n = 1; n <= SetCount; n++)
+        {
+            SetButton(panel, n);
+        }
+
+        var chosen = ChosenCard(world);
+        new Node("LoppyManager").AddComponent<loppyManager>(l =>
+        {
+            l.setBottnsPanel = panel;
+            l.chosenSetLabel = chosen;
+        });
+    }
+
+    private static void SetButton(Node panel, int number)
+    {
+        var i = number - 1;
+        var rect = new Rect(i % Columns * (Cell + Gap), i / Columns * (CellHeight + Gap), Cell, CellHeight);
+        var color = Palette.Cards[i / Columns % Palette.Cards.Length];
+        var button = Ui.Button(panel, $"Set{number}", rect, number.ToString(CultureInfo.InvariantCulture), color, 26);
+        button.Node.Get<Picture>().Roundness = 0.3f;
+        // The chosen set is the one that cannot be pressed: it shows lit, not greyed.
+        button.DisabledColor = Palette.Gold;
+        button.Node.AddComponent<onSetNumBu>();
+    }
+
+    private static Label ChosenCard(World world)
+    {
+        var card = Ui.Panel(null, "ChosenCard", new Rect(830, 110, 426, 590), Palette.Panel, 0.08f, Palette.Gold);
+        card.Get<Picture>().OutlineWidth = 5;
+        card.Get<Picture>().BottomColor = Palette.PanelShade;
+        Ui.Text(card, "YourSet", new Rect(0, 26, 426, 60), Shaping.Fix(Captions.YourSet), 40, Palette.Ink, bold: true);
+
+        var ball = Balls.Ball(card, "ChosenBall", 113, 100, 200, 0, Palette.Pink);
+        ball.Get<Picture>().OutlineColor = Palette.Gold;
+        ball.Get<Picture>().OutlineWidth = 8;
+        ball.AddComponent<Looks.PulseLook>(p => p.Period = 1.8);
+        var number = ball.Find("Number")!.Get<Label>();
+        number.Text = "";
+
+        var price = world.Preferences.GetInt(IConstants.SetPrice);
+        var pricePill = Ui.Panel(card, "PricePill", new Rect(53, 330, 320, 64), Palette.Ink.WithAlpha(0.08f), 0.5f, Palette.Orange);
+        Ui.Text(pricePill, "Price", new Rect(0, 0, 320, 64),
+            Shaping.Fix($"{Captions.RoundPrice}: {price.ToString(CultureInfo.InvariantCulture)} {Captions.CoinsWord}"), 28, Palette.Ink, bold: true);
+
+        var play = Ui.Button(card, "PlayButton", new Rect(63, 440, 300, 100), Shaping.Fix(Captions.Play), Palette.Green, 44);
+        play.Node.Get<Picture>().OutlineColor = Palette.Light;
+        play.Node.Get<Picture>().OutlineWidth = 4;
+        play.Node.AddComponent<LoadScene>();
+        play.Click += () => play.Node.Get<LoadScene>().loadScene(SceneNames.Game);
+        return number;
+    }
+}

@@ -1,0 +1,22 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.Text;
+
+namespace Tombola.Game.Scenes;
+
+/// <summary>The player's name field: at most 20 characters, with the Arabic mirror laid over its own text.</summary>
+public static class NameField
+{
+    public const int CharacterLimit = 20;
+
+    public static InputField Build(Node parent, string name, Rect rect, float fontSize = 34)
+    {
+        var field = Ui.Field(parent, name, rect, Shaping.Fix(Captions.NameHint), CharacterLimit, fontSize);
+        var text = field.TextLabel!;
+        var mirror = Ui.Text(field.Node, "Mirror", text.Node.Rect, "", fontSize, Palette.Ink);
+        mirror.Node.AddComponent<ArabicTextFeildSolver>();
+        return field;
+    }
+}

@@ -1,0 +1,66 @@
+using Tombola.Engine.Audio;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+
+namespace Tombola.Game.Scenes;
+
+/// <summary>
+/// The settings panel: a window over a dimmed screen with the sound and music sliders and the name field.
+/// Showing it fills its controls from the store. Its name field's mirror must have started before the field is
+/// first filled, or the name would show unshaped, so the panel stays up for its first start and only then is
+/// hidden and given its <see cref="SettingPanel"/>.
+/// </summary>
+public static class SettingsPanelBuilder
+{
+    public const string NodeName = "SettingPanel";
+
+    public static Node Build(World world)
+    {
+        var root = Ui.Node(null, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
+        root.PointerFilter = PointerFilter.Stop;
+        root.AddComponent<Picture>(p => p.Color = Palette.Overlay);
+
+        var window = Ui.Panel(root, "Window", new Rect(340, 80, 600, 560), Palette.Panel, 0.08f, Palette.Gold);
+        window.Get<Picture>().OutlineWidth = 5;
+        window.Get<Picture>().BottomColor = Palette.PanelShade;
+        var header = Ui.Panel(window, "Header", new Rect(0, 0, 600, 96), Palette.Blue, 0.3f);
+        header.Get<Picture>().BottomColor = Palette.Blue.Lerp(Palette.Ink, 0.25f);
+        Ui.Text(header, "Title", new Rect(0, 0, 600, 96), Shaping.Fix(Captions.Settings), 48, Palette.Light, bold: true);
+
+        var sound = VolumeRow(window, "Sound", 130, Captions.Sounds, Palette.Teal);
+        var music = VolumeRow(window, "Music", 235, Captions.Music, Palette.Pink);
+        Ui.Text(window, "NameCaption", new Rect(400, 340, 170, 76), Shaping.Fix(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
+        var field = NameField.Build(window, "PlayerName_Field", new Rect(40, 340, 350, 76), 32);
+
+        var done = Ui.Button(window, "DoneButton", new Rect(190, 452, 220, 80), Shaping.Fix(Captions.Done), Palette.Green, 38);
+
+        done.Click += () => root.SetActive(false);
+        root.AddComponent<StartHidden>(h => h.Then = () =>
+        {
+            var panel = root.AddComponent<SettingPanel>(p =>
+            {
+                p.soundMixer = Mixers.Sound(world);
+                p.musicMixer = Mixers.Music(world);
+                p.soundSlider = sound;
+                p.musicSlider = music;
+                p.PlayerName_Field = field;
+            });
+            sound.ValueChanged += panel.soundVolume;
+            music.ValueChanged += panel.musicVolume;
+            field.EditEnded += _ => panel.onEndEditPlayerName();
+        });
+        return root;
+    }
+
+    /// <summary>A caption on the right and a slider in the mixers' decibels on the left.</summary>
+    private static Slider VolumeRow(Node window, string name, float y, string caption, Color accent)
+    {
+        Ui.Text(window, $"{name}Caption", new Rect(400, y, 170, 76), Shaping.Fix(caption), 32, Palette.Ink, TextAlign.End, bold: true);
+        var track = Ui.Panel(window, $"{name}Track", new Rect(40, y + 10, 350, 56), accent.WithAlpha(0.16f), 0.5f, accent);
+        var slider = Ui.Slider(track, $"{name}Slider", new Rect(20, 8, 310, 40), AudioMixer.SilentDb, 0f);
+        slider.Step = 0.05f;
+        return slider;
+    }
+}

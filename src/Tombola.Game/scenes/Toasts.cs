@@ -1,0 +1,41 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+
+namespace Tombola.Game.Scenes;
+
+/// <summary>
+/// A message bubble that starts hidden. Once shown it pops in and hides itself through <see cref="Hint.DeActiv"/>
+/// at the end of its animation, or at once when tapped.
+/// </summary>
+public static class Toasts
+{
+    public const double ShowSeconds = 2.5;
+
+    public static Node Build(Node? parent, string name, Rect rect, string displayText, Color color)
+    {
+        var node = Ui.Panel(parent, name, rect, color, 0.45f, Palette.Light);
+        node.Get<Picture>().OutlineWidth = 3;
+        node.PointerFilter = PointerFilter.Stop;
+        Ui.Text(node, "Text", new Rect(16, 0, rect.Width - 32, rect.Height), displayText, 30, Palette.Light, bold: true);
+        node.AddComponent<Hint>();
+        var show = new AnimationClip("show", ShowSeconds)
+        {
+            Apply = (n, t) =>
+            {
+                var grow = Math.Min(1f, t * (float)ShowSeconds / 0.25f);
+                n.VisualScale = 0.85f + 0.15f * (1 - (1 - grow) * (1 - grow));
+                n.VisualAlpha = t > 0.85f ? (1 - t) / 0.15f : 1f;
+            },
+        };
+        show.Events.Add((ShowSeconds, n => n.Get<Hint>().DeActiv()));
+        node.AddComponent<Animator>(a =>
+        {
+            a.AddClip(show);
+            a.PlayOnShow = show.Name;
+        });
+        node.SetActive(false);
+        return node;
+    }
+}

@@ -1,0 +1,65 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Testing;
+using Tombola.Game.Ads;
+using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Ads;
+
+namespace Tombola.Game.Tests.Flows;
+
+/// <summary>The game on the headless host, opened on a front-end screen, with a scripted rewarded-video service.</summary>
+internal sealed class FrontEnd
+{
+    /// <param name="localVideos">Plays the game's own local videos instead of the scripted service.</param>
+    public FrontEnd(IPreferenceStore? preferences = null, RewardedAdManager ads = RewardedAdManager.Multi, int seed = 1,
+        bool localVideos = false)
+    {
+        Preferences = preferences ?? new MemoryPreferenceStore();
+        Ads = new FakeRewardedVideoService();
+        var options = new GameOptions { RewardedAds = ads, RewardedVideo = localVideos ? null : Ads };
+        Host = new HeadlessHost(w => TombolaGame.Install(w, options), new HeadlessOptions { Preferences = Preferences, Seed = seed });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public FakeRewardedVideoService Ads { get; }
+
+    /// <summary>Opens a screen and runs its first frame, so its components have started.</summary>
+    public FrontEnd Open(string scene)
+    {
+        Host.LoadScene(scene);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>Runs the splash to its end and the first frame of the screen it leads to.</summary>
+    public FrontEnd Launch()
+    {
+        Open(SceneNames.Splash);
+        Host.StepSeconds(3);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>Runs frames until the scene asked for has loaded and started.</summary>
+    public void StepInto(string scene)
+    {
+        Host.StepUntil(() => Host.ActiveScene == scene, 600);
+        Host.Step();
+    }
+
+    public Node Find(string name) => Host.Find(name);
+
+    public InputField Field(string name = "PlayerName_Field") => Host.Get<InputField>(name);
+
+    public void TypeName(string name)
+    {
+        Host.Type(Field(), name);
+        Host.EndEdit();
+    }
+
+    public World World => Host.World;
+}

@@ -1,0 +1,28 @@
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Ads;
+using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Flows;
+
+namespace Tombola.Game.Tests.Ads;
+
+/// <summary>The home screen with a chosen bonus component on a scripted service, and a balance of 40.</summary>
+internal static class AdScreens
+{
+    public const int Balance = 40;
+
+    public static FrontEnd Home(RewardedAdManager variant)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("isFirstTime", 1);
+        store.SetInt("playerCoins", Balance);
+        return new FrontEnd(store, variant).Open(SceneNames.Home);
+    }
+
+    public static T Manager<T>(FrontEnd app)
+        where T : Component => app.Host.Get<T>("ADS");
+
+    public static int Coins(FrontEnd app) => app.Preferences.GetInt("playerCoins");
+
+    public static void Press(FrontEnd app) => app.Host.Tap("WatchVideo");
+}

@@ -1,0 +1,104 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Text;
+using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
+using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Flows;
+
+namespace Tombola.Game.Tests.Ads;
+
+public class LocalRewardedVideoTests
+{
+    private static FrontEnd Open(string scene, RewardedAdManager variant = RewardedAdManager.Multi)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("isFirstTime", 1);
+        store.SetInt("playerCoins", 40);
+        return new FrontEnd(store, variant, localVideos: true).Open(scene);
+    }
+
+    private static FrontEnd Home(RewardedAdManager variant) => Open(SceneNames.Home, variant);
+
+    [Fact]
+    public void The_start_video_opens_full_screen_over_home_with_a_countdown_and_blocks_what_lies_beneath()
+    {
+        var app = Home(RewardedAdManager.Multi);
+        Assert.Null(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
+
+        app.Host.StepSeconds(1.6);
+        Assert.NotNull(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
+        Assert.Equal(ArabicShaper.Fix(Captions.VideoCountdown(5)), app.Host.Text("Countdown"));
+
+        app.Host.Tap("Price10");
+        app.Host.Step();
+        Assert.Equal(SceneNames.Home, app.Host.ActiveScene);
+        Assert.Equal(40, app.Preferences.GetInt("playerCoins"));
+
+        app.Host.Tap("Close");
+        app.Host.Step();
+        Assert.Null(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
+        Assert.Contains("HandleRewardedAdClosed", app.Host.LogLines);
+    }
+
+    [Theory]
+    [InlineData(RewardedAdManager.Multi)]
+    [InlineData(RewardedAdManager.Single)]
+    public void A_press_earns_ten_coins_from_the_local_video(RewardedAdManager variant)
+    {
+        var app = Home(variant);
+        app.Host.StepSeconds(1.6);
+        app.Host.Tap("Close");
+
+        app.Host.Tap("WatchVideo");
+        app.Host.StepSeconds(1.6);
+
+        Assert.NotNull(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
+        Assert.Equal(50, app.Preferences.GetInt("playerCoins"));
+        Assert.Equal("50", app.Host.Text("Coins"));
+    }
+
+    [Fact]
+    public void Notifications_come_in_a_later_frame_and_the_reward_is_earned_when_the_countdown_ends()
+    {
+        // The name entry carries no bonus component, so this video is the only one.
+        var app = Open(SceneNames.Login);
+        var service = Assert.IsType<LocalRewardedVideoService>(AdSetup.Service(app.World));
+        var seen = new List<string>();
+        IRewardedAd ad;
+        using (app.Host.Enter())
+        {
+            ad = service.CreateRewardedAd("unit");
+            ad.OnAdLoaded += (_, _) => seen.Add("loaded");
+            ad.OnAdOpening += (_, _) => seen.Add("opening");
+            ad.OnUserEarnedReward += (_, _) => seen.Add("earned");
+            ad.OnAdClosed += (_, _) => seen.Add("closed");
+            ad.OnAdFailedToShow += (_, _) => seen.Add("failedToShow");
+            ad.Show();
+        }
+
+        Assert.Empty(seen);
+        app.Host.Step();
+        Assert.Equal(["failedToShow"], seen);
+
+        ad.LoadAd(AdRequest.CreateDefault());
+        app.Host.StepSeconds(service.LoadSeconds);
+        Assert.Equal(["failedToShow", "loaded"], seen);
+        Assert.True(ad.IsLoaded);
+
+        ad.Show();
+        Assert.Equal(2, seen.Count);
+        app.Host.Step();
+        Assert.Equal("opening", seen[^1]);
+
+        app.Host.StepSeconds(service.VideoSeconds);
+        app.Host.Step();
+        Assert.Equal("earned", seen[^1]);
+        Assert.Equal(ArabicShaper.Fix(Captions.VideoRewarded), app.Host.Text("Countdown"));
+
+        app.Host.Tap("Close");
+        app.Host.Step();
+        Assert.Equal("closed", seen[^1]);
+        Assert.False(ad.IsLoaded);
+    }
+}
