@@ -1,0 +1,112 @@
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Testing;
+using Tombola.Game.Frontend;
+using Tombola.Game.Poots;
+using Tombola.Game.Round;
+using Tombola.Game.Scenes;
+using Tombola.Game.Set;
+
+namespace Tombola.Game.Tests.Poots;
+
+/// <summary>
+/// A game scene on the headless host after its first frame (the frame in which the poots are made), with a record
+/// of the calls, the claims and the round ends. The player's set index defaults to 99, so that child 0 of the
+/// roster is Player#_0, which plays set 0.
+/// </summary>
+internal sealed class PootRound
+{
+    /// <summary>The frames a poot's analysis takes, the frame in which it starts counting as the first.</summary>
+    public const int AnalysisFrames = 20;
+
+    public PootRound(int playerSetIndex = 99, int seed = 1)
+    {
+        Host = new HeadlessHost(w => TombolaGame.Install(w), new HeadlessOptions { Seed = seed });
+        Host.World.AddService(Events);
+        Events.NumberCalled += (_, n) => Calls.Add((n, Host.Frame));
+        Events.GiftClaimed += (gift, winner) => Claims.Add((gift, winner));
+        Events.RoundEnded += (_, _, _) => RoundEnds++;
+        using (Host.Enter())
+        {
+            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = playerSetIndex + 1);
+        }
+
+        Host.LoadScene(SceneNames.Game);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RoundEvents Events { get; } = new();
+
+    public List<(int Number, long Frame)> Calls { get; } = [];
+
+    public List<(string Gift, string Winner)> Claims { get; } = [];
+
+    public int RoundEnds { get; private set; }
+
+    public GameplayManager Round => Host.World.Instance<GameplayManager>();
+
+    public OnSet Set => Host.World.Instance<OnSet>();
+
+    public List<int> CatalogueSet(int index) => Host.World.Instance<SetLists>().lists[index];
+
+    public IReadOnlyList<pootManager> Poots => [.. Round.pootList.Children.Select(c => c.Get<pootManager>())];
+
+    public pootManager Poot(int setIndex) => Poots.Single(p => p.pootName == "Player#_" + setIndex);
+
+    /// <summary>The texts of the winner banners now showing.</summary>
+    public IReadOnlyList<string> Banners =>
+        [.. Round.luckyPlayerPanel.Children.Select(b => b.Get<onLuckyPlayerPanel>().playerState.Text)];
+
+    public int DomblyCues => Host.Sound.Played.Count(p => p.Clip == SoundCues.Dombly.Name);
+
+    /// <summary>Runs to the end of the roster's analysis; the first call is still about 1.7 s away.</summary>
+    public PootRound Analysed()
+    {
+        Host.Step(AnalysisFrames - (int)Host.Frame);
+        return this;
+    }
+
+    /// <summary>
+    /// Strikes the numbers on one poot as calls do, one strike task each on the round controller, and runs until
+    /// they have struck. Started before the first call, they strike before any strike of the round's own calls.
+    /// </summary>
+    public void Strike(pootManager poot, params int[] numbers)
+    {
+        using (Host.Enter())
+        {
+            foreach (var n in numbers)
+            {
+                Round.StartCoroutine(poot.removeNumFromLists(n));
+            }
+        }
+
+        Host.StepSeconds(poot.rangePickTime);
+    }
+
+    /// <summary>A poot of the roster's template, analysing a set of the test's own, hung under the roster last.</summary>
+    public pootManager AddPoot(string name, List<int> set)
+    {
+        pootManager poot;
+        using (Host.Enter())
+        {
+            var node = Round.poot.Instantiate();
+            poot = node.Get<pootManager>();
+            poot.pootName = name;
+            poot.StartCoroutine(poot.ChoppingSetList(set));
+            node.SetParent(Round.pootList);
+        }
+
+        Host.Step(AnalysisFrames);
+        return poot;
+    }
+
+    /// <summary>Removes every poot but the given ones, so that only they play.</summary>
+    public void KeepOnly(params pootManager[] keep)
+    {
+        foreach (var poot in Poots.Except(keep))
+        {
+            poot.Node.Destroy();
+        }
+    }
+}
