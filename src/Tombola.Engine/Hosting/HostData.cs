@@ -1,0 +1,52 @@
+using Tombola.Engine.Logging;
+using Tombola.Engine.Preferences;
+
+namespace Tombola.Engine.Hosting;
+
+/// <summary>
+/// What a window host keeps on disk: the data folder, the log file in it, and the preference store. They are
+/// opened in the order that lets the store's own messages at open (a broken file kept aside) reach the log file.
+/// </summary>
+public sealed class HostData : IDisposable
+{
+    private HostData(string folder, LogFile logFile, FilePreferenceStore preferences)
+    {
+        Folder = folder;
+        LogFile = logFile;
+        Preferences = preferences;
+    }
+
+    public string Folder { get; }
+
+    public LogFile LogFile { get; }
+
+    public FilePreferenceStore Preferences { get; }
+
+    /// <summary>
+    /// Opens the data of the folder chosen by <see cref="DataFolder"/>, adding the log file (and, when asked,
+    /// standard error) as sinks of <paramref name="log"/>. Never throws for a folder that cannot be written: the
+    /// game then runs with its preferences in memory, and the log says so.
+    /// </summary>
+    /// <param name="dataDir">The folder given on the command line, or null.</param>
+    /// <param name="log">The world's debug log, made before the world so that it sees these first lines.</param>
+    /// <param name="echoToStandardError">Also writes every log line to standard error.</param>
+    public static HostData Open(string? dataDir, DebugLog log, bool echoToStandardError = true) =>
+        Open(dataDir, DataFolderEnvironment.System, log, echoToStandardError);
+
+    public static HostData Open(string? dataDir, DataFolderEnvironment environment, DebugLog log, bool echoToStandardError)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (echoToStandardError)
+        {
+            log.AddSink(LogFile.StandardErrorSink());
+        }
+
+        var folder = DataFolder.Prepare(dataDir, environment, log.Write);
+        var logFile = new LogFile(folder, log.Write);
+        log.AddSink(logFile.Sink);
+        var preferences = new FilePreferenceStore(folder, log.Write);
+        return new HostData(folder, logFile, preferences);
+    }
+
+    public void Dispose() => LogFile.Dispose();
+}

@@ -1,0 +1,108 @@
+using System.Text;
+
+namespace Tombola.Engine.Logging;
+
+/// <summary>
+/// A sink for <see cref="DebugLog.AddSink"/> that appends each line to <c>tombola.log</c> in the data folder and
+/// flushes it, so the file is whole up to the last line even when the game is killed. Writing never throws into
+/// the game: a line that cannot be written is dropped, the first such failure is reported once to
+/// <c>onFailure</c>, and the next line tries the file again. A file left larger than <c>maxBytes</c> by earlier
+/// sessions is renamed to <c>tombola.log.1</c> (replacing an older one) when the sink opens.
+/// </summary>
+public sealed class LogFile : IDisposable
+{
+    public const string FileName = "tombola.log";
+    public const long DefaultMaxBytes = 4 * 1024 * 1024;
+
+    private readonly object gate = new();
+    private readonly Action<string>? onFailure;
+    private FileStream? stream;
+    private bool failing;
+    private bool disposed;
+
+    public LogFile(string folder, Action<string>? onFailure = null, long maxBytes = DefaultMaxBytes)
+    {
+        this.onFailure = onFailure;
+        Path = System.IO.Path.Combine(folder, FileName);
+        try
+        {
+            var info = new FileInfo(Path);
+            if (info.Exists && info.Length > maxBytes)
+            {
+                File.Move(Path, Path + ".1", overwrite: true);
+            }
+        }
+        catch (Exception ex) when (IsFileFault(ex))
+        {
+            // The file keeps growing; that is better than losing it.
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>The sink to hand to <see cref="DebugLog.AddSink"/>.</summary>
+    public Action<string> Sink => Write;
+
+    /// <summary>A sink that writes each line to standard error (or <paramref name="writer"/>), never throwing.</summary>
+    public static Action<string> StandardErrorSink(TextWriter? writer = null) => line =>
+    {
+        try
+        {
+            (writer ?? Console.Error).WriteLine(line);
+        }
+        catch (Exception ex) when (IsFileFault(ex) || ex is ObjectDisposedException)
+        {
+            // A closed terminal must not stop the game.
+        }
+    };
+
+    public void Write(string line)
+    {
+        lock (gate)
+        {
+            if (disposed)
+            {
+                return;
+            }
+
+            try
+            {
+                stream ??= new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
+                stream.Flush();
+                failing = false;
+            }
+            catch (Exception ex) when (IsFileFault(ex))
+            {
+                stream?.Dispose();
+                stream = null;
+                if (!failing)
+                {
+                    failing = true;
+                    onFailure?.Invoke($"Log: cannot write {Path} ({ex.Message})");
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            try
+            {
+                stream?.Dispose();
+            }
+            catch (Exception ex) when (IsFileFault(ex))
+            {
+                // The last lines were flushed when written.
+            }
+
+            stream = null;
+        }
+    }
+
+    private static bool IsFileFault(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
+}

@@ -1,0 +1,262 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tombola.Engine.Preferences;
+
+/// <summary>
+/// The preference file: UTF-8 JSON, one typed entry per key, keys in ordinal order so that the same values always
+/// give the same bytes.
+/// <code>
+/// {
+///   "version": 1,
+///   "entries": {
+///     "musicVolume": { "type": "float", "value": 0.75 },
+///     "playerCoins": { "type": "int", "value": 100 },
+///     "playerName": { "type": "string", "value": "..." }
+///   }
+/// }
+/// </code>
+/// A float is written as the shortest decimal that reads back as the same number (so -0 stays -0); NaN and the
+/// infinities, which JSON numbers cannot hold, are written as the strings "NaN", "Infinity" and "-Infinity".
+/// </summary>
+internal static class PreferenceFileFormat
+{
+    public const int Version = 1;
+
+    /// <summary>Files larger than this are not preference files of ours; they are never loaded into memory.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
+    private const string IntType = "int";
+    private const string FloatType = "float";
+    private const string StringType = "string";
+
+    public static byte[] Serialize(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions
+        {
+            Indented = true,
+
+            // The file is never embedded in a page, so Arabic text may be written as it is.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        }))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("entries");
+            foreach (var (key, value) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                WriteValue(writer, value);
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// Reads a whole file. A file that is not a preference file at all throws <see cref="FormatException"/>; an
+    /// entry that cannot be read is left out and described in <see cref="ParsedPreferences.Skipped"/>.
+    /// </summary>
+    public static ParsedPreferences Parse(ReadOnlyMemory<byte> bytes)
+    {
+        var span = bytes.Span;
+
+        // An editor may have saved the file with a byte order mark; the JSON reader does not take one.
+        if (span.StartsWith("\uFEFF"u8))
+        {
+            bytes = bytes[3..];
+        }
+
+        if (bytes.IsEmpty)
+        {
+            throw new FormatException("the file is empty");
+        }
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException ex)
+        {
+            throw new FormatException($"not valid JSON ({FirstLine(ex.Message)})", ex);
+        }
+
+        using (document)
+        {
+            return ParseDocument(document.RootElement);
+        }
+    }
+
+    private static ParsedPreferences ParseDocument(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException($"the top level is {Describe(root.ValueKind)}, not an object");
+        }
+
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)
+        {
+            throw new FormatException("no version number");
+        }
+
+        if (!version.TryGetInt32(out var v) || v != Version)
+        {
+            throw new FormatException($"version {version.GetRawText()} is not {Version}");
+        }
+
+        if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException("no entries object");
+        }
+
+        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        var skipped = new List<string>();
+        foreach (var entry in entries.EnumerateObject())
+        {
+            if (TryReadEntry(entry.Value, out var value, out var problem))
+            {
+                values[entry.Name] = value;
+            }
+            else
+            {
+                // A later good entry of the same key must not be kept beside an earlier skipped one, and vice versa.
+                values.Remove(entry.Name);
+                skipped.Add($"'{entry.Name}': {problem}");
+            }
+        }
+
+        return new ParsedPreferences(values, skipped);
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
+    {
+        switch (value)
+        {
+            case PreferenceValue.Int i:
+                writer.WriteString("type", IntType);
+                writer.WriteNumber("value", i.Value);
+                break;
+            case PreferenceValue.Float f:
+                writer.WriteString("type", FloatType);
+                writer.WritePropertyName("value");
+                if (float.IsFinite(f.Value))
+                {
+                    writer.WriteRawValue(f.Value.ToString("R", CultureInfo.InvariantCulture));
+                }
+                else
+                {
+                    writer.WriteStringValue(f.Value.ToString(CultureInfo.InvariantCulture));
+                }
+
+                break;
+            case PreferenceValue.Text t:
+                writer.WriteString("type", StringType);
+                writer.WriteString("value", t.Value);
+                break;
+            default:
+                throw new ArgumentException($"Unknown preference value {value}.", nameof(value));
+        }
+    }
+
+    private static bool TryReadEntry(JsonElement entry, out PreferenceValue value, out string problem)
+    {
+        value = null!;
+        if (entry.ValueKind != JsonValueKind.Object)
+        {
+            problem = $"the entry is {Describe(entry.ValueKind)}, not an object";
+            return false;
+        }
+
+        if (!entry.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String)
+        {
+            problem = "no type";
+            return false;
+        }
+
+        if (!entry.TryGetProperty("value", out var raw))
+        {
+            problem = "no value";
+            return false;
+        }
+
+        var typeName = type.GetString();
+        switch (typeName)
+        {
+            case IntType when raw.ValueKind == JsonValueKind.Number && raw.TryGetInt32(out var i):
+                value = new PreferenceValue.Int(i);
+                break;
+            case FloatType when TryReadFloat(raw, out var f):
+                value = new PreferenceValue.Float(f);
+                break;
+            case StringType when raw.ValueKind == JsonValueKind.String:
+                value = new PreferenceValue.Text(raw.GetString() ?? "");
+                break;
+            case IntType or FloatType or StringType:
+                problem = $"{raw.GetRawText()} is not a {typeName}";
+                return false;
+            default:
+                problem = $"unknown type '{typeName}'";
+                return false;
+        }
+
+        problem = "";
+        return true;
+    }
+
+    private static bool TryReadFloat(JsonElement raw, out float value)
+    {
+        value = 0f;
+        switch (raw.ValueKind)
+        {
+            case JsonValueKind.Number:
+                // Parsed from the text rather than through the reader, so that "-0" keeps its sign.
+                return float.TryParse(raw.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+                    && float.IsFinite(value);
+            case JsonValueKind.String:
+                switch (raw.GetString())
+                {
+                    case "NaN":
+                        value = float.NaN;
+                        return true;
+                    case "Infinity":
+                        value = float.PositiveInfinity;
+                        return true;
+                    case "-Infinity":
+                        value = float.NegativeInfinity;
+                        return true;
+                    default:
+                        return false;
+                }
+
+            default:
+                return false;
+        }
+    }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => "a string",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "a boolean",
+        JsonValueKind.Null => "null",
+        _ => kind.ToString(),
+    };
+
+    private static string FirstLine(string s)
+    {
+        var end = s.IndexOfAny(['\r', '\n']);
+        return end < 0 ? s : s[..end];
+    }
+}
+
+/// <summary>The values read from a preference file, and a description of each entry that was left out.</summary>
+internal sealed record ParsedPreferences(IReadOnlyDictionary<string, PreferenceValue> Values, IReadOnlyList<string> Skipped);
