@@ -61,9 +61,12 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
 
     public void OnText(string typed)
     {
-        foreach (var rune in typed.EnumerateRunes())
+        // Taken in whole characters as the player sees them: an emoji made of several code points that does not
+        // fit under the limit is left out whole, rather than leaving a stray joiner or skin tone behind.
+        var characters = StringInfo.GetTextElementEnumerator(typed ?? "");
+        while (characters.MoveNext())
         {
-            Text = text + rune.ToString();
+            Text = text + characters.GetTextElement();
         }
     }
 

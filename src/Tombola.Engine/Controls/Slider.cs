@@ -10,6 +10,7 @@ namespace Tombola.Engine.Controls;
 public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocusable
 {
     private float value;
+    private bool valueBound;
 
     public float MinValue { get; set; }
 
@@ -32,6 +33,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
             }
 
             this.value = v;
+            valueBound = true;
             ValueChanged?.Invoke(v);
         }
     }
@@ -44,7 +46,9 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
     protected internal override void Awake()
     {
         Node.PointerFilter = PointerFilter.Stop;
-        value = MinValue;
+
+        // A value bound by the configure action is kept; without one the slider starts at its minimum.
+        value = valueBound ? Math.Clamp(value, MinValue, MaxValue) : MinValue;
     }
 
     public void OnPointerDown(PointerEvent e)

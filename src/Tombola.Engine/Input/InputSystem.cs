@@ -37,7 +37,7 @@ public sealed class InputSystem
 
     public void QueueKey(Key key) => queue.Enqueue(() => KeyPressed(key));
 
-    public void QueueText(string text) => queue.Enqueue(() => Focused?.OnText(text));
+    public void QueueText(string text) => queue.Enqueue(() => TextTyped(text));
 
     /// <summary>Gives the focus to <paramref name="control"/>; the previously focused control loses it first.</summary>
     public void Focus(IFocusable? control)
@@ -80,12 +80,13 @@ public sealed class InputSystem
         Hovered = HitTest(PointerPosition);
     }
 
+    /// <summary>A scene load: a focused control that survives it loses the focus, as it would on a press elsewhere.</summary>
     internal void Reset()
     {
         captured = null;
         Hovered = null;
-        Focused = null;
         queue.Clear();
+        Focus(null);
     }
 
     internal void Forget(Node node)
@@ -123,7 +124,7 @@ public sealed class InputSystem
     {
         PointerPosition = p;
         var target = HitTest(p);
-        if (Focused is Component focused && (target is null || focused.Node != target))
+        if (Focused is not null && !(Focused is Component focused && focused.Node == target))
         {
             Focus(null);
         }
@@ -190,6 +191,14 @@ public sealed class InputSystem
         foreach (var handler in target.Components.OfType<IDragHandler>().ToArray())
         {
             world.Guard(() => handler.OnDrag(e), $"{handler.GetType().Name}.OnDrag");
+        }
+    }
+
+    private void TextTyped(string text)
+    {
+        if (Focused is { } f)
+        {
+            world.Guard(() => f.OnText(text), "text");
         }
     }
 

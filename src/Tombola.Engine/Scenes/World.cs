@@ -40,6 +40,7 @@ public sealed class World
     private readonly Dictionary<Type, object> registered = [];
     private readonly Dictionary<Type, object> services = [];
     private readonly List<string> errors = [];
+    private readonly Dictionary<Type, bool> updateOverrides = [];
     private long componentCount;
 
     public World(WorldOptions? options = null)
@@ -226,21 +227,18 @@ public sealed class World
         }
     }
 
-    private static readonly Dictionary<Type, bool> UpdateOverrides = [];
-
-    private static bool OverridesUpdate(Type type)
+    // Kept per world rather than class-wide, so that worlds on other threads (tests, benchmarks) share no state
+    // and take no lock.
+    private bool OverridesUpdate(Type type)
     {
-        lock (UpdateOverrides)
+        if (!updateOverrides.TryGetValue(type, out var yes))
         {
-            if (!UpdateOverrides.TryGetValue(type, out var yes))
-            {
-                var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-                yes = method is not null && method.DeclaringType != typeof(Component);
-                UpdateOverrides[type] = yes;
-            }
-
-            return yes;
+            var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+            yes = method is not null && method.DeclaringType != typeof(Component);
+            updateOverrides[type] = yes;
         }
+
+        return yes;
     }
 
     private sealed class Scope(World? previous) : IDisposable
