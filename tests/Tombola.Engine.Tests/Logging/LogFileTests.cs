@@ -1,0 +1,85 @@
+using Tombola.Engine.Logging;
+using Tombola.Engine.Tests.Fixtures;
+
+namespace Tombola.Engine.Tests.Logging;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Lines_are_appended_across_sessions_and_readable_while_the_game_runs()
+    {
+        using (var first = new LogFile(folder.Path))
+        {
+            first.Write("one");
+        }
+
+        using var second = new LogFile(folder.Path);
+        var log = new DebugLog();
+        log.AddSink(second.Sink);
+        log.Write("two");
+        log.Write("ثلاثة");
+
+        Assert.Equal(["one", "two", "ثلاثة"], ReadShared(second.Path));
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_never_throws_and_reports_once()
+    {
+        File.WriteAllText(folder.File("blocker"), "");
+        var failures = new List<string>();
+        using var file = new LogFile(Path.Combine(folder.File("blocker"), "tombola"), failures.Add);
+
+        file.Write("one");
+        file.Write("two");
+
+        Assert.Single(failures);
+    }
+
+    [Fact]
+    public void A_log_left_too_large_is_moved_to_the_old_log_when_a_session_opens()
+    {
+        File.WriteAllText(folder.File(LogFile.FileName), new string('x', 100));
+
+        using var file = new LogFile(folder.Path, maxBytes: 50);
+        file.Write("fresh");
+
+        Assert.Equal(["fresh"], ReadShared(file.Path));
+        Assert.Equal(100, new FileInfo(file.Path + ".1").Length);
+    }
+
+    [Fact]
+    public void Writes_after_dispose_are_dropped()
+    {
+        var file = new LogFile(folder.Path);
+        file.Write("kept");
+        file.Dispose();
+
+        file.Write("dropped");
+
+        Assert.Equal(["kept"], ReadShared(file.Path));
+    }
+
+    [Fact]
+    public void The_standard_error_sink_writes_lines_and_survives_a_closed_writer()
+    {
+        var writer = new StringWriter();
+        var sink = LogFile.StandardErrorSink(writer);
+
+        sink("hello");
+        writer.Dispose();
+        sink("after close");
+
+        Assert.Equal("hello" + Environment.NewLine, writer.ToString());
+    }
+
+    private static string[] ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}

@@ -1,0 +1,224 @@
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Testing;
+using Tombola.Engine.Tests.Fixtures;
+using Tombola.Engine.Timing;
+
+namespace Tombola.Engine.Tests.Timing;
+
+public sealed class TaskTests
+{
+    private readonly Journal journal = new();
+
+    [Fact]
+    public void The_first_step_runs_inside_the_call_that_starts_the_task()
+    {
+        var host = new HeadlessHost();
+        var probe = host.Root("n").AddComponent<Probe>();
+
+        var handle = probe.StartCoroutine(Steps("t", Wait.NextFrame));
+        journal.Add("returned");
+
+        Assert.Equal(["t.0", "returned"], journal.Entries);
+        Assert.True(handle.IsRunning);
+    }
+
+    // Frame 1 is at time 0 and each frame adds its length, so a wait of s seconds started in frame 1 ends in the
+    // frame whose time first reaches s.
+    [Theory]
+    [InlineData(2.0, 1.0 / 60, 121)]
+    [InlineData(0.5, 1.0 / 60, 31)]
+    [InlineData(1.0, 0.25, 5)]
+    [InlineData(0.7, 0.1, 8)]
+    [InlineData(0.0, 1.0 / 60, 1)]
+    public void A_wait_of_seconds_started_in_frame_1_resumes_in_the_frame_whose_time_reaches_it(
+        double seconds, double frameSeconds, int expectedFrame)
+    {
+        var host = new HeadlessHost(options: new HeadlessOptions { FrameSeconds = frameSeconds });
+        long resumedIn = 0;
+        host.Root("n").AddComponent<Probe>().WhenStarted = p => p.StartCoroutine(WaitThen(Wait.Seconds(seconds), () => resumedIn = host.Frame));
+
+        host.StepUntil(() => resumedIn != 0, maxFrames: expectedFrame + 5);
+
+        Assert.Equal(expectedFrame, resumedIn);
+    }
+
+    [Fact]
+    public void A_wait_of_seconds_follows_the_scaled_game_time()
+    {
+        var host = new HeadlessHost(options: new HeadlessOptions { FrameSeconds = 0.25, TimeScale = 2f });
+        long resumedIn = 0;
+        host.Root("n").AddComponent<Probe>().WhenStarted = p => p.StartCoroutine(WaitThen(Wait.Seconds(1), () => resumedIn = host.Frame));
+
+        host.StepUntil(() => resumedIn != 0, maxFrames: 10);
+
+        // Each frame after the first adds 0.5 s of game time.
+        Assert.Equal(3, resumedIn);
+    }
+
+    [Fact]
+    public void An_end_of_frame_wait_resumes_after_drawing_in_the_same_frame_and_one_made_then_in_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        var started = false;
+        host.Root("n").AddComponent<Probe>().WhenUpdated = p =>
+        {
+            if (!started)
+            {
+                started = true;
+                p.StartCoroutine(Steps("t", Wait.EndOfFrame, Wait.EndOfFrame));
+            }
+        };
+
+        host.StepDrawing(journal);
+        host.StepDrawing(journal);
+        host.StepDrawing(journal);
+
+        Assert.Equal(["t.0", "draw 1", "t.1", "draw 2", "t.2", "draw 3"], journal.Entries);
+    }
+
+    [Fact]
+    public void A_next_frame_wait_resumes_in_the_following_frame_with_the_timed_waits()
+    {
+        var host = new HeadlessHost();
+        host.Root("n").AddComponent<Probe>(p =>
+        {
+            p.Tag = "p";
+            p.Journal = journal;
+            p.WhenStarted = _ => p.StartCoroutine(Steps("t", null, null));
+        });
+        journal.Clear();
+
+        host.StepDrawing(journal);
+        host.StepDrawing(journal);
+        host.StepDrawing(journal);
+
+        Assert.Equal(
+            ["p.Start", "t.0", "p.Update", "draw 1", "p.Update", "t.1", "draw 2", "p.Update", "t.2", "draw 3"],
+            journal.Entries);
+    }
+
+    public static TheoryData<string> WaitKinds => ["seconds", "end of frame", "next frame"];
+
+    [Theory]
+    [MemberData(nameof(WaitKinds))]
+    public void The_tasks_of_a_destroyed_node_stop_also_while_waiting(string kind)
+    {
+        var host = new HeadlessHost();
+        var node = host.Root("n");
+        var probe = node.AddComponent<Probe>();
+        var wait = kind switch
+        {
+            "seconds" => Wait.Seconds(0.1),
+            "end of frame" => Wait.EndOfFrame,
+            _ => Wait.NextFrame,
+        };
+        var handle = probe.StartCoroutine(Steps("t", wait, wait, wait));
+
+        node.Destroy();
+        host.Step(20);
+
+        Assert.Equal(["t.0"], journal.Entries);
+        Assert.False(handle.IsRunning);
+        Assert.Equal(0, host.World.Scheduler.LiveTaskCount);
+    }
+
+    [Fact]
+    public void A_task_that_destroys_its_own_node_never_runs_again()
+    {
+        var host = new HeadlessHost();
+        var node = host.Root("n");
+        var probe = node.AddComponent<Probe>();
+
+        probe.StartCoroutine(DestroyThenWait(node));
+        host.Step(5);
+
+        Assert.Equal(["t.0"], journal.Entries);
+    }
+
+    [Fact]
+    public void A_node_destroyed_while_drawing_stops_its_end_of_frame_wait_in_that_frame()
+    {
+        var host = new HeadlessHost();
+        var node = host.Root("n");
+        node.AddComponent<Probe>().WhenUpdated = p =>
+        {
+            if (host.Frame == 1)
+            {
+                p.StartCoroutine(Steps("t", Wait.EndOfFrame));
+            }
+        };
+
+        host.World.RunFrame(HeadlessHost.DefaultFrameSeconds, node.Destroy);
+        host.Step(2);
+
+        Assert.Equal(["t.0"], journal.Entries);
+    }
+
+    [Fact]
+    public void A_stopped_task_never_resumes()
+    {
+        var host = new HeadlessHost();
+        var probe = host.Root("n").AddComponent<Probe>();
+        var handle = probe.StartCoroutine(Steps("t", Wait.NextFrame, Wait.NextFrame));
+
+        handle.Stop();
+        host.Step(3);
+        handle.Stop();
+
+        Assert.Equal(["t.0"], journal.Entries);
+        Assert.False(handle.IsRunning);
+    }
+
+    [Fact]
+    public void Tasks_that_resume_in_the_same_frame_do_so_in_the_order_they_were_started()
+    {
+        var host = new HeadlessHost();
+        var probe = host.Root("n").AddComponent<Probe>();
+
+        // All three end at game time 1.0, but their last waits were made in the opposite order.
+        probe.StartCoroutine(Named("first", Wait.Seconds(0.5), Wait.Seconds(0.5)));
+        probe.StartCoroutine(Named("second", Wait.Seconds(0.25), Wait.Seconds(0.75)));
+        probe.StartCoroutine(Named("third", Wait.Seconds(1.0)));
+        journal.Clear();
+
+        host.StepUntil(() => journal.Entries.Count == 3, maxFrames: 100);
+
+        Assert.Equal(["first", "second", "third"], journal.Entries);
+        Assert.Equal(1.0, host.Time, 6);
+    }
+
+    private IEnumerator<Wait?> Steps(string name, params Wait?[] waits)
+    {
+        for (var i = 0; i < waits.Length; i++)
+        {
+            journal.Add($"{name}.{i}");
+            yield return waits[i];
+        }
+
+        journal.Add($"{name}.{waits.Length}");
+    }
+
+    private IEnumerator<Wait?> Named(string name, params Wait[] waits)
+    {
+        foreach (var wait in waits)
+        {
+            yield return wait;
+        }
+
+        journal.Add(name);
+    }
+
+    private static IEnumerator<Wait?> WaitThen(Wait wait, Action then)
+    {
+        yield return wait;
+        then();
+    }
+
+    private IEnumerator<Wait?> DestroyThenWait(Node node)
+    {
+        journal.Add("t.0");
+        node.Destroy();
+        yield return Wait.NextFrame;
+        journal.Add("t.1");
+    }
+}

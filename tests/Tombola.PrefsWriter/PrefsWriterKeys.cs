@@ -1,0 +1,15 @@
+using System.Globalization;
+
+namespace Tombola.PrefsWriter;
+
+/// <summary>What the writer saves for a balance, shared with the test that checks what it reads back.</summary>
+public static class PrefsWriterKeys
+{
+    public const string Balance = "balance";
+    public const string Ratio = "ratio";
+    public const string Label = "label";
+
+    public static float RatioOf(int balance) => balance / 7f;
+
+    public static string LabelOf(int balance) => string.Create(CultureInfo.InvariantCulture, $"balance {balance}");
+}
