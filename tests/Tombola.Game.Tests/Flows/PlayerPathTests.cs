@@ -1,0 +1,99 @@
+using System.Globalization;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Text;
+using Tombola.Game.Frontend;
+using Tombola.Game.Round;
+using Tombola.Game.Scenes;
+using Tombola.Game.Set;
+
+namespace Tombola.Game.Tests.Flows;
+
+/// <summary>The paths a player takes through the screens, from a fresh install to a round and back.</summary>
+public class PlayerPathTests
+{
+    [Fact]
+    public void A_new_player_names_himself_chooses_a_price_and_a_set_and_plays_that_set_for_that_price()
+    {
+        var store = new MemoryPreferenceStore();
+        var app = new FrontEnd(store).Launch();
+        Assert.Equal(SceneNames.Login, app.Host.ActiveScene);
+
+        app.Host.Tap("StartButton");
+        Assert.True(app.Find("errorMassage").ActiveSelf);
+        app.Host.Type(app.Field(), "سامي");
+        app.Host.Tap("StartButton");
+        app.StepInto(SceneNames.Home);
+
+        Assert.Equal("100", app.Host.Text("Coins"));
+        Assert.Equal(ArabicShaper.Fix("سامي"), app.Host.Text("PlayerName"));
+
+        app.Host.Tap("Price25");
+        app.StepInto(SceneNames.Loppy);
+        var panel = app.Find("setBottnsPanel");
+        int chosen;
+        using (app.Host.Enter())
+        {
+            chosen = GameManager.instance.mySetNumber;
+        }
+
+        Assert.InRange(chosen, 1, 29);
+        Assert.False(panel.GetChild(chosen - 1).Get<Button>().Interactable);
+
+        app.Host.Tap(panel.GetChild(41));
+        app.Host.Tap("PlayButton");
+        app.StepInto(SceneNames.Game);
+        app.Host.StepSeconds(1.5);
+
+        using (app.Host.Enter())
+        {
+            Assert.Equal(41, GameplayManager.instanse.mySetNumber);
+            var cells = OnSet.instanse.Node.Children.SelectMany(card => card.GetChild(0).Children)
+                .Select(cell => cell.Get<Label>().Text).Where(t => t.Length > 0);
+            var set = SetLists.instanse.lists[41].Where(n => n != 0).Select(n => n.ToString(CultureInfo.InvariantCulture));
+            Assert.Equal(set, cells);
+        }
+
+        Assert.Equal(75, store.GetInt("playerCoins"));
+        Assert.Equal(25, store.GetInt("SetPrice"));
+    }
+
+    [Fact]
+    public void The_next_run_of_the_app_goes_straight_home_with_the_balance_it_left()
+    {
+        var store = new MemoryPreferenceStore();
+        var first = new FrontEnd(store).Launch();
+        first.TypeName("ليلى");
+        first.Host.Tap("StartButton");
+        first.StepInto(SceneNames.Home);
+        store.SetInt("playerCoins", 63);
+
+        var second = new FrontEnd(store).Launch();
+
+        Assert.Equal(SceneNames.Home, second.Host.ActiveScene);
+        Assert.Equal("63", second.Host.Text("Coins"));
+        Assert.Equal(ArabicShaper.Fix("ليلى"), second.Host.Text("PlayerName"));
+    }
+
+    [Fact]
+    public void The_result_panel_leads_home_where_the_music_plays_again_and_the_balance_shows_the_price_taken()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("imLoggedIn", 1);
+        var app = new FrontEnd(store).Launch();
+        app.Host.Tap("Price10");
+        app.StepInto(SceneNames.Loppy);
+        app.Host.Tap("PlayButton");
+        app.StepInto(SceneNames.Game);
+        var music = app.Host.Get<Tombola.Engine.Audio.SoundSource>(FrontEndSurvivors.MusicNodeName);
+        Assert.False(music.IsPlaying);
+
+        app.Host.StepUntil(() => app.Host.FindOrNull("HomeButton") is { ActiveInHierarchy: true }, 200_000);
+        app.Host.Tap("HomeButton");
+        app.StepInto(SceneNames.Home);
+
+        Assert.True(music.IsPlaying);
+        Assert.Equal(90, store.GetInt("playerCoins"));
+        Assert.Equal("90", app.Host.Text("Coins"));
+    }
+}
