@@ -59,20 +59,31 @@ public class PlayerPathTests
     }
 
     [Fact]
-    public void The_next_run_of_the_app_goes_straight_home_with_the_balance_it_left()
+    public void The_next_run_of_the_app_reads_the_profile_back_from_its_folder_and_goes_straight_home()
     {
-        var store = new MemoryPreferenceStore();
-        var first = new FrontEnd(store).Launch();
-        first.TypeName("ليلى");
-        first.Host.Tap("StartButton");
-        first.StepInto(SceneNames.Home);
-        store.SetInt("playerCoins", 63);
+        var folder = Directory.CreateTempSubdirectory("tombola-profile-");
+        try
+        {
+            var first = new FrontEnd(new FilePreferenceStore(folder.FullName)).Launch();
+            first.TypeName("ليلى");
+            first.Host.Tap("StartButton");
+            first.StepInto(SceneNames.Home);
+            first.Host.Tap("Price50");
+            first.StepInto(SceneNames.Loppy);
 
-        var second = new FrontEnd(store).Launch();
+            var store = new FilePreferenceStore(folder.FullName);
+            var second = new FrontEnd(store).Launch();
 
-        Assert.Equal(SceneNames.Home, second.Host.ActiveScene);
-        Assert.Equal("63", second.Host.Text("Coins"));
-        Assert.Equal(ArabicShaper.Fix("ليلى"), second.Host.Text("PlayerName"));
+            Assert.Equal(SceneNames.Home, second.Host.ActiveScene);
+            Assert.Equal("100", second.Host.Text("Coins"));
+            Assert.Equal(ArabicShaper.Fix("ليلى"), second.Host.Text("PlayerName"));
+            Assert.Equal(50, store.GetInt("SetPrice"));
+            Assert.Equal(1, store.GetInt("isFirstTime"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
