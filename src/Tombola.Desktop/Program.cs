@@ -1,16 +1,36 @@
+using Tombola.Desktop.Cli;
+using Tombola.Desktop.Commands;
+using Tombola.Desktop.Hosting;
+
 namespace Tombola.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] is "--help" or "-h")
+        if (args.Length > 0 && !args[0].StartsWith('-'))
         {
-            Console.WriteLine("tombola: a game of 90-ball tombola in Arabic.");
-            return 0;
+            if (CommandCatalog.Find(args[0]) is { } command)
+            {
+                return command(args[1..], Console.In, Console.Out, Console.Error);
+            }
+
+            Console.Error.WriteLine($"Unknown command '{args[0]}'. See --help.");
+            return CommandLine.UsageExitCode;
         }
 
-        Console.WriteLine("tombola");
-        return 0;
+        switch (CommandLine.Parse(args))
+        {
+            case ParseResult.Help:
+                Console.WriteLine(Usage.Text(CommandCatalog.Names));
+                return 0;
+            case ParseResult.Error error:
+                Console.Error.WriteLine(error.Message);
+                return CommandLine.UsageExitCode;
+            case ParseResult.Run run:
+                return DesktopApp.Run(run.Options, Console.Out, Console.Error);
+            default:
+                return CommandLine.UsageExitCode;
+        }
     }
 }

@@ -1,0 +1,32 @@
+namespace Tombola.Desktop.Cli;
+
+/// <summary>What the player (or a script) asked for on the command line.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The folder for preferences and the log; null lets the data-folder rules choose.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The scene to open on; null opens the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    public int? Seed { get; init; }
+
+    public float TimeScale { get; init; } = 1f;
+
+    /// <summary>A PNG to save of the window at <see cref="ScreenshotAt"/> seconds of game time, before quitting.</summary>
+    public string? Screenshot { get; init; }
+
+    public double ScreenshotAt { get; init; } = 1.0;
+
+    /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
+    public long? Frames { get; init; }
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Prints the frames per second of the run when it ends.</summary>
+    public bool ReportFps { get; init; }
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+}

@@ -1,0 +1,31 @@
+namespace Tombola.Desktop.Cli;
+
+/// <summary>The text of --help.</summary>
+public static class Usage
+{
+    public static string Text(IEnumerable<string> commands)
+    {
+        var list = string.Join(", ", commands);
+        return $"""
+            tombola: 90-ball tombola in Arabic, six cards against ninety-nine players.
+
+            Usage: tombola [options]
+                   tombola COMMAND [arguments]   (commands: {(list.Length > 0 ? list : "none")})
+
+            Options:
+              --help, -h            show this text
+              --data-dir DIR        keep preferences and the log in DIR
+              --scene NAME          open on the scene NAME (for example Gallery)
+              --seed N              make the round's draws repeatable
+              --time-scale X        run game time X times as fast (0 pauses)
+              --screenshot FILE     save the window as a PNG and quit ...
+              --at SECONDS          ... at this game time (default 1); frames then step 1/60 s each
+              --frames N            quit after N frames
+              --vsync on|off        wait for the screen between frames (default on); off draws as fast as it can
+              --size WxH            window size in pixels (default 1280x720, at least 800x450)
+              --fps                 print the frames per second of the run when it ends
+
+            Keys: F11 or Alt+Enter switches full screen.
+            """;
+    }
+}

@@ -1,0 +1,35 @@
+using Tombola.Desktop.Audio;
+using Tombola.Desktop.Cli;
+using Tombola.Engine.Hosting;
+using Tombola.Engine.Logging;
+
+namespace Tombola.Desktop.Hosting;
+
+/// <summary>Puts the program together: the data folder and log, sound, the world, then the window.</summary>
+public static class DesktopApp
+{
+    public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
+    {
+        var log = new DebugLog();
+        using var data = HostData.Open(options.DataDir, log);
+        var assets = AssetFolder.Resolve();
+        var audio = SoundDevice.Open(log.Write);
+        try
+        {
+            using var sound = new RaylibSoundBackend(assets, audio, log.Write);
+            var world = WorldSetup.Create(options, data.Preferences, log, sound, assets);
+            if (WorldSetup.FirstScene(world, options.Scene) is not { } scene)
+            {
+                error.WriteLine($"No scene is named '{options.Scene}'. Scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}.");
+                return CommandLine.UsageExitCode;
+            }
+
+            using var host = new GameHost(options, world, sound, assets, log.Write);
+            return host.Run(scene, output);
+        }
+        finally
+        {
+            SoundDevice.Close(audio);
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using Raylib_cs;
+using Tombola.Desktop.Audio;
+using Tombola.Desktop.Cli;
+using Tombola.Desktop.Input;
+using Tombola.Desktop.Rendering;
+using Tombola.Desktop.Rendering.Text;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Desktop.Hosting;
+
+/// <summary>
+/// The window and its loop. Each pass reads input (update), then runs the world's frame with drawing in its
+/// place (draw): the scene becomes a draw list, and the list is painted into the letterboxed canvas. A frame that
+/// would look exactly like the one on screen is not painted again: the loop only waits for the next one, so an
+/// idle screen costs almost nothing.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const string Title = "Tombola";
+
+    // Even an unchanged frame is painted this often, in case the window system lost what was shown.
+    private const double RefreshSeconds = 0.5;
+    private const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly DesktopOptions options;
+    private readonly World world;
+    private readonly RaylibSoundBackend sound;
+    private readonly Action<string> log;
+    private readonly FrameClock clock;
+    private readonly InputBridge input = new();
+    private readonly DrawListPainter painter = new();
+    private readonly bool skipUnchanged;
+    private FontLibrary? fonts;
+    private SpriteLibrary? sprites;
+    private SceneDrawer? drawer;
+    private long shownSignature;
+    private double shownAt = double.NegativeInfinity;
+    private double frameStart;
+    private bool screenshotPending;
+    private bool screenshotFailed;
+    private bool windowOpen;
+
+    public GameHost(DesktopOptions options, World world, RaylibSoundBackend sound, string assets, Action<string> log)
+    {
+        this.options = options;
+        this.world = world;
+        this.sound = sound;
+        this.log = log;
+        Assets = assets;
+        screenshotPending = options.Screenshot is not null;
+        clock = new FrameClock(screenshotPending ? FrameSeconds : null);
+        skipUnchanged = options.VSync && !screenshotPending;
+    }
+
+    public string Assets { get; }
+
+    public long Frames { get; private set; }
+
+    /// <summary>Opens the window, shows <paramref name="scene"/> and runs until the window closes; returns the exit code.</summary>
+    public int Run(string scene, TextWriter output)
+    {
+        OpenWindow();
+        world.LoadSceneNow(scene);
+        var started = clock.Now;
+        while (!Raylib.WindowShouldClose())
+        {
+            frameStart = clock.Now;
+            var delta = clock.Next();
+            Update();
+            world.RunFrame(delta, Draw);
+            Frames++;
+            if (options.Frames is { } limit && Frames >= limit || options.Screenshot is not null && !screenshotPending)
+            {
+                break;
+            }
+        }
+
+        if (options.ReportFps)
+        {
+            var seconds = clock.Now - started;
+            output.WriteLine(FormattableString.Invariant($"frames: {Frames}, seconds: {seconds:0.00}, fps: {Frames / Math.Max(seconds, 1e-9):0.0}"));
+        }
+
+        return screenshotFailed ? 1 : 0;
+    }
+
+    public void Dispose()
+    {
+        fonts?.Dispose();
+        sprites?.Dispose();
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+            windowOpen = false;
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync && !screenshotPending)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        windowOpen = true;
+        Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
+
+        // Escape belongs to the game (it ends an edit), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.VSync && !screenshotPending ? 60 : 0);
+
+        // Shapes are built in whatever winding suits them.
+        Rlgl.DisableBackfaceCulling();
+
+        fonts = new FontLibrary(Assets, log);
+        fonts.Warm();
+        sprites = new SpriteLibrary(Assets, log);
+        drawer = new SceneDrawer(fonts, sprites);
+    }
+
+    private void Update()
+    {
+        input.Poll(world.Input, Canvas());
+        if (input.FullScreenToggled)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        sound.Update();
+    }
+
+    private void Draw()
+    {
+        var canvas = Canvas();
+        var list = drawer!.Build(world, canvas);
+        var signature = HashCode.Combine(list.Signature(), canvas);
+        var shoot = screenshotPending && world.Clock.Time + 1e-9 >= options.ScreenshotAt;
+        var now = clock.Now;
+        if (Raylib.IsWindowMinimized()
+            || skipUnchanged && !shoot && !input.Active && signature == shownSignature && now - shownAt < RefreshSeconds
+            && !Raylib.IsWindowResized())
+        {
+            Raylib.PollInputEvents();
+            var wait = FrameSeconds - (clock.Now - frameStart);
+            if (wait > 0)
+            {
+                Raylib.WaitTime(wait);
+            }
+
+            return;
+        }
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Shapes(Look.Bars));
+        var area = Letterbox.CanvasArea(canvas);
+        Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), Shapes(Look.Canvas));
+        painter.Paint(list);
+        Raylib.EndScissorMode();
+        if (shoot)
+        {
+            screenshotFailed = !Screenshot.Save(options.Screenshot!, log);
+            screenshotPending = false;
+        }
+
+        Raylib.EndDrawing();
+        shownSignature = signature;
+        shownAt = now;
+    }
+
+    private static CanvasTransform Canvas() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private static Color Shapes(Tombola.Engine.Geometry.Color c) => Rendering.Shapes.ShapeMesh.ToRaylib(c);
+}

@@ -1,0 +1,45 @@
+using Tombola.Desktop.Cli;
+using Tombola.Desktop.Gallery;
+using Tombola.Engine.Audio;
+using Tombola.Engine.Logging;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Randomness;
+using Tombola.Engine.Scenes;
+using Tombola.Game;
+
+namespace Tombola.Desktop.Hosting;
+
+/// <summary>Makes the world the window runs: the game's scenes and the gallery, and the scene to open on.</summary>
+public static class WorldSetup
+{
+    public static World Create(DesktopOptions options, IPreferenceStore preferences, DebugLog log, ISoundBackend sound, string assets)
+    {
+        var world = new World(new WorldOptions
+        {
+            Preferences = preferences,
+            Sound = sound,
+            Random = new GameRandom(options.Seed),
+            Log = log,
+            ErrorPolicy = ErrorPolicy.LogAndContinue,
+        });
+        world.Clock.TimeScale = options.TimeScale;
+        using (World.Enter(world))
+        {
+            TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets });
+            GalleryScene.Register(world);
+        }
+
+        return world;
+    }
+
+    /// <summary>The scene asked for, else the game's first scene, else the gallery; null when the one asked for is unknown.</summary>
+    public static string? FirstScene(World world, string? asked)
+    {
+        if (asked is not null)
+        {
+            return world.Scenes.Has(asked) ? asked : null;
+        }
+
+        return world.Scenes.Has(TombolaGame.FirstScene) ? TombolaGame.FirstScene : GalleryScene.Name;
+    }
+}

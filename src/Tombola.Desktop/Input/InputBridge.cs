@@ -1,0 +1,98 @@
+using System.Text;
+using Raylib_cs;
+using Tombola.Desktop.Rendering;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
+using EngineKey = Tombola.Engine.Input.Key;
+
+namespace Tombola.Desktop.Input;
+
+/// <summary>
+/// Hands what Raylib saw since the last frame to the game's input queue: the pointer (a touch arrives as the
+/// mouse) in canvas units, typed characters as whole code points, and the keys the controls react to, repeats
+/// included. F11 and Alt+Enter are the window's own and never reach the game.
+/// </summary>
+public sealed class InputBridge
+{
+    private static readonly (KeyboardKey Raylib, EngineKey Game)[] Keys =
+    [
+        (KeyboardKey.Backspace, EngineKey.Backspace),
+        (KeyboardKey.Delete, EngineKey.Delete),
+        (KeyboardKey.Enter, EngineKey.Enter),
+        (KeyboardKey.KpEnter, EngineKey.Enter),
+        (KeyboardKey.Escape, EngineKey.Escape),
+        (KeyboardKey.Left, EngineKey.Left),
+        (KeyboardKey.Right, EngineKey.Right),
+        (KeyboardKey.Up, EngineKey.Up),
+        (KeyboardKey.Down, EngineKey.Down),
+        (KeyboardKey.Home, EngineKey.Home),
+        (KeyboardKey.End, EngineKey.End),
+        (KeyboardKey.Tab, EngineKey.Tab),
+    ];
+
+    private readonly StringBuilder typed = new();
+    private Vec2 lastPointer = new(float.NaN, float.NaN);
+
+    /// <summary>True when the player asked for full screen (or back) this frame.</summary>
+    public bool FullScreenToggled { get; private set; }
+
+    /// <summary>True when anything came in this frame, so the frame must be drawn anew.</summary>
+    public bool Active { get; private set; }
+
+    public void Poll(InputSystem input, CanvasTransform canvas)
+    {
+        Active = false;
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        FullScreenToggled = Raylib.IsKeyPressed(KeyboardKey.F11) || alt && enter;
+
+        var mouse = Raylib.GetMousePosition();
+        var p = canvas.ToCanvas(new Vec2(mouse.X, mouse.Y));
+        if (p != lastPointer)
+        {
+            lastPointer = p;
+            input.QueuePointerMove(p);
+            Active = true;
+        }
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.QueuePointerDown(p);
+            Active = true;
+        }
+
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.QueuePointerUp(p);
+            Active = true;
+        }
+
+        // Everything typed in one frame goes in as one piece, so that an emoji made of several code points
+        // reaches the field whole.
+        typed.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (Rune.IsValid(c))
+            {
+                typed.Append(new Rune(c).ToString());
+            }
+        }
+
+        if (typed.Length > 0)
+        {
+            input.QueueText(typed.ToString());
+            Active = true;
+        }
+
+        foreach (var (key, game) in Keys)
+        {
+            if ((Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) && !(alt && game == EngineKey.Enter))
+            {
+                input.QueueKey(game);
+                Active = true;
+            }
+        }
+
+        Active |= FullScreenToggled;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Raylib_cs;
+using Tombola.Desktop.Rendering.Shapes;
+using Tombola.Desktop.Rendering.Text;
+
+namespace Tombola.Desktop.Rendering;
+
+/// <summary>Sends a frame's draw list to the GPU through Raylib, batch by batch.</summary>
+public sealed class DrawListPainter
+{
+    private readonly ShapeMesh shapes = new();
+
+    public void Paint(DrawList list) => list.ForEach(this, static (self, command, owner) => self.Paint(command, owner));
+
+    private void Paint(in DrawCommand c, DrawList list)
+    {
+        switch (c.Kind)
+        {
+            case CommandKind.Shape:
+                shapes.Draw(c);
+                break;
+            case CommandKind.Glyphs when c.Texture is FontAtlas atlas:
+                var color = ShapeMesh.ToRaylib(c.Color);
+                var glyphs = list.GlyphBuffer;
+                for (var i = c.GlyphStart; i < c.GlyphStart + c.GlyphCount; i++)
+                {
+                    var g = glyphs[i];
+                    atlas.Draw(g.Codepoint, g.X, g.Y, c.PixelSize, color);
+                }
+
+                break;
+            case CommandKind.Sprite when c.Texture is SpriteTexture sprite:
+                var t = sprite.Texture;
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height),
+                    new Rectangle(c.Area.X, c.Area.Y, c.Area.Width, c.Area.Height), Vector2.Zero, 0f, ShapeMesh.ToRaylib(c.Color));
+                break;
+        }
+    }
+}

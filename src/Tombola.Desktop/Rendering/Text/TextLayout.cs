@@ -1,0 +1,113 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+
+namespace Tombola.Desktop.Rendering.Text;
+
+/// <summary>A line of text placed in the window: its atlas, size, and the box its glyphs fill.</summary>
+public readonly record struct LaidOutText(IGlyphAtlas Atlas, float PixelSize, float X, float Top, float Width, int GlyphStart, int GlyphCount)
+{
+    public float Right => X + Width;
+}
+
+/// <summary>
+/// Places one line of text in a box: code points one after the other, left to right, in the order given (text is
+/// stored in the order it is seen, so nothing is reordered or joined here).
+/// </summary>
+public static class TextLayout
+{
+    public static LaidOutText Place(string text, Rect box, float pixelSize, TextAlign align, TextAlign verticalAlign,
+        bool shrinkToFit, bool bold, IFontLibrary fonts, List<PlacedGlyph> output)
+    {
+        var atlas = fonts.Pick(bold, pixelSize);
+        var width = Measure(text, atlas, pixelSize);
+        if (shrinkToFit)
+        {
+            var fit = Fit(box, width, pixelSize);
+            if (fit < 1f)
+            {
+                pixelSize *= fit;
+                var smaller = fonts.Pick(bold, pixelSize);
+                if (!ReferenceEquals(smaller, atlas))
+                {
+                    atlas = smaller;
+                    width = Measure(text, atlas, pixelSize);
+                    var again = Fit(box, width, pixelSize);
+                    if (again < 1f)
+                    {
+                        pixelSize *= again;
+                        width *= again;
+                    }
+                }
+                else
+                {
+                    width *= fit;
+                }
+            }
+        }
+
+        var x = align switch
+        {
+            TextAlign.Start => box.X,
+            TextAlign.End => box.Right - width,
+            _ => box.X + (box.Width - width) / 2f,
+        };
+        var top = verticalAlign switch
+        {
+            TextAlign.Start => box.Y,
+            TextAlign.End => box.Bottom - pixelSize,
+            _ => box.Y + (box.Height - pixelSize) / 2f,
+        };
+
+        // Whole pixels keep the glyphs' edges crisp.
+        x = MathF.Round(x);
+        top = MathF.Round(top);
+        var start = output.Count;
+        var pen = x;
+        var scale = pixelSize / atlas.BaseSize;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var cp = atlas.Substitute(rune.Value);
+            if (cp < 0)
+            {
+                continue;
+            }
+
+            output.Add(new PlacedGlyph(cp, pen, top));
+            pen += atlas.Advance(cp) * scale;
+        }
+
+        return new LaidOutText(atlas, pixelSize, x, top, pen - x, start, output.Count - start);
+    }
+
+    public static float Measure(string text, IGlyphAtlas atlas, float pixelSize)
+    {
+        var sum = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var cp = atlas.Substitute(rune.Value);
+            if (cp >= 0)
+            {
+                sum += atlas.Advance(cp);
+            }
+        }
+
+        return sum * pixelSize / atlas.BaseSize;
+    }
+
+    // A side of zero is no limit: a label laid out at a point rather than in a box.
+    private static float Fit(Rect box, float width, float pixelSize)
+    {
+        var fit = 1f;
+        if (box.Width > 0 && width > box.Width)
+        {
+            fit = box.Width / width;
+        }
+
+        if (box.Height > 0 && pixelSize > box.Height)
+        {
+            fit = Math.Min(fit, box.Height / pixelSize);
+        }
+
+        return fit;
+    }
+}
