@@ -75,6 +75,19 @@ public class PootAnalysisTests
         Assert.Equal(12, poot.corners[0]);
     }
 
+    [Fact]
+    public void Cells_after_the_six_cards_are_not_read()
+    {
+        var f = new PootRound(99);
+        List<int> set = [.. f.CatalogueSet(0), 91, 92, 93];
+
+        var poot = f.AddPoot("Crafted", set);
+
+        Assert.Equal(162, poot.Index);
+        Assert.Equal(f.CatalogueSet(0), poot.Lists.SelectMany(l => l));
+        Assert.Equal(90, poot.allCard.Sum(l => l.Count));
+    }
+
     /// <summary>The frame of setupPoot counts as the first: one chunk, one card's lines or one card's derivation a frame.</summary>
     [Theory]
     [InlineData(1, 1, 0, 0, 0, 0)]

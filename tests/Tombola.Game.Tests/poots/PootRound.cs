@@ -100,13 +100,4 @@ internal sealed class PootRound
         Host.Step(AnalysisFrames);
         return poot;
     }
-
-    /// <summary>Removes every poot but the given ones, so that only they play.</summary>
-    public void KeepOnly(params pootManager[] keep)
-    {
-        foreach (var poot in Poots.Except(keep))
-        {
-            poot.Node.Destroy();
-        }
-    }
 }
