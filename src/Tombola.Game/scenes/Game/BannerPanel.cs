@@ -21,6 +21,10 @@ internal static class BannerPanel
         Ui.Text(null, "WinnersCaption", new Rect(912, 380, 352, 30), GameSceneTexts.Winners, 22, Palette.Gold, TextAlign.End, bold: true);
         var panel = Ui.Node(null, "LuckyPlayerPanel", new Rect(912, 414, BannerWidth, 182));
         panel.AddComponent<StackLayout>(s => s.Spacing = Spacing);
+
+        var hint = Ui.Panel(null, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
+        Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), GameSceneTexts.TapHint1, 22, Palette.Light.WithAlpha(0.85f));
+        Ui.Text(hint, "Line2", new Rect(16, 54, 320, 38), GameSceneTexts.TapHint2, 22, Palette.Light.WithAlpha(0.85f));
         return panel;
     }
 

@@ -19,11 +19,15 @@ internal static class GameSceneTexts
 
     public static string Score => ArabicShaper.Fix("النقاط");
 
+    public static string Leave => ArabicShaper.Fix("خروج");
+
     public static string Home => ArabicShaper.Fix("الرئيسية");
 
     public static string RoundNumber(int seed) => ArabicShaper.Fix($"رقم الجولة: {seed}", false, false);
 
     public static string CallsOf(int count) => ArabicShaper.Fix($"الأرقام المسحوبة: {count} / 90", false, false);
 
-    public static string TapHint => ArabicShaper.Fix("اضغط على الرقم عندما يظهر على العجلة");
+    public static string TapHint1 => ArabicShaper.Fix("اضغط على رقمك في البطاقة");
+
+    public static string TapHint2 => ArabicShaper.Fix("ما دام ظاهرا على العجلات");
 }

@@ -30,13 +30,7 @@ internal static class ResultPanel
         gifts.AddComponent<StackLayout>(s => s.Spacing = Spacing);
 
         var home = Ui.Button(card, "HomeButton", new Rect(190, 480, 220, 64), GameSceneTexts.Home, Palette.Blue, 30);
-        home.Click += () =>
-        {
-            if (home.World.Scenes.Has(SceneNames.Home))
-            {
-                home.World.Scenes.LoadScene(SceneNames.Home);
-            }
-        };
+        HomeButton.Bind(home);
         var seed = Ui.Text(card, "RoundSeed", new Rect(20, 548, 560, 28), "", 16, Palette.SoftInk);
         seed.Node.AddComponent<RoundSeedLook>(r => r.Label = seed);
 

@@ -21,7 +21,10 @@ internal static class TopBar
         var price = Ui.Text(bar, "Price", new Rect(330, 4, 260, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
         price.Node.AddComponent<PriceLook>(p => p.Label = price);
 
-        var name = Ui.Text(bar, "PlayerName", new Rect(700, 4, 530, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
+        var name = Ui.Text(bar, "PlayerName", new Rect(620, 4, 480, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
+        var leave = Ui.Button(bar, "LeaveButton", new Rect(1118, 9, 120, 40), GameSceneTexts.Leave, Palette.Pink, 22);
+        // Leaving gives back nothing: the price was charged when the round began.
+        HomeButton.Bind(leave);
         return (name, coins);
     }
 }
