@@ -13,16 +13,16 @@ public static class CommandLine
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
+        if (args.Any(a => a is "--help" or "-h"))
+        {
+            return new ParseResult.Help();
+        }
+
         var options = new DesktopOptions();
         var atGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is "--help" or "-h")
-            {
-                return new ParseResult.Help();
-            }
-
             if (!arg.StartsWith("--", StringComparison.Ordinal))
             {
                 return Fail($"'{arg}' is not an option or a command.");

@@ -1,0 +1,74 @@
+using Tombola.Desktop.Cli;
+
+namespace Tombola.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], DesktopOptions> GoodLines => new()
+    {
+        { [], new DesktopOptions() },
+        { ["--data-dir", "/tmp/x"], new DesktopOptions { DataDir = "/tmp/x" } },
+        { ["--data-dir=/tmp/x y"], new DesktopOptions { DataDir = "/tmp/x y" } },
+        { ["--scene", "Gallery", "--seed", "-7"], new DesktopOptions { Scene = "Gallery", Seed = -7 } },
+        { ["--time-scale", "2.5"], new DesktopOptions { TimeScale = 2.5f } },
+        { ["--time-scale", "0"], new DesktopOptions { TimeScale = 0f } },
+        { ["--screenshot", "a.png"], new DesktopOptions { Screenshot = "a.png", ScreenshotAt = 1.0 } },
+        { ["--at", "0.5", "--screenshot", "a.png"], new DesktopOptions { Screenshot = "a.png", ScreenshotAt = 0.5 } },
+        { ["--frames", "10", "--vsync", "off", "--fps"], new DesktopOptions { Frames = 10, VSync = false, ReportFps = true } },
+        { ["--vsync=on", "--size", "1920x1080"], new DesktopOptions { VSync = true, WindowWidth = 1920, WindowHeight = 1080 } },
+        { ["--seed", "1", "--seed", "2"], new DesktopOptions { Seed = 2 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void AGoodLineGivesItsOptions(string[] args, DesktopOptions expected)
+    {
+        var result = Assert.IsType<ParseResult.Run>(CommandLine.Parse(args));
+
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "Unknown option --bogus")]
+    [InlineData(new[] { "--bogus", "1" }, "Unknown option --bogus")]
+    [InlineData(new[] { "Gallery" }, "'Gallery' is not an option")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", "--seed", "3" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene=" }, "--scene needs a value that is not empty")]
+    [InlineData(new[] { "--seed", "abc" }, "--seed takes a whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed takes a whole number")]
+    [InlineData(new[] { "--time-scale", "-1" }, "--time-scale takes a number of 0 or more")]
+    [InlineData(new[] { "--time-scale", "NaN" }, "--time-scale takes a number of 0 or more")]
+    [InlineData(new[] { "--time-scale", "1,5" }, "--time-scale takes a number of 0 or more")]
+    [InlineData(new[] { "--frames", "0" }, "--frames takes a whole number of 1 or more")]
+    [InlineData(new[] { "--vsync", "maybe" }, "--vsync takes 'on' or 'off'")]
+    [InlineData(new[] { "--size", "640x480" }, "--size is at least 800x450")]
+    [InlineData(new[] { "--size", "big" }, "--size takes a width and a height")]
+    [InlineData(new[] { "--fps=yes" }, "--fps takes no value")]
+    [InlineData(new[] { "--at", "2" }, "--at says when to take the picture")]
+    public void ABadLineSaysWhatIsWrong(string[] args, string start)
+    {
+        var error = Assert.IsType<ParseResult.Error>(CommandLine.Parse(args));
+
+        Assert.StartsWith(start, error.Message, StringComparison.Ordinal);
+        Assert.EndsWith("See --help.", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--seed 3 -h")]
+    [InlineData("--bogus --help")]
+    public void HelpWinsWhereverItStands(string line)
+    {
+        var result = CommandLine.Parse(line.Split(' '));
+
+        Assert.IsType<ParseResult.Help>(result);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, 2)]
+    [InlineData(new[] { "--frames", "x" }, 2)]
+    [InlineData(new[] { "no-such-command" }, 2)]
+    [InlineData(new[] { "--help" }, 0)]
+    public void TheProgramExitsWithTheCodeOfItsLine(string[] args, int code) => Assert.Equal(code, Program.Main(args));
+}

@@ -1,0 +1,147 @@
+using Tombola.Desktop.Rendering;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Testing;
+
+namespace Tombola.Desktop.Tests.Rendering;
+
+public class SceneDrawerTests
+{
+    private static readonly Color Red = Color.Hex("#FF0000");
+    private static readonly Color Green = Color.Hex("#00FF00");
+    private static readonly Color Blue = Color.Hex("#0000FF");
+
+    [Fact]
+    public void ParentsComeBeforeChildrenAndHiddenSubtreesAreLeftOut()
+    {
+        var host = Scene(() =>
+        {
+            var a = Picture(null, "A", new Rect(0, 0, 100, 100), Red);
+            var hidden = Picture(a, "Hidden", new Rect(10, 10, 50, 50), Blue);
+            Picture(hidden, "UnderHidden", new Rect(0, 0, 10, 10), Blue);
+            hidden.SetActive(false);
+            Picture(a, "Child", new Rect(20, 20, 50, 50), Green);
+            Picture(null, "B", new Rect(40, 40, 100, 100), Blue);
+        });
+
+        Assert.Equal([Red, Green, Blue], Fills(host).Select(c => c.Color));
+    }
+
+    [Fact]
+    public void OpacityMultipliesDownTheTree()
+    {
+        var host = Scene(() =>
+        {
+            var parent = Picture(null, "Parent", new Rect(0, 0, 100, 100), Red);
+            parent.VisualAlpha = 0.5f;
+            var child = Picture(parent, "Child", new Rect(0, 0, 50, 50), Green.WithAlpha(0.8f));
+            child.VisualAlpha = 0.5f;
+        });
+
+        Assert.Equal([0.5f, 0.2f], Fills(host).Select(c => c.Color.A));
+    }
+
+    [Fact]
+    public void ANodesScaleGrowsItAndItsChildrenAboutItsCentre()
+    {
+        var host = Scene(() =>
+        {
+            var wheel = Picture(null, "Wheel", new Rect(100, 100, 100, 100), Red);
+            wheel.VisualScale = 2f;
+            Picture(wheel, "Mark", new Rect(0, 0, 50, 50), Green);
+        });
+
+        Assert.Equal([new Rect(50, 50, 200, 200), new Rect(50, 50, 100, 100)], Fills(host).Select(c => c.Area));
+    }
+
+    [Fact]
+    public void AButtonsPictureIsFilledWithItsPresentLook()
+    {
+        var host = Scene(() =>
+        {
+            var node = Picture(null, "Button", new Rect(0, 0, 100, 40), Red);
+            node.AddComponent<Button>(b =>
+            {
+                b.NormalColor = Red;
+                b.DisabledColor = Blue;
+                b.Interactable = false;
+            });
+        });
+
+        Assert.Equal([Blue], Fills(host).Select(c => c.Color));
+    }
+
+    [Fact]
+    public void ASwitchedOffLabelDrawsNothing()
+    {
+        var host = Scene(() =>
+        {
+            Label(null, "On", new Rect(0, 0, 100, 20), "on");
+            Label(null, "Off", new Rect(0, 30, 100, 20), "off").Enabled = false;
+        });
+
+        var glyphs = Build(host).InDrawingOrder().Where(c => c.Kind == CommandKind.Glyphs).ToList();
+
+        Assert.Equal(2, Assert.Single(glyphs).GlyphCount);
+    }
+
+    [Theory]
+    [InlineData(false, 100 + 40 + 1)] // after the field's own label, "abcd" laid out from x = 100
+    [InlineData(true, 300 + 20 + 1)] // its own label switched off: after the mirror's "ab", from x = 300
+    public void TheCaretStandsAfterTheTextThatIsShown(bool mirrored, float caretX)
+    {
+        var host = Scene(() =>
+        {
+            var box = new Node("Field") { Rect = new Rect(100, 100, 400, 40) };
+            var hint = Label(box, "Placeholder", new Rect(0, 0, 400, 40), "type here");
+            var own = Label(box, "Text", new Rect(0, 0, 400, 40), "");
+            var field = box.AddComponent<InputField>(f =>
+            {
+                f.TextLabel = own;
+                f.Placeholder = hint;
+            });
+            field.Text = "abcd";
+            hint.Enabled = true; // a placeholder left showing must not carry the caret
+            if (mirrored)
+            {
+                own.Enabled = false;
+                Label(box, "Mirror", new Rect(200, 0, 100, 40), "ab");
+            }
+
+            World.Current.Input.Focus(field);
+        });
+
+        var caret = Fills(host).Last();
+
+        Assert.Equal(caretX, caret.Area.X, 3);
+    }
+
+    private static HeadlessHost Scene(Action build)
+    {
+        var host = new HeadlessHost(world => world.Scenes.Register("Test", _ => build()));
+        host.LoadScene("Test");
+        host.Step();
+        return host;
+    }
+
+    private static DrawList Build(HeadlessHost host) => new SceneDrawer(new FakeFonts(), new NoSprites()).Build(host.World, CanvasTransform.Identity);
+
+    private static List<DrawCommand> Fills(HeadlessHost host) =>
+        [.. Build(host).InDrawingOrder().Where(c => c is { Kind: CommandKind.Shape, Paint: ShapePaint.Fill })];
+
+    private static Node Picture(Node? parent, string name, Rect rect, Color color)
+    {
+        var node = new Node(name, parent) { Rect = rect };
+        node.AddComponent<Picture>(p => p.Color = color);
+        return node;
+    }
+
+    private static Label Label(Node? parent, string name, Rect rect, string text) =>
+        new Node(name, parent) { Rect = rect }.AddComponent<Label>(l =>
+        {
+            l.Text = text;
+            l.FontSize = 10;
+            l.Align = TextAlign.Start;
+        });
+}

@@ -1,0 +1,87 @@
+using Tombola.Desktop.Rendering;
+using Tombola.Desktop.Rendering.Text;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+
+namespace Tombola.Desktop.Tests.Rendering;
+
+public class TextLayoutTests
+{
+    private static readonly Rect Box = new(100, 200, 300, 60);
+    private readonly FakeFonts fonts = new();
+    private readonly List<PlacedGlyph> glyphs = [];
+
+    [Theory]
+    [InlineData(TextAlign.Start, TextAlign.Start, 100, 200)]
+    [InlineData(TextAlign.Center, TextAlign.Center, 220, 220)]
+    [InlineData(TextAlign.End, TextAlign.End, 340, 240)]
+    public void TheLineSitsInItsBoxByItsAlignment(TextAlign align, TextAlign vertical, float x, float top)
+    {
+        var text = Place("abc", 20, align, vertical);
+
+        Assert.Equal(x, text.X);
+        Assert.Equal(top, text.Top);
+        Assert.Equal(60, text.Width);
+    }
+
+    [Fact]
+    public void CodePointsGoLeftToRightInTheOrderGiven()
+    {
+        Place("\uFE94\uFED7\uFE8E", 10, TextAlign.Start, TextAlign.Start);
+
+        Assert.Equal([0xFE94, 0xFED7, 0xFE8E], glyphs.Select(g => g.Codepoint));
+        Assert.Equal([100f, 110f, 120f], glyphs.Select(g => g.X));
+    }
+
+    [Fact]
+    public void AMissingGlyphIsABoxAndAJoinerIsNothing()
+    {
+        var text = Place("aX\u200Db\U0001F600", 10, TextAlign.Start, TextAlign.Start);
+
+        Assert.Equal(['a', CodepointSet.Box, 'b', 0x1F600], glyphs.Select(g => g.Codepoint));
+        Assert.Equal(40, text.Width);
+    }
+
+    [Fact]
+    public void AMarkWithoutWidthSitsOnTheLetterBeforeIt()
+    {
+        var text = Place("\u0645\u064E\u0646", 10, TextAlign.Start, TextAlign.Start);
+
+        Assert.Equal([100f, 110f, 110f], glyphs.Select(g => g.X));
+        Assert.Equal(20, text.Width);
+    }
+
+    [Theory]
+    [InlineData("abc", 20, true, 20, 60)] // fits: left alone
+    [InlineData("abcdefghijklmnopqrst", 20, true, 15, 300)] // 400 wide at 20: shrinks to the box's 300
+    [InlineData("abcdefghijklmnopqrst", 20, false, 20, 400)] // not asked to: runs past the box
+    [InlineData("ab", 80, true, 60, 120)] // taller than the box: shrinks to its height
+    public void ShrinkToFitMakesTextSmallerOnlyWhenItWouldNotFit(string s, float size, bool shrink, float drawn, float width)
+    {
+        var text = TextLayout.Place(s, Box, size, TextAlign.Center, TextAlign.Center, shrink, false, fonts, glyphs);
+
+        Assert.Equal(drawn, text.PixelSize, 3);
+        Assert.Equal(width, text.Width, 3);
+    }
+
+    [Fact]
+    public void TextShrunkBelowAnAtlasSizeIsDrawnFromTheSmallerAtlas()
+    {
+        var text = TextLayout.Place("abcdefghij", Box with { Width = 200 }, 40, TextAlign.Start, TextAlign.Start, true, false, fonts, glyphs);
+
+        Assert.Same(fonts.Small, text.Atlas);
+        Assert.Equal(20, text.PixelSize, 3);
+    }
+
+    [Fact]
+    public void ABoxWithoutSizeLimitsNothing()
+    {
+        var text = TextLayout.Place("abcdef", new Rect(50, 50, 0, 0), 30, TextAlign.Center, TextAlign.Center, true, false, fonts, glyphs);
+
+        Assert.Equal(30, text.PixelSize);
+        Assert.Equal(50 - 90, text.X);
+    }
+
+    private LaidOutText Place(string s, float size, TextAlign align, TextAlign vertical) =>
+        TextLayout.Place(s, Box, size, align, vertical, true, false, fonts, glyphs);
+}
