@@ -1,0 +1,56 @@
+using Tombola.Game.Simulation;
+
+namespace Tombola.Game.Tests.Simulation;
+
+public sealed class SimulationRequestTests
+{
+    [Fact]
+    public void Reads_every_option_in_any_order()
+    {
+        var (request, error) = SimulationRequest.Parse(["--json", "--rounds", "3", "--player", "auto:0.5", "--price", "50", "--set", "100", "--seed", "0"]);
+
+        Assert.Null(error);
+        Assert.Equal(new SimulationRequest(0, 100, 50, PlayerMode.Auto(0.5), 3, true), request);
+    }
+
+    [Theory]
+    [InlineData("absent", null)]
+    [InlineData("auto", 2.0)]
+    [InlineData("auto:0", 0.0)]
+    [InlineData("auto:12.25", 12.25)]
+    public void The_player_is_absent_by_default_and_auto_reacts_in_two_seconds_unless_told(string text, double? reaction)
+    {
+        var (request, _) = SimulationRequest.Parse(["--seed", "1", "--set", "1", "--price", "10", "--player", text]);
+        var (plain, _) = SimulationRequest.Parse(["--seed", "1", "--set", "1", "--price", "10"]);
+
+        Assert.Equal(reaction, request!.Player.ReactionSeconds);
+        Assert.Equal(PlayerMode.Absent, plain!.Player);
+        Assert.Equal((1, false), (plain.Rounds, plain.Json));
+    }
+
+    [Theory]
+    [InlineData("--set 1 --price 10", "--seed")]
+    [InlineData("--seed 1 --price 10", "--set")]
+    [InlineData("--seed 1 --set 1", "--price")]
+    [InlineData("--seed 1 --set 0 --price 10", "--set")]
+    [InlineData("--seed 1 --set 101 --price 10", "--set")]
+    [InlineData("--seed 1 --set 1 --price 20", "--price")]
+    [InlineData("--seed -1 --set 1 --price 10", "--seed")]
+    [InlineData("--seed x --set 1 --price 10", "--seed")]
+    [InlineData("--seed 1 --set 1 --price 10 --seed 2", "twice")]
+    [InlineData("--seed 1 --set 1 --price 10 --player auto:-1", "--player")]
+    [InlineData("--seed 1 --set 1 --price 10 --player auto:NaN", "--player")]
+    [InlineData("--seed 1 --set 1 --price 10 --player robot", "--player")]
+    [InlineData("--seed 1 --set 1 --price 10 --rounds 0", "--rounds")]
+    [InlineData("--seed 2147483647 --set 1 --price 10 --rounds 2", "largest seed")]
+    [InlineData("--seed 1 --set 1 --price 10 --speed 3", "--speed")]
+    [InlineData("--seed 1 --set --price 10", "--set needs a value")]
+    [InlineData("--seed 1 --set 1 --price", "--price needs a value")]
+    public void A_bad_command_line_is_refused_with_a_sentence_that_names_the_problem(string line, string named)
+    {
+        var (request, error) = SimulationRequest.Parse(line.Split(' '));
+
+        Assert.Null(request);
+        Assert.Contains(named, error);
+    }
+}
