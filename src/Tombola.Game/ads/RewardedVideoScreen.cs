@@ -45,10 +45,14 @@ public static class RewardedVideoScreen
             balls.Add(ball);
         }
 
-        var coin = Ui.Panel(stage, "Coin", new Rect(420, 460, 160, 140), Palette.Gold, 0.5f, Palette.Orange);
+        var coin = Ui.Panel(stage, "Coin", new Rect(430, 440, 140, 140), Palette.Gold, 0.5f, Palette.Orange);
         coin.Get<Picture>().Shape = Shape.Circle;
         coin.Get<Picture>().OutlineWidth = 8;
-        Ui.Text(coin, "Text", new Rect(0, 0, 160, 140), "+" + RewardedBonus.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 54, Palette.Ink, bold: true);
+        Ui.Text(coin, "Text", new Rect(0, 0, 140, 140), "+" + RewardedBonus.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 54, Palette.Ink, bold: true);
+
+        var track = Ui.Panel(stage, "PlaybackTrack", new Rect(40, 596, 920, 10), Palette.Ink.WithAlpha(0.35f), 0.5f);
+        var played = Ui.Panel(track, "Played", new Rect(0, 0, 920, 10), Palette.Gold, 0.5f);
+        played.AddComponent<ProgressBarLook>(p => p.Seconds = seconds);
 
         var close = Ui.Button(stage, "Close", new Rect(936, -22, 80, 80), "×", Palette.Pink, 48);
         close.Node.Get<Picture>().Shape = Shape.Circle;

@@ -104,7 +104,7 @@ public static class HomeScene
             return;
         }
 
-        var loading = Ui.Panel(null, "loading", new Rect(910, 611, 320, 66), Palette.Overlay.WithAlpha(0.6f), 0.5f, Palette.Gold);
+        var loading = Ui.Panel(null, "loading", new Rect(910, 611, 320, 66), Palette.BackgroundTop, 0.5f, Palette.Gold);
         Ui.Text(loading, "Text", new Rect(12, 0, 296, 66), Shaping.Fix(Captions.VideoLoading), 26, Palette.Gold, bold: true);
         loading.AddComponent<Looks.PulseLook>();
         loading.SetActive(false);

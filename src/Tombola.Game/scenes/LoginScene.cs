@@ -14,13 +14,13 @@ public static class LoginScene
         Ui.Backdrop();
         Balls.Scatter(null, 0.25f);
 
-        var title = Ui.Text(null, "Title", new Rect(340, 24, 600, 90), Shaping.Fix(Captions.Title), 64, Palette.Gold, bold: true);
+        var title = Ui.Text(null, "Title", new Rect(340, 6, 600, 76), Shaping.Fix(Captions.Title), 60, Palette.Gold, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
 
-        var card = Ui.Panel(null, "Card", new Rect(330, 130, 620, 430), Palette.Panel, 0.1f, Palette.Gold);
+        var card = Ui.Panel(null, "Card", new Rect(330, 150, 620, 430), Palette.Panel, 0.1f, Palette.Gold);
         card.Get<Picture>().OutlineWidth = 5;
         card.Get<Picture>().BottomColor = Palette.PanelShade;
-        var badge = Balls.Ball(card, "Badge", 255, -50, 110, 1, Palette.Teal);
+        var badge = Balls.Ball(card, "Badge", 265, -45, 90, 1, Palette.Teal);
         badge.AddComponent<Looks.PulseLook>(p => p.Period = 2.0);
         Ui.Text(card, "Welcome", new Rect(40, 72, 540, 70), Shaping.Fix(Captions.Welcome), 52, Palette.Ink, bold: true);
         Ui.Text(card, "AskName", new Rect(40, 142, 540, 50), Shaping.Fix(Captions.AskName), 30, Palette.SoftInk);
@@ -28,7 +28,7 @@ public static class LoginScene
         var field = NameField.Build(card, "PlayerName_Field", new Rect(70, 210, 480, 84), 36);
         var start = Ui.Button(card, "StartButton", new Rect(170, 322, 280, 84), Shaping.Fix(Captions.Start), Palette.Green, 40);
 
-        var error = Toasts.Build(null, "errorMassage", new Rect(370, 585, 540, 72), Shaping.Fix(Captions.NameMissing), Palette.Pink);
+        var error = Toasts.Build(null, "errorMassage", new Rect(370, 600, 540, 72), Shaping.Fix(Captions.NameMissing), Palette.Pink);
 
         var entry = new Node("Intro").AddComponent<intro>(i =>
         {

@@ -18,6 +18,9 @@ public static class LoppyScene
     private const float CellHeight = 46;
     private const float Gap = 8;
 
+    // The card colours without the orange one, which would not stand apart from the chosen set's gold.
+    private static readonly Color[] RowColors = [.. Palette.Cards.Where((_, i) => i != 3)];
+
     public static void Build(World world)
     {
         FrontEndSurvivors.Ensure(world);
@@ -48,7 +51,7 @@ public static class LoppyScene
     {
         var i = number - 1;
         var rect = new Rect(i % Columns * (Cell + Gap), i / Columns * (CellHeight + Gap), Cell, CellHeight);
-        var color = Palette.Cards[i / Columns % Palette.Cards.Length];
+        var color = RowColors[i / Columns % RowColors.Length];
         var button = Ui.Button(panel, $"Set{number}", rect, number.ToString(CultureInfo.InvariantCulture), color, 26);
         button.Node.Get<Picture>().Roundness = 0.3f;
         // The chosen set is the one that cannot be pressed: it shows lit, not greyed.
