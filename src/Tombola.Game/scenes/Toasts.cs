@@ -17,9 +17,16 @@ public static class Toasts
     {
         var node = Ui.Panel(parent, name, rect, color, 0.45f, Palette.Light);
         node.Get<Picture>().OutlineWidth = 3;
-        node.PointerFilter = PointerFilter.Stop;
         Ui.Text(node, "Text", new Rect(16, 0, rect.Width - 32, rect.Height), displayText, 30, Palette.Light, bold: true);
-        node.AddComponent<Hint>();
+        var hint = node.AddComponent<Hint>();
+        var button = node.AddComponent<Button>(b =>
+        {
+            b.NormalColor = color;
+            b.HoverColor = color;
+            b.PressedColor = color.Lerp(Palette.Ink, 0.15f);
+            b.DisabledColor = color;
+        });
+        button.Click += hint.DeActiv;
         var show = new AnimationClip("show", ShowSeconds)
         {
             Apply = (n, t) =>
