@@ -19,7 +19,7 @@ public sealed class GameHost : IDisposable
     public const string Title = "Tombola";
 
     // Even an unchanged frame is painted this often, in case the window system lost what was shown.
-    private const double RefreshSeconds = 0.5;
+    private const double RefreshSeconds = 1.0;
     private const double FrameSeconds = 1.0 / 60.0;
 
     private readonly DesktopOptions options;
@@ -39,6 +39,7 @@ public sealed class GameHost : IDisposable
     private bool screenshotPending;
     private bool screenshotFailed;
     private bool windowOpen;
+    private bool shownFocused;
 
     public GameHost(DesktopOptions options, World world, RaylibSoundBackend sound, string assets, Action<string> log)
     {
@@ -140,15 +141,18 @@ public sealed class GameHost : IDisposable
         var signature = HashCode.Combine(list.Signature(), canvas);
         var shoot = screenshotPending && world.Clock.Time + 1e-9 >= options.ScreenshotAt;
         var now = clock.Now;
+        var focused = Raylib.IsWindowFocused();
         if (Raylib.IsWindowMinimized()
             || skipUnchanged && !shoot && !input.Active && signature == shownSignature && now - shownAt < RefreshSeconds
-            && !Raylib.IsWindowResized())
+            && !Raylib.IsWindowResized() && focused == shownFocused)
         {
             Raylib.PollInputEvents();
+
+            // A plain sleep: Raylib's own wait spins through the end of each wait.
             var wait = FrameSeconds - (clock.Now - frameStart);
             if (wait > 0)
             {
-                Raylib.WaitTime(wait);
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
             }
 
             return;
@@ -170,6 +174,7 @@ public sealed class GameHost : IDisposable
         Raylib.EndDrawing();
         shownSignature = signature;
         shownAt = now;
+        shownFocused = focused;
     }
 
     private static CanvasTransform Canvas() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -42,9 +42,8 @@ public sealed class InputBridge
     public void Poll(InputSystem input, CanvasTransform canvas)
     {
         Active = false;
+        FullScreenToggled = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        FullScreenToggled = Raylib.IsKeyPressed(KeyboardKey.F11) || alt && enter;
 
         var mouse = Raylib.GetMousePosition();
         var p = canvas.ToCanvas(new Vec2(mouse.X, mouse.Y));
@@ -84,15 +83,46 @@ public sealed class InputBridge
             Active = true;
         }
 
+        // Presses come from Raylib's queue, which keeps a key pressed and let go within one frame; held keys
+        // repeat through the repeat flag.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)k;
+
+            // Alt may already be up again when Alt+Enter was quick; its press earlier in the queue still counts.
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (key == KeyboardKey.F11 || alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)
+            {
+                FullScreenToggled = !FullScreenToggled;
+            }
+            else if (GameKey(key) is { } game)
+            {
+                input.QueueKey(game);
+            }
+
+            Active = true;
+        }
+
         foreach (var (key, game) in Keys)
         {
-            if ((Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) && !(alt && game == EngineKey.Enter))
+            if (Raylib.IsKeyPressedRepeat(key) && !(alt && game == EngineKey.Enter))
             {
                 input.QueueKey(game);
                 Active = true;
             }
         }
+    }
 
-        Active |= FullScreenToggled;
+    private static EngineKey? GameKey(KeyboardKey key)
+    {
+        foreach (var (raylib, game) in Keys)
+        {
+            if (raylib == key)
+            {
+                return game;
+            }
+        }
+
+        return null;
     }
 }

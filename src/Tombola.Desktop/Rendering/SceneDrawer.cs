@@ -66,9 +66,10 @@ public sealed class SceneDrawer
         Button? button = null;
         Slider? slider = null;
         InputField? field = null;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case Picture p when picture is null:
                     picture = p;

@@ -15,15 +15,16 @@ public readonly struct ShapeRings
     private readonly float radius;
     private readonly int segments;
 
-    public ShapeRings(ShapeForm form, Rect area, float radius)
+    /// <param name="detail">Fewer points (below 1) where the edge is blurred anyway.</param>
+    public ShapeRings(ShapeForm form, Rect area, float radius, float detail = 1f)
     {
         this.form = form;
         this.area = area;
         this.radius = form == ShapeForm.Ellipse ? 0 : Math.Clamp(radius, 0f, Math.Min(area.Width, area.Height) / 2f);
         var curve = form == ShapeForm.Ellipse ? Math.Max(area.Width, area.Height) / 2f : this.radius;
 
-        // Enough points that no straight piece strays a quarter of a pixel from the curve.
-        segments = curve < 0.5f ? 1 : Math.Clamp((int)MathF.Ceiling(1.6f * MathF.Sqrt(curve)), 2, 24);
+        // Enough points that no straight piece strays a third of a pixel from the curve.
+        segments = curve < 0.5f ? 1 : Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(curve) * detail), 2, 16);
         Count = form == ShapeForm.Ellipse ? 4 * segments : 4 * (segments + 1);
     }
 

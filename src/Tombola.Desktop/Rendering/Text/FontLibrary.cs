@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Tombola.Desktop.Rendering.Text;
 
 /// <summary>
-/// The game's two faces, each rasterised at 32, 64 and 128 pixels on first need, so text is drawn from the atlas
-/// nearest its size and stays sharp in a small window and a full-screen one alike. A face whose file is missing
+/// The game's two faces, each rasterised at 20, 32, 64 and 128 pixels on first need, so text is drawn from the
+/// atlas nearest its size and stays sharp in a small window and a full-screen one alike. A face whose file is missing
 /// falls back on the bold or regular one, and with neither on Raylib's built-in font.
 /// </summary>
 public sealed class FontLibrary : IFontLibrary, IDisposable
@@ -12,7 +12,7 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
     public const string RegularFile = "fonts/DejaVuSans.ttf";
     public const string BoldFile = "fonts/DejaVuSans-Bold.ttf";
 
-    private static readonly int[] Sizes = [32, 64, 128];
+    private static readonly int[] Sizes = [20, 32, 64, 128];
 
     private readonly string? regularPath;
     private readonly string? boldPath;
@@ -38,7 +38,12 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
 
     public IGlyphAtlas Pick(bool bold, float pixelSize)
     {
-        var size = pixelSize <= 36 ? 0 : pixelSize <= 72 ? 1 : 2;
+        var size = 0;
+        while (size < Sizes.Length - 1 && Sizes[size] * 1.15f < pixelSize)
+        {
+            size++;
+        }
+
         var slot = (bold ? Sizes.Length : 0) + size;
         return atlases[slot] ??= Load(bold, Sizes[size]);
     }
@@ -46,10 +51,13 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
     /// <summary>Loads the atlases that text of ordinary sizes needs, so the first frames do not stall on them.</summary>
     public void Warm()
     {
-        Pick(false, 24);
-        Pick(false, 48);
-        Pick(true, 24);
-        Pick(true, 48);
+        foreach (var bold in new[] { false, true })
+        {
+            foreach (var size in new[] { 18f, 28f, 48f })
+            {
+                Pick(bold, size);
+            }
+        }
     }
 
     public void Dispose()
@@ -83,9 +91,8 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
             return builtIn ??= new FontAtlas(Raylib.GetFontDefault(), owned: false, advanceIsWidth: true);
         }
 
-        // Mipmaps keep text drawn well below the atlas's size smooth instead of grainy.
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // Text is drawn from an atlas within a factor of two of its size, where plain bilinear filtering stays sharp.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontAtlas(font, owned: true, advanceIsWidth: false);
     }
 
