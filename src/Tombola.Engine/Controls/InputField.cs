@@ -10,10 +10,18 @@ namespace Tombola.Engine.Controls;
 /// text unless that label's drawing is switched off. Every change of the text, typed or set from code, notifies
 /// the value-change listeners when the text differs from the present one; losing the focus ends the edit and
 /// notifies the end-of-edit listeners. Control characters are never taken in, and the text is kept within the
-/// character limit (counted in characters as the player sees them: an emoji counts once).
+/// character limit (counted in characters as the player sees them: an emoji counts once). A character is kept to
+/// <see cref="MaxCharacterLength"/> UTF-16 code units, so that marks or joiners typed one after another, which
+/// attach to the character before them instead of counting as new ones, cannot grow the text without end.
 /// </summary>
 public sealed class InputField : Component, IPointerDownHandler, IFocusable
 {
+    /// <summary>
+    /// The most UTF-16 code units one character may take: more than any letter with its marks or any emoji
+    /// sequence (the longest are about 16).
+    /// </summary>
+    public const int MaxCharacterLength = 32;
+
     private string text = "";
 
     /// <summary>The most characters the field holds; 0 for no limit.</summary>
@@ -124,7 +132,7 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
             }
         }
 
-        var clean = sb.ToString();
+        var clean = CapCharacters(sb.ToString());
         if (limit <= 0)
         {
             return clean;
@@ -132,5 +140,40 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
 
         var info = new StringInfo(clean);
         return info.LengthInTextElements <= limit ? clean : info.SubstringByTextElements(0, limit);
+    }
+
+    /// <summary>Cuts each character longer than <see cref="MaxCharacterLength"/> after its last whole code point that fits.</summary>
+    private static string CapCharacters(string s)
+    {
+        if (s.Length <= MaxCharacterLength)
+        {
+            return s;
+        }
+
+        var sb = new StringBuilder(s.Length);
+        var characters = StringInfo.GetTextElementEnumerator(s);
+        while (characters.MoveNext())
+        {
+            var character = characters.GetTextElement();
+            if (character.Length <= MaxCharacterLength)
+            {
+                sb.Append(character);
+                continue;
+            }
+
+            var kept = 0;
+            foreach (var rune in character.EnumerateRunes())
+            {
+                if (kept + rune.Utf16SequenceLength > MaxCharacterLength)
+                {
+                    break;
+                }
+
+                sb.Append(rune.ToString());
+                kept += rune.Utf16SequenceLength;
+            }
+        }
+
+        return sb.ToString();
     }
 }
