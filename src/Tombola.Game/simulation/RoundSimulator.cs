@@ -26,11 +26,19 @@ public static class RoundSimulator
         new(w => TombolaGame.Install(w, new GameOptions { Seed = seed }), new HeadlessOptions { Seed = seed, ErrorPolicy = errorPolicy });
 
     /// <summary>Plays one round of seed <paramref name="seed"/> in a fresh host, from the load of the game scene to its end.</summary>
-    public static SimulatedRound Play(int seed, int setNumber, int price, PlayerMode player)
+    public static SimulatedRound Play(int seed, int setNumber, int price, PlayerMode player) =>
+        PlayIn(CreatePlayerHost(seed), setNumber, price, player);
+
+    /// <summary>
+    /// A fresh host with the game scene of set <paramref name="setNumber"/> at <paramref name="price"/> just loaded:
+    /// no frame has run, so the round starts in the next step. For whoever drives the frames himself.
+    /// </summary>
+    public static HeadlessHost OpenRound(int seed, int setNumber, int price)
     {
-        var host = CreateHost(seed);
-        host.Preferences.SetInt(IConstants.playerCoins, StartingCoins);
-        return PlayIn(host, setNumber, price, player);
+        var host = CreatePlayerHost(seed);
+        Prepare(host, setNumber, price);
+        host.LoadScene(SceneNames.Game);
+        return host;
     }
 
     /// <summary>
@@ -40,17 +48,7 @@ public static class RoundSimulator
     /// </summary>
     public static SimulatedRound PlayIn(HeadlessHost host, int setNumber, int price, PlayerMode player, int maxFrames = MaxFrames)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(setNumber, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(setNumber, 100);
-        var events = host.World.Service<RoundEvents>();
-        if (events is null)
-        {
-            events = new RoundEvents();
-            host.World.AddService(events);
-        }
-
-        ChooseSet(host, setNumber);
-        host.Preferences.SetInt(IConstants.SetPrice, price);
+        var events = Prepare(host, setNumber, price);
         using var recorder = new RoundRecorder(host, events, setNumber, price);
         host.LoadScene(SceneNames.Game);
         var auto = player.ReactionSeconds is { } reaction ? new AutoPlayer(host, reaction) : null;
@@ -67,6 +65,31 @@ public static class RoundSimulator
         }
 
         return new SimulatedRound(recorder.Lines, player);
+    }
+
+    /// <summary>A host as <see cref="CreateHost"/> makes it, with the player's balance at <see cref="StartingCoins"/>.</summary>
+    public static HeadlessHost CreatePlayerHost(int seed)
+    {
+        var host = CreateHost(seed);
+        host.Preferences.SetInt(IConstants.playerCoins, StartingCoins);
+        return host;
+    }
+
+    /// <summary>What the lobby and the home screen leave behind for a round: the chosen set and the price.</summary>
+    private static RoundEvents Prepare(HeadlessHost host, int setNumber, int price)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(setNumber, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(setNumber, 100);
+        var events = host.World.Service<RoundEvents>();
+        if (events is null)
+        {
+            events = new RoundEvents();
+            host.World.AddService(events);
+        }
+
+        ChooseSet(host, setNumber);
+        host.Preferences.SetInt(IConstants.SetPrice, price);
+        return events;
     }
 
     /// <summary>Writes the set number where the lobby would: into the surviving holder, made if there is none yet.</summary>
