@@ -11,6 +11,7 @@ namespace Tombola.Benchmarks;
 /// analysis and a frame in which every poot's strike of one call falls due.
 /// </summary>
 [MemoryDiagnoser]
+[IterationCount(30)]
 public class RoundFrameBenchmarks
 {
     /// <summary>The frames after the round's first in which the 99 analyses take their steps (frames 2 to 20).</summary>
@@ -30,7 +31,7 @@ public class RoundFrameBenchmarks
     [GlobalSetup(Target = nameof(IdleFrame))]
     public void SetUpIdle() => idle = ReadyRound();
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void IdleFrame() => idle.Step();
 
     [IterationSetup(Target = nameof(PootAnalysisFrame))]
