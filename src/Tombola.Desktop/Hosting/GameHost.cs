@@ -3,6 +3,7 @@ using Tombola.Desktop.Audio;
 using Tombola.Desktop.Cli;
 using Tombola.Desktop.Input;
 using Tombola.Desktop.Rendering;
+using Tombola.Desktop.Rendering.Shapes;
 using Tombola.Desktop.Rendering.Text;
 using Tombola.Engine.Scenes;
 
@@ -28,11 +29,11 @@ public sealed class GameHost : IDisposable
     private readonly Action<string> log;
     private readonly FrameClock clock;
     private readonly InputBridge input = new();
-    private readonly DrawListPainter painter = new();
     private readonly bool skipUnchanged;
     private FontLibrary? fonts;
     private SpriteLibrary? sprites;
     private SceneDrawer? drawer;
+    private DrawListPainter? painter;
     private long shownSignature;
     private double shownAt = double.NegativeInfinity;
     private double frameStart;
@@ -89,6 +90,7 @@ public sealed class GameHost : IDisposable
     {
         fonts?.Dispose();
         sprites?.Dispose();
+        painter?.Dispose();
         if (windowOpen)
         {
             Raylib.CloseWindow();
@@ -121,6 +123,7 @@ public sealed class GameHost : IDisposable
         fonts.Warm();
         sprites = new SpriteLibrary(Assets, log);
         drawer = new SceneDrawer(fonts, sprites);
+        painter = new DrawListPainter(ShapeShader.TryLoad(log));
     }
 
     private void Update()
@@ -159,11 +162,12 @@ public sealed class GameHost : IDisposable
         }
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Shapes(Look.Bars));
+        // Clearing to the canvas colour is cheaper than filling the canvas; the bars are usually thin.
+        Raylib.ClearBackground(Shapes(Look.Canvas));
         var area = Letterbox.CanvasArea(canvas);
+        DrawBars(area);
         Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
-        Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), Shapes(Look.Canvas));
-        painter.Paint(list);
+        painter!.Paint(list);
         Raylib.EndScissorMode();
         if (shoot)
         {
@@ -175,6 +179,25 @@ public sealed class GameHost : IDisposable
         shownSignature = signature;
         shownAt = now;
         shownFocused = focused;
+    }
+
+    private static void DrawBars(Tombola.Engine.Geometry.Rect area)
+    {
+        var color = Shapes(Look.Bars);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var left = (int)MathF.Floor(area.X);
+        var top = (int)MathF.Floor(area.Y);
+        if (left > 0)
+        {
+            Raylib.DrawRectangle(0, 0, left, h, color);
+            Raylib.DrawRectangle(w - left, 0, left, h, color);
+        }
+
+        if (top > 0)
+        {
+            Raylib.DrawRectangle(0, 0, w, top, color);
+            Raylib.DrawRectangle(0, h - top, w, top, color);
+        }
     }
 
     private static CanvasTransform Canvas() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -5,19 +5,36 @@ using Tombola.Desktop.Rendering.Text;
 
 namespace Tombola.Desktop.Rendering;
 
-/// <summary>Sends a frame's draw list to the GPU through Raylib, batch by batch.</summary>
-public sealed class DrawListPainter
+/// <summary>
+/// Sends a frame's draw list to the GPU through Raylib, batch by batch. Shapes go through the shape shader when the
+/// driver built it, and as meshes otherwise.
+/// </summary>
+public sealed class DrawListPainter : IDisposable
 {
-    private readonly ShapeMesh shapes = new();
+    private readonly ShapeMesh meshes = new();
+    private readonly ShapeShader? shader;
+    private bool shading;
 
-    public void Paint(DrawList list) => list.ForEach(this, static (self, command, owner) => self.Paint(command, owner));
+    public DrawListPainter(ShapeShader? shader) => this.shader = shader;
+
+    public void Paint(DrawList list)
+    {
+        list.ForEach(this, static (self, command, owner) => self.Paint(command, owner));
+        Shade(false);
+    }
+
+    public void Dispose() => shader?.Dispose();
 
     private void Paint(in DrawCommand c, DrawList list)
     {
+        Shade(c.Kind == CommandKind.Shape && shader is not null);
         switch (c.Kind)
         {
+            case CommandKind.Shape when shader is not null:
+                ShapeQuads.Draw(c);
+                break;
             case CommandKind.Shape:
-                shapes.Draw(c);
+                meshes.Draw(c);
                 break;
             case CommandKind.Glyphs when c.Texture is FontAtlas atlas:
                 var color = ShapeMesh.ToRaylib(c.Color);
@@ -34,6 +51,25 @@ public sealed class DrawListPainter
                 Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height),
                     new Rectangle(c.Area.X, c.Area.Y, c.Area.Width, c.Area.Height), Vector2.Zero, 0f, ShapeMesh.ToRaylib(c.Color));
                 break;
+        }
+    }
+
+    // Switching shaders sends what is queued, so it happens only where a batch of shapes starts or ends.
+    private void Shade(bool on)
+    {
+        if (on == shading)
+        {
+            return;
+        }
+
+        shading = on;
+        if (on)
+        {
+            Raylib.BeginShaderMode(shader!.Shader);
+        }
+        else
+        {
+            Raylib.EndShaderMode();
         }
     }
 }

@@ -287,12 +287,8 @@ public sealed class SceneDrawer
         Bounds = bounds,
     };
 
-    // Marks above and below the line, and glyphs that lean past their advance, stay inside these bounds.
-    private static Rect TextBounds(LaidOutText text)
-    {
-        var pad = text.PixelSize * 0.3f;
-        return new Rect(text.X - pad, text.Top - pad, text.Width + 2 * pad, text.PixelSize + 2 * pad);
-    }
+    // A pixel around the ink covers what filtering spreads.
+    private static Rect TextBounds(LaidOutText text) => text.Ink.Inset(-1f);
 
     /// <summary>Moves a gradient's bottom colour by as much as the button's look moved its top colour.</summary>
     private static Color Shift(Color bottom, Color normal, Color current) => new(

@@ -1,4 +1,5 @@
 using Tombola.Desktop.Rendering.Text;
+using Tombola.Engine.Geometry;
 
 namespace Tombola.Desktop.Tests.Rendering;
 
@@ -29,5 +30,8 @@ internal sealed class FakeFonts : IFontLibrary
         };
 
         public float Advance(int codepoint) => codepoint == 0x064E ? 0 : 10;
+
+        // Letters fill their cell; the fatha floats above the letter before it.
+        public Rect Ink(int codepoint) => codepoint == 0x064E ? new Rect(-7, -3, 5, 3) : new Rect(1, 0, 8, 10);
     }
 }

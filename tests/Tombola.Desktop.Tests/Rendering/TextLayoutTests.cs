@@ -49,6 +49,8 @@ public class TextLayoutTests
 
         Assert.Equal([100f, 110f, 110f], glyphs.Select(g => g.X));
         Assert.Equal(20, text.Width);
+        Assert.Equal(new Rect(101, 197, 18, 13), text.Ink); // the mark reaches above the line
+
     }
 
     [Theory]

@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Tombola.Engine.Geometry;
 
 namespace Tombola.Desktop.Rendering.Text;
 
 /// <summary>A Raylib font: one face at one size, its glyphs in one texture.</summary>
 public sealed class FontAtlas : IGlyphAtlas
 {
-    private readonly Dictionary<int, float> advances = [];
+    private readonly Dictionary<int, (float Advance, Rect Ink)> glyphs = [];
     private readonly int box;
 
     public unsafe FontAtlas(Font font, bool owned, bool advanceIsWidth)
@@ -24,11 +25,13 @@ public sealed class FontAtlas : IGlyphAtlas
             if (glyph.AdvanceX > 0 || glyph.Image.Width > 0)
             {
                 // The built-in font gives no advances: its glyphs sit one pixel apart.
-                advances[glyph.Value] = advanceIsWidth && glyph.AdvanceX == 0 ? font.Recs[i].Width + 1 : glyph.AdvanceX;
+                var rec = font.Recs[i];
+                var advance = advanceIsWidth && glyph.AdvanceX == 0 ? rec.Width + 1 : glyph.AdvanceX;
+                glyphs[glyph.Value] = (advance, new Rect(glyph.OffsetX, glyph.OffsetY, rec.Width, rec.Height));
             }
         }
 
-        box = advances.ContainsKey(CodepointSet.Box) ? CodepointSet.Box : advances.ContainsKey('?') ? '?' : -1;
+        box = glyphs.ContainsKey(CodepointSet.Box) ? CodepointSet.Box : glyphs.ContainsKey('?') ? '?' : -1;
     }
 
     public Font Font { get; }
@@ -37,11 +40,11 @@ public sealed class FontAtlas : IGlyphAtlas
 
     public int BaseSize { get; }
 
-    public int GlyphCount => advances.Count;
+    public int GlyphCount => glyphs.Count;
 
     public int Substitute(int codepoint)
     {
-        if (advances.ContainsKey(codepoint))
+        if (glyphs.ContainsKey(codepoint))
         {
             return codepoint;
         }
@@ -59,7 +62,9 @@ public sealed class FontAtlas : IGlyphAtlas
         return box;
     }
 
-    public float Advance(int codepoint) => advances.GetValueOrDefault(codepoint);
+    public float Advance(int codepoint) => glyphs.GetValueOrDefault(codepoint).Advance;
+
+    public Rect Ink(int codepoint) => glyphs.GetValueOrDefault(codepoint).Ink;
 
     public void Draw(int codepoint, float x, float y, float pixelSize, Raylib_cs.Color color) =>
         Raylib.DrawTextCodepoint(Font, codepoint, new Vector2(x, y), pixelSize, color);

@@ -1,3 +1,5 @@
+using Tombola.Engine.Geometry;
+
 namespace Tombola.Desktop.Rendering.Text;
 
 /// <summary>One font face rasterised at one size: what text layout needs to know of it.</summary>
@@ -14,6 +16,9 @@ public interface IGlyphAtlas
 
     /// <summary>How far the pen moves after a code point that <see cref="Substitute"/> returned, at the base size.</summary>
     float Advance(int codepoint);
+
+    /// <summary>Where the glyph's ink lies, from the pen at the top of the line, at the base size.</summary>
+    Rect Ink(int codepoint);
 }
 
 /// <summary>The game's faces (regular and bold), each at a few sizes.</summary>

@@ -4,7 +4,9 @@ using Tombola.Engine.Geometry;
 namespace Tombola.Desktop.Rendering.Text;
 
 /// <summary>A line of text placed in the window: its atlas, size, and the box its glyphs fill.</summary>
-public readonly record struct LaidOutText(IGlyphAtlas Atlas, float PixelSize, float X, float Top, float Width, int GlyphStart, int GlyphCount)
+/// <param name="Ink">Where the glyphs' pixels lie; empty for a line with nothing to see.</param>
+public readonly record struct LaidOutText(IGlyphAtlas Atlas, float PixelSize, float X, float Top, float Width, int GlyphStart, int GlyphCount,
+    Rect Ink)
 {
     public float Right => X + Width;
 }
@@ -64,6 +66,7 @@ public static class TextLayout
         var start = output.Count;
         var pen = x;
         var scale = pixelSize / atlas.BaseSize;
+        float left = float.MaxValue, up = float.MaxValue, right = float.MinValue, down = float.MinValue;
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = atlas.Substitute(rune.Value);
@@ -73,10 +76,20 @@ public static class TextLayout
             }
 
             output.Add(new PlacedGlyph(cp, pen, top));
+            var ink = atlas.Ink(cp);
+            if (ink.Width > 0 && ink.Height > 0)
+            {
+                left = Math.Min(left, pen + ink.X * scale);
+                up = Math.Min(up, top + ink.Y * scale);
+                right = Math.Max(right, pen + ink.Right * scale);
+                down = Math.Max(down, top + ink.Bottom * scale);
+            }
+
             pen += atlas.Advance(cp) * scale;
         }
 
-        return new LaidOutText(atlas, pixelSize, x, top, pen - x, start, output.Count - start);
+        var inked = left <= right ? new Rect(left, up, right - left, down - up) : default;
+        return new LaidOutText(atlas, pixelSize, x, top, pen - x, start, output.Count - start, inked);
     }
 
     public static float Measure(string text, IGlyphAtlas atlas, float pixelSize)
