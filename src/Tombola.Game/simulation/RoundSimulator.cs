@@ -44,9 +44,11 @@ public static class RoundSimulator
     /// <summary>
     /// Plays one round in <paramref name="host"/>: chooses set <paramref name="setNumber"/> (1 to 100) and the
     /// price, loads the game scene and steps frames until the round end has summed the player's gifts. The
-    /// balance is the host's own; the scene is left showing the result.
+    /// balance is the host's own; the scene is left showing the result. <paramref name="afterFrame"/>, if given,
+    /// runs after every frame, for a watcher that checks the game frame by frame.
     /// </summary>
-    public static SimulatedRound PlayIn(HeadlessHost host, int setNumber, int price, PlayerMode player, int maxFrames = MaxFrames)
+    public static SimulatedRound PlayIn(
+        HeadlessHost host, int setNumber, int price, PlayerMode player, int maxFrames = MaxFrames, Action? afterFrame = null)
     {
         var events = Prepare(host, setNumber, price);
         using var recorder = new RoundRecorder(host, events, setNumber, price);
@@ -62,6 +64,7 @@ public static class RoundSimulator
             auto?.QueueDueTaps();
             host.Step();
             auto?.Watch();
+            afterFrame?.Invoke();
         }
 
         return new SimulatedRound(recorder.Lines, player);

@@ -5,13 +5,14 @@ using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
+using Tombola.Game.Set;
 
 namespace Tombola.Game.Tests.Robustness;
 
 /// <summary>
-/// Plays the whole game at random from one seed: taps whatever takes a touch, drags, types any text into whatever
-/// field it finds, presses keys, and now and then opens the next registered scene directly, so every scene gets
-/// its share. After each frame it checks the balance and that no gift is won twice in a round.
+/// Plays the whole game at random from one seed: taps whatever takes a touch (and, in a round, now and then a
+/// number that stands on a wheel), drags, types any text into whatever field it finds, presses keys, and every so
+/// many frames opens the next registered scene directly, so every scene gets its share. After each frame it checks the balance and that no gift is won twice in a round.
 /// </summary>
 internal sealed class Monkey
 {
@@ -43,12 +44,12 @@ internal sealed class Monkey
         ledger = new BalanceLedger(Host, events);
         scenes = [.. Host.World.Scenes.Names.OrderBy(_ => random.Next())];
         Host.LoadScene(TombolaGame.FirstScene);
-        ScenesSeen.Add(TombolaGame.FirstScene);
     }
 
     public HeadlessHost Host { get; }
 
-    public HashSet<string> ScenesSeen { get; } = [];
+    /// <summary>How many frames ran in each scene.</summary>
+    public Dictionary<string, int> FramesIn { get; } = [];
 
     public int RoundsStarted { get; private set; }
 
@@ -77,7 +78,8 @@ internal sealed class Monkey
 
             Act();
             Host.Step();
-            ScenesSeen.Add(Host.ActiveScene ?? "");
+            var scene = Host.ActiveScene ?? "";
+            FramesIn[scene] = FramesIn.GetValueOrDefault(scene) + 1;
             ledger.Check();
         }
     }
@@ -88,23 +90,23 @@ internal sealed class Monkey
         var input = Host.World.Input;
         switch (random.Next(100))
         {
-            case < 20 when Pick(n => n.GetComponent<Button>() is not null || n.GetComponent<Slider>() is not null) is { } control:
-                Tap(control.WorldRect.Center);
-                break;
-            case < 35 when Pick(n => true) is { } node:
+            case < 15 when Pick(n => true) is { } node:
                 Tap(node.WorldRect.Center);
                 break;
-            case < 40:
-                Tap(new Vec2(random.NextSingle() * Canvas.Width, random.NextSingle() * Canvas.Height));
+            case < 25 when CellOnAWheel() is { } cell:
+                Tap(cell.WorldRect.Center);
                 break;
-            case < 44:
+            case < 30:
+                Tap(RandomPoint());
+                break;
+            case < 34:
                 var from = RandomPoint();
                 input.QueuePointerMove(from);
                 input.QueuePointerDown(from);
                 input.QueuePointerMove(RandomPoint());
                 input.QueuePointerUp(RandomPoint());
                 break;
-            case < 52 when Pick(n => n.GetComponent<InputField>() is not null) is { } field:
+            case < 42 when Pick(n => n.GetComponent<InputField>() is not null) is { } field:
                 if (!field.Get<InputField>().IsFocused)
                 {
                     Tap(field.WorldRect.Center);
@@ -113,14 +115,26 @@ internal sealed class Monkey
                 input.QueueText(MonkeyText.Next(random));
                 Texts++;
                 break;
-            case < 56:
+            case < 46:
                 input.QueueText(MonkeyText.Next(random));
                 Texts++;
                 break;
-            case < 62:
+            case < 52:
                 input.QueueKey(Keys[random.Next(Keys.Length)]);
                 break;
         }
+    }
+
+    /// <summary>In a round, a cell of the player's cards whose number stands on a wheel: the taps that strike.</summary>
+    private Node? CellOnAWheel()
+    {
+        if (Host.ActiveScene != SceneNames.Game || Host.World.Registered<GameplayManager>() is not { IsDestroyed: false } round)
+        {
+            return null;
+        }
+
+        var onWheels = round.wheelsList.Children.Select(w => w.Get<OnWheel>().numberText.Text).Where(t => t.Length > 0).ToHashSet();
+        return Pick(n => n.GetComponent<OnNumber>() is { } && onWheels.Contains(n.Get<Label>().Text));
     }
 
     private void Tap(Vec2 point)

@@ -1,5 +1,3 @@
-using Tombola.Game.Round;
-
 namespace Tombola.Game.Tests.Robustness;
 
 public sealed class MonkeyTests
@@ -11,7 +9,7 @@ public sealed class MonkeyTests
     /// </summary>
     [Theory]
     [InlineData(1, 1f)]
-    [InlineData(2, 1f)]
+    [InlineData(2, 4f)]
     [InlineData(3, 25f)]
     public void Random_play_across_every_scene_breaks_nothing_and_keeps_the_balance_and_the_gifts_honest(int seed, float timeScale)
     {
@@ -20,8 +18,8 @@ public sealed class MonkeyTests
         monkey.Run(frames: 12_000, sceneEvery: 1_500);
 
         Assert.Empty(monkey.Host.World.Errors);
-        Assert.Superset(monkey.Host.World.Scenes.Names.ToHashSet(), monkey.ScenesSeen);
-        Assert.True(monkey.RoundsStarted > 0 && monkey.Texts > 100 && monkey.Taps > 1_000,
+        Assert.All(monkey.Host.World.Scenes.Names, scene => Assert.True(monkey.FramesIn.GetValueOrDefault(scene) > 0, $"{scene} was never shown"));
+        Assert.True(monkey.RoundsStarted > 0 && monkey.Texts > 500 && monkey.Taps > 1_000,
             $"rounds {monkey.RoundsStarted}, texts {monkey.Texts}, taps {monkey.Taps}");
     }
 }
