@@ -58,16 +58,8 @@ public sealed class InputSystem
     /// <summary>The topmost node at <paramref name="p"/> that takes the pointer, or null.</summary>
     public Node? HitTest(Vec2 p)
     {
-        var roots = world.Scenes.AllRoots.ToArray();
-        for (var i = roots.Length - 1; i >= 0; i--)
-        {
-            if (HitTest(roots[i], p) is { } hit)
-            {
-                return hit;
-            }
-        }
-
-        return null;
+        // Front to back: the scene's roots over the survivors, later siblings over earlier ones.
+        return HitTestBackwards(world.Scenes.Roots, p) ?? HitTestBackwards(world.Scenes.Survivors, p);
     }
 
     internal void Dispatch()
@@ -100,6 +92,19 @@ public sealed class InputSystem
         {
             Focused = null;
         }
+    }
+
+    private static Node? HitTestBackwards(IReadOnlyList<Node> nodes, Vec2 p)
+    {
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            if (HitTest(nodes[i], p) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
     }
 
     private static Node? HitTest(Node node, Vec2 p)

@@ -135,23 +135,31 @@ public sealed class World
     /// </summary>
     public void RunFrame(double realDelta, Action? draw = null)
     {
-        using var scope = Enter(this);
-        if (Scenes.TakePending(out var scene))
+        var previous = current;
+        current = this;
+        try
         {
-            Scenes.LoadNow(scene);
-        }
+            if (Scenes.TakePending(out var scene))
+            {
+                Scenes.LoadNow(scene);
+            }
 
-        Clock.BeginFrame(realDelta);
-        Input.Dispatch();
-        RunStarts();
-        RunUpdates();
-        Scheduler.RunDelayedCalls();
-        Scheduler.RunTimedWaits();
-        draw?.Invoke();
-        Scheduler.RunEndOfFrameWaits();
-        Scheduler.RunDelayedDestroys();
-        Scheduler.Compact();
-        updatable.RemoveAll(c => c.IsDestroyed);
+            Clock.BeginFrame(realDelta);
+            Input.Dispatch();
+            RunStarts();
+            RunUpdates();
+            Scheduler.RunDelayedCalls();
+            Scheduler.RunTimedWaits();
+            draw?.Invoke();
+            Scheduler.RunEndOfFrameWaits();
+            Scheduler.RunDelayedDestroys();
+            Scheduler.Compact();
+            updatable.RemoveAll(c => c.IsDestroyed);
+        }
+        finally
+        {
+            current = previous;
+        }
     }
 
     /// <summary>Live nodes in the world, survivors included.</summary>
@@ -220,9 +228,20 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var c = updatable[i];
-            if (c.Started && c.Enabled && !c.IsDestroyed && c.Node.ActiveInHierarchy)
+            if (!c.Started || !c.Enabled || c.IsDestroyed || !c.Node.ActiveInHierarchy)
             {
-                Guard(c.Update, $"{c.GetType().Name}.Update");
+                continue;
+            }
+
+            // Called directly rather than through Guard: this runs for every component every frame, and a
+            // delegate and a context string each time would be most of a frame's garbage.
+            try
+            {
+                c.Update();
+            }
+            catch (Exception ex)
+            {
+                ReportError(ex, $"{c.GetType().Name}.Update");
             }
         }
     }

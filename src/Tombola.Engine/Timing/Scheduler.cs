@@ -89,6 +89,11 @@ public sealed class Scheduler
 
     internal void RunDelayedDestroys()
     {
+        if (destroys.Count == 0)
+        {
+            return;
+        }
+
         var phase = ++stamp;
         var due = destroys.Where(d => d.Stamp < phase && IsDue(d.Due)).ToList();
         destroys.RemoveAll(d => d.Stamp < phase && IsDue(d.Due));
