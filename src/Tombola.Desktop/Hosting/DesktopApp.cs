@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Tombola.Desktop.Audio;
 using Tombola.Desktop.Cli;
 using Tombola.Engine.Hosting;
@@ -10,6 +11,8 @@ public static class DesktopApp
 {
     public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
+        // Raylib's own chatter stays out of the terminal; its warnings still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var log = new DebugLog();
         using var data = HostData.Open(options.DataDir, log);
         var assets = AssetFolder.Resolve();
