@@ -61,7 +61,11 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens the window, shows <paramref name="scene"/> and runs until the window closes; returns the exit code.</summary>
     public int Run(string scene, TextWriter output)
     {
-        OpenWindow();
+        if (!OpenWindow())
+        {
+            return 1;
+        }
+
         world.LoadSceneNow(scene);
         var started = clock.Now;
         while (!Raylib.WindowShouldClose())
@@ -98,7 +102,7 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    private void OpenWindow()
+    private bool OpenWindow()
     {
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync && !screenshotPending)
@@ -107,7 +111,19 @@ public sealed class GameHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            log($"Window: {problem}.");
+            return false;
+        }
+
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log("Window: no window could be opened.");
+            return false;
+        }
+
         windowOpen = true;
         Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
 
@@ -123,6 +139,7 @@ public sealed class GameHost : IDisposable
         sprites = new SpriteLibrary(Assets, log);
         drawer = new SceneDrawer(fonts, sprites);
         painter = new DrawListPainter(ShapeShader.TryLoad(log));
+        return true;
     }
 
     private void Update()

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tombola.Desktop.Hosting;
 
 namespace Tombola.Desktop.Tests.Window;
 
@@ -11,8 +12,8 @@ public sealed class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void TheGalleryOpensInARealWindowAndDrawsAPicture()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display (DISPLAY is not set): run the tests under a virtual screen, as .ci/run does with xvfb-run.");
+        var problem = DisplayProbe.Problem();
+        Skip.If(problem is not null, $"No window here: {problem}. Run the tests under a virtual screen, as .ci/run does.");
 
         var shot = Path.Combine(folder, "s.png");
         var (code, stderr) = RunProgram("--scene", "Gallery", "--screenshot", shot, "--at", "0.5", "--data-dir", folder);
