@@ -3,17 +3,14 @@ using Tombola.Desktop.Audio;
 using Tombola.Desktop.Cli;
 using Tombola.Desktop.Input;
 using Tombola.Desktop.Rendering;
-using Tombola.Desktop.Rendering.Shapes;
-using Tombola.Desktop.Rendering.Text;
 using Tombola.Engine.Scenes;
 
 namespace Tombola.Desktop.Hosting;
 
 /// <summary>
 /// The window and its loop. Each pass reads input (update), then runs the world's frame with drawing in its
-/// place (draw): the scene becomes a draw list, and the list is painted into the letterboxed canvas. A frame that
-/// would look exactly like the one on screen is not painted again: the loop only waits for the next one, so an
-/// idle screen costs almost nothing.
+/// place (draw, by <see cref="FramePresenter"/>). A frame that would look exactly like the one on screen is not
+/// painted again: the loop only waits for the next one, so an idle screen costs almost nothing.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -30,11 +27,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameClock clock;
     private readonly InputBridge input = new();
     private readonly bool skipUnchanged;
-    private FontLibrary? fonts;
-    private SpriteLibrary? sprites;
-    private SceneDrawer? drawer;
-    private DrawListPainter? painter;
-    private long shownSignature;
+    private FramePresenter? presenter;
     private double shownAt = double.NegativeInfinity;
     private double frameStart;
     private bool screenshotPending;
@@ -92,9 +85,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        fonts?.Dispose();
-        sprites?.Dispose();
-        painter?.Dispose();
+        presenter?.Dispose();
         if (windowOpen)
         {
             Raylib.CloseWindow();
@@ -134,11 +125,7 @@ public sealed class GameHost : IDisposable
         // Shapes are built in whatever winding suits them.
         Rlgl.DisableBackfaceCulling();
 
-        fonts = new FontLibrary(Assets, log);
-        fonts.Warm();
-        sprites = new SpriteLibrary(Assets, log);
-        drawer = new SceneDrawer(fonts, sprites);
-        painter = new DrawListPainter(ShapeShader.TryLoad(log));
+        presenter = new FramePresenter(Assets, log);
         return true;
     }
 
@@ -156,14 +143,12 @@ public sealed class GameHost : IDisposable
     private void Draw()
     {
         var canvas = Canvas();
-        var list = drawer!.Build(world, canvas);
-        var signature = HashCode.Combine(list.Signature(), canvas);
+        var changed = presenter!.Build(world, canvas);
         var shoot = screenshotPending && world.Clock.Time + 1e-9 >= options.ScreenshotAt;
         var now = clock.Now;
         var focused = Raylib.IsWindowFocused();
-        if (Raylib.IsWindowMinimized()
-            || skipUnchanged && !shoot && !input.Active && signature == shownSignature && now - shownAt < RefreshSeconds
-            && !Raylib.IsWindowResized() && focused == shownFocused)
+        var same = !changed && !input.Active && now - shownAt < RefreshSeconds && !Raylib.IsWindowResized() && focused == shownFocused;
+        if (Raylib.IsWindowMinimized() || skipUnchanged && same && !shoot)
         {
             Raylib.PollInputEvents();
 
@@ -177,46 +162,12 @@ public sealed class GameHost : IDisposable
             return;
         }
 
-        Raylib.BeginDrawing();
-        // Clearing to the canvas colour is cheaper than filling the canvas; the bars are usually thin.
-        Raylib.ClearBackground(Shapes(Look.Canvas));
-        var area = Letterbox.CanvasArea(canvas);
-        DrawBars(area);
-        Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
-        painter!.Paint(list);
-        Raylib.EndScissorMode();
-        if (shoot)
-        {
-            screenshotFailed = !Screenshot.Save(options.Screenshot!, log);
-            screenshotPending = false;
-        }
-
-        Raylib.EndDrawing();
-        shownSignature = signature;
+        screenshotFailed |= !presenter.Present(canvas, shoot ? options.Screenshot : null);
+        screenshotPending &= !shoot;
         shownAt = now;
         shownFocused = focused;
     }
 
-    private static void DrawBars(Tombola.Engine.Geometry.Rect area)
-    {
-        var color = Shapes(Look.Bars);
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        var left = (int)MathF.Floor(area.X);
-        var top = (int)MathF.Floor(area.Y);
-        if (left > 0)
-        {
-            Raylib.DrawRectangle(0, 0, left, h, color);
-            Raylib.DrawRectangle(w - left, 0, left, h, color);
-        }
-
-        if (top > 0)
-        {
-            Raylib.DrawRectangle(0, 0, w, top, color);
-            Raylib.DrawRectangle(0, h - top, w, top, color);
-        }
-    }
-
     private static CanvasTransform Canvas() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    private static Color Shapes(Tombola.Engine.Geometry.Color c) => Rendering.Shapes.ShapeMesh.ToRaylib(c);
 }

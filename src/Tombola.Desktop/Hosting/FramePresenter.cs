@@ -1,0 +1,85 @@
+using Raylib_cs;
+using Tombola.Desktop.Rendering;
+using Tombola.Desktop.Rendering.Shapes;
+using Tombola.Desktop.Rendering.Text;
+using Tombola.Engine.Scenes;
+using Rect = Tombola.Engine.Geometry.Rect;
+
+namespace Tombola.Desktop.Hosting;
+
+/// <summary>
+/// The drawing half of a frame: turns the world into a draw list, tells whether it differs from what is on
+/// screen, and paints it into the letterboxed canvas (saving a screenshot when asked). Made once the window is
+/// open, since fonts and the shape shader live on the GPU.
+/// </summary>
+public sealed class FramePresenter : IDisposable
+{
+    private readonly FontLibrary fonts;
+    private readonly SpriteLibrary sprites;
+    private readonly SceneDrawer drawer;
+    private readonly DrawListPainter painter;
+    private readonly Action<string> log;
+    private long built;
+    private long shown;
+
+    public FramePresenter(string assets, Action<string> log)
+    {
+        this.log = log;
+        fonts = new FontLibrary(assets, log);
+        fonts.Warm();
+        sprites = new SpriteLibrary(assets, log);
+        drawer = new SceneDrawer(fonts, sprites);
+        painter = new DrawListPainter(ShapeShader.TryLoad(log));
+    }
+
+    /// <summary>Builds the frame's draw list; true when it would look different from the frame on screen.</summary>
+    public bool Build(World world, CanvasTransform canvas)
+    {
+        built = HashCode.Combine(drawer.Build(world, canvas).Signature(), canvas);
+        return built != shown;
+    }
+
+    /// <summary>Paints the frame built last and shows it; returns false when a screenshot was asked for and failed.</summary>
+    public bool Present(CanvasTransform canvas, string? screenshot)
+    {
+        Raylib.BeginDrawing();
+
+        // Clearing to the canvas colour is cheaper than filling the canvas; the bars are usually thin.
+        Raylib.ClearBackground(ShapeMesh.ToRaylib(Look.Canvas));
+        var area = Letterbox.CanvasArea(canvas);
+        DrawBars(area);
+        Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        painter.Paint(drawer.List);
+        Raylib.EndScissorMode();
+        var saved = screenshot is null || Screenshot.Save(screenshot, log);
+        Raylib.EndDrawing();
+        shown = built;
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        sprites.Dispose();
+        painter.Dispose();
+    }
+
+    private static void DrawBars(Rect area)
+    {
+        var color = ShapeMesh.ToRaylib(Look.Bars);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var left = (int)MathF.Floor(area.X);
+        var top = (int)MathF.Floor(area.Y);
+        if (left > 0)
+        {
+            Raylib.DrawRectangle(0, 0, left, h, color);
+            Raylib.DrawRectangle(w - left, 0, left, h, color);
+        }
+
+        if (top > 0)
+        {
+            Raylib.DrawRectangle(0, 0, w, top, color);
+            Raylib.DrawRectangle(0, h - top, w, top, color);
+        }
+    }
+}
