@@ -61,7 +61,7 @@ public static class GalleryScene
     private static void Buttons(Node panel)
     {
         var clicks = 0;
-        var counter = Text(panel, "Clicks", new Rect(320, 104, 260, 48), "Clicks: 0", 22, SoftInk, TextAlign.End);
+        var counter = Text(panel, "Clicks", new Rect(440, 104, 140, 48), "Clicks: 0", 22, SoftInk, TextAlign.End);
         (string Caption, Color Color, Color? Ink)[] looks =
         [
             ("Play", Color.Hex("#2E86DE"), null),
@@ -77,6 +77,11 @@ public static class GalleryScene
         }
 
         Button(panel, "Locked", new Rect(20, 104, 130, 48), "Locked", Color.Hex("#2E86DE"), interactable: false);
+
+        // The looks a button takes under the pointer and while held, side by side for a still picture.
+        var play = panel.Find("Play")!.Get<Button>();
+        Button(panel, "HoverLook", new Rect(162, 104, 130, 48), "Hover", play.HoverColor);
+        Button(panel, "PressedLook", new Rect(304, 104, 130, 48), "Pressed", play.PressedColor);
     }
 
     private static void Inputs(World world, Node panel)
