@@ -4,38 +4,54 @@ namespace Tombola.Desktop.Hosting;
 
 /// <summary>
 /// Raylib's window library crashes the process when it cannot reach a display, so on Linux the X display is tried
-/// first, with the same library the window would use.
+/// first, with the same library the window would use. The connection is held until disposed: an X server with no
+/// client left resets itself, and a window opened in that moment would fail.
 /// </summary>
-internal static partial class DisplayProbe
+internal sealed partial class DisplayProbe : IDisposable
 {
+    private IntPtr display;
+
+    private DisplayProbe(string? problem, IntPtr display)
+    {
+        Problem = problem;
+        this.display = display;
+    }
+
     /// <summary>Null when a window can be opened; otherwise why not.</summary>
-    public static string? Problem()
+    public string? Problem { get; }
+
+    public static DisplayProbe Open()
     {
         if (!OperatingSystem.IsLinux())
         {
-            return null;
+            return new DisplayProbe(null, IntPtr.Zero);
         }
 
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
-            return "no display to open the window on (DISPLAY is not set); xvfb-run gives a virtual one";
+            return new DisplayProbe("no display to open the window on (DISPLAY is not set); xvfb-run gives a virtual one", IntPtr.Zero);
         }
 
         try
         {
             var display = XOpenDisplay(null);
-            if (display == IntPtr.Zero)
-            {
-                return $"the display {name} cannot be reached";
-            }
-
-            _ = XCloseDisplay(display);
-            return null;
+            return display == IntPtr.Zero
+                ? new DisplayProbe($"the display {name} cannot be reached", IntPtr.Zero)
+                : new DisplayProbe(null, display);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            return "the X11 library (libX11.so.6) is not installed";
+            return new DisplayProbe("the X11 library (libX11.so.6) is not installed", IntPtr.Zero);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (display != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(display);
+            display = IntPtr.Zero;
         }
     }
 

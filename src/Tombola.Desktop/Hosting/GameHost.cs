@@ -102,7 +102,8 @@ public sealed class GameHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        if (DisplayProbe.Problem() is { } problem)
+        using var probe = DisplayProbe.Open();
+        if (probe.Problem is { } problem)
         {
             log($"Window: {problem}.");
             return false;

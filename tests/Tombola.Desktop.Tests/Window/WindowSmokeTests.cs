@@ -12,7 +12,12 @@ public sealed class WindowSmokeTests : IDisposable
     [SkippableFact]
     public void TheGalleryOpensInARealWindowAndDrawsAPicture()
     {
-        var problem = DisplayProbe.Problem();
+        string? problem;
+        using (var probe = DisplayProbe.Open())
+        {
+            problem = probe.Problem;
+        }
+
         Skip.If(problem is not null, $"No window here: {problem}. Run the tests under a virtual screen, as .ci/run does.");
 
         var shot = Path.Combine(folder, "s.png");
