@@ -82,6 +82,9 @@ public static class CommandLine
                 case "--vsync":
                     options = options with { VSync = OnOff(name, value, ref error) };
                     break;
+                case "--autoplay":
+                    options = options with { AutoPlay = Real(name, value, ref error) };
+                    break;
                 case "--size":
                     var (w, h) = Size(name, value, ref error);
                     options = options with { WindowWidth = w, WindowHeight = h };
@@ -105,7 +108,7 @@ public static class CommandLine
     }
 
     private static readonly string[] Known =
-        ["--data-dir", "--scene", "--seed", "--time-scale", "--screenshot", "--at", "--frames", "--vsync", "--size", "--fps"];
+        ["--data-dir", "--scene", "--seed", "--time-scale", "--screenshot", "--at", "--frames", "--vsync", "--size", "--fps", "--autoplay"];
 
     private static bool IsKnown(string name) => Array.IndexOf(Known, name) >= 0;
 

@@ -26,6 +26,9 @@ public sealed record DesktopOptions
     /// <summary>Prints the frames per second of the run when it ends.</summary>
     public bool ReportFps { get; init; }
 
+    /// <summary>When set, the player's cards are struck by themselves this many seconds after each call (a demonstration).</summary>
+    public double? AutoPlay { get; init; }
+
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;

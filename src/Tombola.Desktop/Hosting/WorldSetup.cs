@@ -6,6 +6,7 @@ using Tombola.Engine.Preferences;
 using Tombola.Engine.Randomness;
 using Tombola.Engine.Scenes;
 using Tombola.Game;
+using Tombola.Game.Simulation;
 
 namespace Tombola.Desktop.Hosting;
 
@@ -27,6 +28,11 @@ public static class WorldSetup
         {
             TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets });
             GalleryScene.Register(world);
+        }
+
+        if (options.AutoPlay is { } reaction)
+        {
+            AutoDaub.Install(world, reaction);
         }
 
         return world;

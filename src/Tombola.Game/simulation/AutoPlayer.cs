@@ -1,4 +1,4 @@
-using Tombola.Engine.Testing;
+using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 using Tombola.Game.Set;
 
@@ -8,7 +8,7 @@ namespace Tombola.Game.Simulation;
 /// A player who watches wheel 0 and, a reaction time after a number of his cards appears there, touches its cell
 /// as a finger would: a press and a release on the cell's centre, routed by the input system like any other.
 /// </summary>
-internal sealed class AutoPlayer(HeadlessHost host, double reactionSeconds)
+internal sealed class AutoPlayer(World world, double reactionSeconds)
 {
     // Keeps the sum of 1/60 s steps from landing a tap one frame late.
     private const double Epsilon = 1e-6;
@@ -19,7 +19,7 @@ internal sealed class AutoPlayer(HeadlessHost host, double reactionSeconds)
     /// <summary>After a frame: notes a new number on wheel 0 that is on the player's cards.</summary>
     public void Watch()
     {
-        if (host.World.Registered<GameplayManager>() is not { IsDestroyed: false } round || round.wheelsList.ChildCount == 0)
+        if (world.Registered<GameplayManager>() is not { IsDestroyed: false } round || round.wheelsList.ChildCount == 0)
         {
             return;
         }
@@ -34,14 +34,14 @@ internal sealed class AutoPlayer(HeadlessHost host, double reactionSeconds)
         var number = CellText.Parse(text);
         if (number != 0 && FindCell(number) is not null)
         {
-            pending.Add((number, host.Time + reactionSeconds));
+            pending.Add((number, world.Clock.Time + reactionSeconds));
         }
     }
 
     /// <summary>Before a frame: queues the touches that fall due in it.</summary>
     public void QueueDueTaps()
     {
-        var nextFrameTime = host.Time + host.World.Clock.DeltaTime;
+        var nextFrameTime = world.Clock.Time + world.Clock.DeltaTime;
         for (var i = 0; i < pending.Count; i++)
         {
             var (number, due) = pending[i];
@@ -53,9 +53,9 @@ internal sealed class AutoPlayer(HeadlessHost host, double reactionSeconds)
             if (FindCell(number) is { } cell)
             {
                 var point = cell.WorldRect.Center;
-                host.World.Input.QueuePointerMove(point);
-                host.World.Input.QueuePointerDown(point);
-                host.World.Input.QueuePointerUp(point);
+                world.Input.QueuePointerMove(point);
+                world.Input.QueuePointerDown(point);
+                world.Input.QueuePointerUp(point);
             }
 
             pending.RemoveAt(i--);
@@ -63,9 +63,9 @@ internal sealed class AutoPlayer(HeadlessHost host, double reactionSeconds)
     }
 
     /// <summary>The cell that carries <paramref name="number"/> on the player's cards, from the cards' own record.</summary>
-    private Engine.Scenes.Node? FindCell(int number)
+    private Node? FindCell(int number)
     {
-        if (host.World.Registered<OnSet>() is not { IsDestroyed: false } set)
+        if (world.Registered<OnSet>() is not { IsDestroyed: false } set)
         {
             return null;
         }

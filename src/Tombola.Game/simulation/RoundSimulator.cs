@@ -53,7 +53,7 @@ public static class RoundSimulator
         var events = Prepare(host, setNumber, price);
         using var recorder = new RoundRecorder(host, events, setNumber, price);
         host.LoadScene(SceneNames.Game);
-        var auto = player.ReactionSeconds is { } reaction ? new AutoPlayer(host, reaction) : null;
+        var auto = player.ReactionSeconds is { } reaction ? new AutoPlayer(host.World, reaction) : null;
         for (var frame = 0; recorder.End is null; frame++)
         {
             if (frame == maxFrames)

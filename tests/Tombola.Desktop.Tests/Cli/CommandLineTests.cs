@@ -17,6 +17,7 @@ public class CommandLineTests
         { ["--frames", "10", "--vsync", "off", "--fps"], new DesktopOptions { Frames = 10, VSync = false, ReportFps = true } },
         { ["--vsync=on", "--size", "1920x1080"], new DesktopOptions { VSync = true, WindowWidth = 1920, WindowHeight = 1080 } },
         { ["--seed", "1", "--seed", "2"], new DesktopOptions { Seed = 2 } },
+        { ["--autoplay", "1.5"], new DesktopOptions { AutoPlay = 1.5 } },
     };
 
     [Theory]

@@ -1,0 +1,30 @@
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Game.Simulation;
+
+/// <summary>
+/// Plays the player's side by itself in the window (demonstrations, screenshots): the same touches the simulated
+/// player makes, a reaction time after each of his numbers appears on wheel 0.
+/// </summary>
+public sealed class AutoDaub : Component
+{
+    public double ReactionSeconds = PlayerMode.DefaultReactionSeconds;
+
+    private AutoPlayer? player;
+
+    /// <summary>Puts an automatic player into <paramref name="world"/> for the rest of the run.</summary>
+    public static AutoDaub Install(World world, double reactionSeconds)
+    {
+        using var _ = World.Enter(world);
+        var node = new Node("AutoDaub");
+        world.Scenes.DontDestroyOnLoad(node);
+        return node.AddComponent<AutoDaub>(a => a.ReactionSeconds = reactionSeconds);
+    }
+
+    protected override void Update()
+    {
+        player ??= new AutoPlayer(World, ReactionSeconds);
+        player.QueueDueTaps();
+        player.Watch();
+    }
+}
