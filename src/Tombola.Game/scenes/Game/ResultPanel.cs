@@ -9,8 +9,8 @@ namespace Tombola.Game.Scenes.Game;
 /// <summary>The result panel over the whole screen: status, coins, score, the gifts won, and the way home.</summary>
 internal static class ResultPanel
 {
-    private const float LabelHeight = 40;
-    private const float Spacing = 6;
+    private const float LabelHeight = 30;
+    private const float Spacing = 4;
 
     public static (Node Panel, Node GiftsPanel) Build()
     {
@@ -26,7 +26,7 @@ internal static class ResultPanel
         var score = Ui.Text(card, "Score", new Rect(40, 146, 260, 48), "", 40, Palette.Teal, TextAlign.Start, bold: true);
 
         Ui.Panel(card, "Divider", new Rect(40, 206, 520, 3), Palette.PanelShade, 0);
-        var gifts = Ui.Node(card, "GiftsPanel", new Rect(100, 222, 400, 230));
+        var gifts = Ui.Node(card, "GiftsPanel", new Rect(100, 222, 400, 250));
         gifts.AddComponent<StackLayout>(s => s.Spacing = Spacing);
 
         var home = Ui.Button(card, "HomeButton", new Rect(190, 480, 220, 64), GameSceneTexts.Home, Palette.Blue, 30);
@@ -49,7 +49,7 @@ internal static class ResultPanel
     {
         var y = parent is null ? 0 : StackLayout.NextY(parent, LabelHeight, Spacing);
         var line = Ui.Panel(parent, "GiftName", new Rect(0, y, 400, LabelHeight), Palette.Gold.WithAlpha(0.35f), 0.45f);
-        var text = Ui.Text(line, "Text", new Rect(0, 0, 400, LabelHeight), "", 26, Palette.Ink, bold: true);
+        var text = Ui.Text(line, "Text", new Rect(0, 0, 400, LabelHeight), "", 22, Palette.Ink, bold: true);
         line.AddComponent<OnGiftNameText>(g => g.giftName = text);
         return line;
     });
