@@ -25,6 +25,15 @@ public sealed class homeManager : Component
         FirstRunGrant.Run(World.Preferences);
         instanse = this;
         ShowCoins(World.Preferences.GetInt(IConstants.playerCoins, 0));
+        ShowName();
+    }
+
+    /// <summary>
+    /// Shows the stored name in display form. Besides the start, the screen calls it as the settings panel closes,
+    /// so a name changed there shows at once rather than on the next visit.
+    /// </summary>
+    public void ShowName()
+    {
         if (playerName is not null)
         {
             playerName.Text = Shaping.Fix(World.Preferences.GetString(IConstants.playerName, ""));

@@ -24,7 +24,7 @@ public static class HomeScene
         Balls.Scatter(null, 0.18f);
 
         var (name, coins, settingsButton) = TopBar();
-        new Node("HomeManager").AddComponent<homeManager>(h =>
+        var home = new Node("HomeManager").AddComponent<homeManager>(h =>
         {
             h.playerName = name;
             h.Coins = coins;
@@ -44,6 +44,7 @@ public static class HomeScene
         RewardedVideo(options);
         var settings = SettingsPanelBuilder.Build(world);
         settingsButton.Click += () => settings.SetActive(true);
+        settings.Find("DoneButton")!.Get<Button>().Click += home.ShowName;
     }
 
     private static (Label Name, Label Coins, Button Settings) TopBar()

@@ -95,4 +95,20 @@ public class HomeTests
         app.Host.Tap("DoneButton");
         Assert.False(panel.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("ليلى")]
+    [InlineData("")]
+    public void A_name_changed_in_the_settings_panel_shows_on_the_home_screen_as_the_panel_closes(string name)
+    {
+        var app = HomeWith(100, name: "سامي");
+        app.Host.Tap("SettingsButton");
+        var field = app.Field("SettingPanel/PlayerName_Field");
+
+        app.Host.Tap(field.Node);
+        field.Text = name;
+        app.Host.Tap("DoneButton");
+
+        Assert.Equal(ArabicShaper.Fix(name), app.Host.Text("PlayerName"));
+    }
 }
