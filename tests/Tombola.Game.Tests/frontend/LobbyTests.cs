@@ -105,6 +105,29 @@ public class LobbyTests
     }
 
     [Fact]
+    public void A_scene_holding_a_second_holder_loses_it_and_the_choice_stays_with_the_first()
+    {
+        var app = Lobby();
+        var chosen = Chosen(app);
+        GameManager first;
+        using (app.Host.Enter())
+        {
+            first = GameManager.instance;
+        }
+
+        app.World.Scenes.Register("WithHolder", _ => new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = 99));
+        app.Open("WithHolder");
+
+        using (app.Host.Enter())
+        {
+            Assert.Same(first, GameManager.instance);
+        }
+
+        Assert.Equal(chosen, Chosen(app));
+        Assert.Single(app.World.Scenes.AllNodes(), n => n.GetComponent<GameManager>() is not null);
+    }
+
+    [Fact]
     public void The_back_button_returns_home_and_the_play_button_opens_the_round()
     {
         var app = Lobby();
