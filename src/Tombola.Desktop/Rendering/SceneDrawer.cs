@@ -232,7 +232,10 @@ public sealed class SceneDrawer
         var color = Look.Focus;
         if (shown is not null && laidOut.TryGetValue(shown, out var text))
         {
-            x = text.GlyphCount > 0 ? text.Right : text.X;
+            // A mirror shows the text in right-to-left display order: after an Arabic letter the next one goes to
+            // the left end of what is drawn, after a Latin one to the right end of its run.
+            var atLeft = shown != field.TextLabel && CaretSide.EndsRightToLeft(field.Text);
+            x = text.GlyphCount == 0 ? text.X : atLeft ? text.X - 4 * scale : text.Right;
             top = text.Top;
             size = text.PixelSize;
             color = shown.Color;

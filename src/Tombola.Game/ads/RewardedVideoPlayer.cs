@@ -6,7 +6,7 @@ using Tombola.Game.Frontend;
 namespace Tombola.Game.Ads;
 
 /// <summary>
-/// Plays a local rewarded video: bouncing tombola balls, a pulsing coin and a countdown to the reward. The close
+/// Plays a local rewarded video: bouncing tombola balls, a pulsing emblem and a countdown. The close
 /// button works at any moment; closing before the end only forgoes the earned-reward notification.
 /// </summary>
 public sealed class RewardedVideoPlayer : Component
@@ -52,7 +52,7 @@ public sealed class RewardedVideoPlayer : Component
         {
             earned = true;
             ad?.Earned();
-            countdown?.Text = Shaping.Fix(Captions.VideoRewarded);
+            countdown?.Text = Shaping.Fix(Captions.VideoWatched);
         }
     }
 

@@ -45,10 +45,9 @@ public static class RewardedVideoScreen
             balls.Add(ball);
         }
 
-        var coin = Ui.Panel(stage, "Coin", new Rect(430, 440, 140, 140), Palette.Gold, 0.5f, Palette.Orange);
-        coin.Get<Picture>().Shape = Shape.Circle;
-        coin.Get<Picture>().OutlineWidth = 8;
-        Ui.Text(coin, "Text", new Rect(0, 0, 140, 140), "+" + RewardedBonus.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 54, Palette.Ink, bold: true);
+        // The video itself promises nothing: the bonus, when a press asked for one, is the home screen's to show.
+        var coin = Ui.Node(stage, "Coin", new Rect(430, 440, 140, 140));
+        coin.AddComponent<Picture>(p => p.Sprite = "logo");
 
         var track = Ui.Panel(stage, "PlaybackTrack", new Rect(40, 596, 920, 10), Palette.Ink.WithAlpha(0.35f), 0.5f);
         var played = Ui.Panel(track, "Played", new Rect(0, 0, 920, 10), Palette.Gold, 0.5f);

@@ -37,10 +37,10 @@ public static class Captions
     public const string Play = "العب الآن";
     public const string Back = "رجوع";
 
-    public const string VideoTag = "فيديو المكافأة";
+    public const string VideoTag = "فيديو";
     public const string VideoShout = "العب تومبولا واربح الهدايا!";
-    public const string VideoRewarded = "حصلت على المكافأة!";
+    public const string VideoWatched = "شكرا للمشاهدة!";
 
     public static string VideoCountdown(int seconds) =>
-        "المكافأة بعد " + seconds.ToString(CultureInfo.InvariantCulture);
+        "ينتهي بعد " + seconds.ToString(CultureInfo.InvariantCulture);
 }

@@ -94,7 +94,7 @@ public class LocalRewardedVideoTests
         app.Host.StepSeconds(service.VideoSeconds);
         app.Host.Step();
         Assert.Equal("earned", seen[^1]);
-        Assert.Equal(ArabicShaper.Fix(Captions.VideoRewarded), app.Host.Text("Countdown"));
+        Assert.Equal(ArabicShaper.Fix(Captions.VideoWatched), app.Host.Text("Countdown"));
 
         app.Host.Tap("Close");
         app.Host.Step();
