@@ -43,23 +43,15 @@ public static class GameScene
 
     /// <summary>
     /// The objects that outlive scenes normally come from the splash screen; a game scene opened on its own (during
-    /// development) makes them itself, with a set chosen at random.
+    /// development) makes the missing ones, with a set chosen at random since no lobby chose one.
     /// </summary>
     private static void EnsureSurvivors(World world)
     {
-        if (world.Registered<SetLists>() is null or { IsDestroyed: true })
-        {
-            SetCatalogNode.Create();
-        }
-
-        if (world.Registered<soundManager>() is null or { IsDestroyed: true })
-        {
-            SoundPlayerNode.Create(world);
-        }
-
         if (world.Registered<GameManager>() is null or { IsDestroyed: true })
         {
             new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = world.Random.Range(1, 101));
         }
+
+        FrontEndSurvivors.Ensure(world);
     }
 }
