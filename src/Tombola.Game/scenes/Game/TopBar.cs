@@ -15,8 +15,8 @@ internal static class TopBar
         var coin = Ui.Panel(bar, "CoinIcon", new Rect(14, 11, 36, 36), Palette.Gold, 0.5f, Palette.Orange);
         coin.Get<Picture>().Shape = Shape.Circle;
         Ui.Text(coin, "Mark", new Rect(0, 0, 36, 36), "$", 22, Palette.Orange, bold: true);
-        var coins = Ui.Text(bar, "Coins", new Rect(58, 4, 130, 50), "", 30, Palette.Gold, TextAlign.Start, bold: true);
-        Ui.Text(bar, "BalanceCaption", new Rect(190, 4, 110, 50), GameSceneTexts.Balance, 22, Palette.Light.WithAlpha(0.7f), TextAlign.Start);
+        var coins = Ui.Text(bar, "Coins", new Rect(58, 4, 100, 50), "", 30, Palette.Gold, TextAlign.Start, bold: true);
+        Ui.Text(bar, "BalanceCaption", new Rect(160, 4, 90, 50), GameSceneTexts.Balance, 22, Palette.Light.WithAlpha(0.7f), TextAlign.Start);
 
         var price = Ui.Text(bar, "Price", new Rect(330, 4, 260, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
         price.Node.AddComponent<PriceLook>(p => p.Label = price);
