@@ -1,10 +1,10 @@
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
-using Tombola.Game.Frontend;
 using Tombola.Game.Poots;
 using Tombola.Game.Round;
-using Tombola.Game.Scenes;
 using Tombola.Game.Set;
+
+using Tombola.Game.Tests.Round;
 
 namespace Tombola.Game.Tests.Poots;
 
@@ -18,35 +18,24 @@ internal sealed class PootRound
     /// <summary>The frames a poot's analysis takes, the frame in which it starts counting as the first.</summary>
     public const int AnalysisFrames = 20;
 
-    public PootRound(int playerSetIndex = 99, int seed = 1)
-    {
-        Host = new HeadlessHost(w => TombolaGame.Install(w), new HeadlessOptions { Seed = seed });
-        Host.World.AddService(Events);
-        Events.NumberCalled += (_, n) => Calls.Add((n, Host.Frame));
-        Events.GiftClaimed += (gift, winner) => Claims.Add((gift, winner));
-        Events.RoundEnded += (_, _, _) => RoundEnds++;
-        using (Host.Enter())
-        {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = playerSetIndex + 1);
-        }
+    private readonly RoundFixture round;
 
-        Host.LoadScene(SceneNames.Game);
-        Host.Step();
-    }
+    public PootRound(int playerSetIndex = 99, int seed = 1) =>
+        round = new RoundFixture(setNumber: playerSetIndex + 1, seed: seed);
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => round.Host;
 
-    public RoundEvents Events { get; } = new();
+    public RoundEvents Events => round.Events;
 
-    public List<(int Number, long Frame)> Calls { get; } = [];
+    public IReadOnlyList<(int Number, long Frame)> Calls => [.. round.Calls.Select(c => (c.Number, c.Frame))];
 
-    public List<(string Gift, string Winner)> Claims { get; } = [];
+    public List<(string Gift, string Winner)> Claims => round.Claims;
 
-    public int RoundEnds { get; private set; }
+    public int RoundEnds => round.RoundEnds;
 
-    public GameplayManager Round => Host.World.Instance<GameplayManager>();
+    public GameplayManager Round => round.Round;
 
-    public OnSet Set => Host.World.Instance<OnSet>();
+    public OnSet Set => round.Set;
 
     public List<int> CatalogueSet(int index) => Host.World.Instance<SetLists>().lists[index];
 
