@@ -84,5 +84,8 @@ public sealed partial class pootManager
             sHLine.Add([.. mCardLine[left], .. mCardLine[right]]);
             sHLine.Add([.. lCardLine[left], .. lCardLine[right]]);
         }
+
+        IsAnalysed = true;
+        StrikeHeldNumbers();
     }
 }

@@ -5,10 +5,36 @@ namespace Tombola.Game.Poots;
 
 public sealed partial class pootManager
 {
-    /// <summary>The strike of one call: waits the strike delay, strikes the number everywhere, tests the gifts.</summary>
+    /// <summary>
+    /// The strike of one call: waits the strike delay, strikes the number everywhere, tests the gifts. On a fast
+    /// clock the delay can end before the set analysis has; the strike is then held and struck, in call order,
+    /// the moment the analysis is done.
+    /// </summary>
     public IEnumerator<Wait?> removeNumFromLists(int item)
     {
         yield return Wait.Seconds(rangePickTime);
+        if (!IsAnalysed)
+        {
+            heldStrikes.Add(item);
+            yield break;
+        }
+
+        Strike(item);
+    }
+
+    /// <summary>Strikes the numbers whose delay ended before the analysis did, oldest call first.</summary>
+    private void StrikeHeldNumbers()
+    {
+        foreach (var item in heldStrikes)
+        {
+            Strike(item);
+        }
+
+        heldStrikes.Clear();
+    }
+
+    private void Strike(int item)
+    {
         for (var i = 0; i < fCardLine.Count; i++)
         {
             fCardLine[i].Remove(item);

@@ -27,6 +27,8 @@ public sealed partial class pootManager : Component
     /// <summary>The gift keys this poot still counts as open.</summary>
     public List<string> giftList = GiftKeys.NewList();
 
+    private readonly List<int> heldStrikes = [];
+
     private int index;
 
     /// <summary>Seconds between a call and this poot's strike.</summary>
@@ -34,6 +36,9 @@ public sealed partial class pootManager : Component
 
     /// <summary>The cell cursor of the set analysis.</summary>
     internal int Index => index;
+
+    /// <summary>Whether the set analysis is done, so that a strike finds every list it reaches.</summary>
+    public bool IsAnalysed { get; private set; }
 
     public void setupPoot(int listIndex, string pootName)
     {

@@ -76,6 +76,14 @@ internal sealed class PootRound
     /// <summary>A poot of the roster's template, analysing a set of the test's own, hung under the roster last.</summary>
     public pootManager AddPoot(string name, List<int> set)
     {
+        var poot = AddPootUnanalysed(name, set);
+        Host.Step(AnalysisFrames);
+        return poot;
+    }
+
+    /// <summary>As <see cref="AddPoot"/>, returned in the frame its analysis starts, with no frame run.</summary>
+    public pootManager AddPootUnanalysed(string name, List<int> set)
+    {
         pootManager poot;
         using (Host.Enter())
         {
@@ -86,7 +94,6 @@ internal sealed class PootRound
             node.SetParent(Round.pootList);
         }
 
-        Host.Step(AnalysisFrames);
         return poot;
     }
 }
