@@ -9,8 +9,9 @@ namespace Tombola.Game.Round;
 public sealed partial class GameplayManager
 {
     /// <summary>
-    /// The round end: stops the draws, sums the coins of the player's gifts one per frame, lists them, pays
-    /// them into the balance and shows the result panel. It runs once per round; a later start is ignored.
+    /// The round end: stops the draws, pays the coins of the player's gifts into the balance at once, then lists
+    /// the gifts one per frame and shows the result panel. The pay comes first so that a player who leaves while
+    /// the labels are still coming in keeps what he won. It runs once per round; a later start is ignored.
     /// </summary>
     public IEnumerator<Wait?> gameIsFinesh()
     {
@@ -31,10 +32,20 @@ public sealed partial class GameplayManager
             yield break;
         }
 
+        var paid = myGifts.Count;
+        var storedPrice = World.Preferences.GetInt(IConstants.SetPrice);
+        PayWinnings(myGifts.Sum(g => GiftCoins(storedPrice, g)));
         for (var i = 0; i < myGifts.Count; i++)
         {
             var price = World.Preferences.GetInt(IConstants.SetPrice);
-            coins += getGiftCoins(price, myGifts[i]);
+            var won = getGiftCoins(price, myGifts[i]);
+            coins += won;
+            if (i >= paid)
+            {
+                // A gift the player won after the round end began (the last calls' strikes can still claim).
+                PayWinnings(won);
+            }
+
             yield return Wait.EndOfFrame;
         }
 
@@ -44,7 +55,6 @@ public sealed partial class GameplayManager
             FixedTexts.Congratulations,
             coins.ToString(CultureInfo.InvariantCulture),
             score.ToString(CultureInfo.InvariantCulture));
-        PayWinnings(coins);
         Events?.OnRoundEnded(coins, score, [.. myGifts]);
     }
 
@@ -54,8 +64,12 @@ public sealed partial class GameplayManager
         var label = giftNameText.Instantiate(giftsPanel);
         var i = mGiftList.IndexOf(giftName);
         label.Get<OnGiftNameText>().setGiftName(i);
-        return CoinTable(Price) is { } coins ? coins[i] : 0;
+        return GiftCoins(Price, giftName);
     }
+
+    /// <summary>The coins one gift pays at a price; 0 at a price with no table.</summary>
+    private int GiftCoins(int price, string giftName) =>
+        CoinTable(price) is { } coins ? coins[mGiftList.IndexOf(giftName)] : 0;
 
     /// <summary>The coins of the seven gifts at a price, in catalogue order; null for a price with no table.</summary>
     public List<int>? CoinTable(int price) => price switch
