@@ -11,6 +11,8 @@ public static class ShapeCommand
 
         Reads lines of text on standard input and writes each line's Arabic display form, one per line: letters
         in their joined presentation forms, lam and alef as one ligature, the line in left-to-right display order.
+        A line reads in the direction of its first letter: right to left after an Arabic one, left to right
+        after a Latin one or when it has no letter.
 
         Options:
           --tashkeel       keep the vowel marks (after their letter) instead of leaving them out

@@ -3,8 +3,9 @@ namespace Tombola.Engine.Text;
 /// <summary>
 /// Turns text into its Arabic display form for labels that draw characters one after the other, left to right,
 /// with no shaping of their own: every Arabic letter in its contextual presentation form (lam and alef joined into
-/// their ligature), the whole in left-to-right display order for a right-to-left line. It never throws and keeps
-/// every character except the vowel marks it is told to leave out.
+/// their ligature), the whole in left-to-right display order. Each line reads in the direction of its first strong
+/// letter: right to left after an Arabic one, left to right after a Latin one (and when it has no letter at all).
+/// It never throws and keeps every character except the vowel marks it is told to leave out.
 /// </summary>
 public static class ArabicShaper
 {

@@ -1,9 +1,10 @@
 namespace Tombola.Engine.Text;
 
 /// <summary>
-/// Resolves the direction of every cluster of one line of a right-to-left paragraph, after the Unicode
-/// bidirectional rules for weak types, paired brackets and neutrals (the line has no explicit embeddings).
-/// Afterwards every type is <see cref="BidiClass.R"/> (drawn reversed) or left-to-right
+/// Resolves the direction of every cluster of one line of a paragraph, after the Unicode bidirectional rules for
+/// weak types, paired brackets and neutrals (the line has no explicit embeddings). The paragraph's own direction
+/// (<see cref="BidiClass.L"/> or <see cref="BidiClass.R"/>) stands at both ends of the line and wins where the
+/// rules leave a choice. Afterwards every type is <see cref="BidiClass.R"/> (drawn reversed) or left-to-right
 /// (<see cref="BidiClass.L"/>, <see cref="BidiClass.EN"/>, <see cref="BidiClass.AN"/>).
 /// </summary>
 internal static class BidiResolver
@@ -11,22 +12,41 @@ internal static class BidiResolver
     // As deep as bracket pairs are followed; deeper nesting leaves the rest of the line to the neutral rules.
     private const int MaxBracketDepth = 63;
 
-    public static void Resolve(Span<BidiClass> types, ReadOnlySpan<int> bases, ShapingWorkspace work)
+    public static void Resolve(Span<BidiClass> types, ReadOnlySpan<int> bases, BidiClass paragraph, ShapingWorkspace work)
     {
-        ResolveWeak(types);
-        ResolveBrackets(types, bases, work);
-        ResolveNeutrals(types);
+        ResolveWeak(types, paragraph);
+        ResolveBrackets(types, bases, paragraph, work);
+        ResolveNeutrals(types, paragraph);
     }
 
-    private static void ResolveWeak(Span<BidiClass> t)
+    /// <summary>
+    /// The direction of a paragraph: that of its first strong letter, left-to-right when it has none.
+    /// </summary>
+    public static BidiClass ParagraphDirection(ReadOnlySpan<int> paragraph)
     {
-        var lastStrong = BidiClass.R;
+        foreach (var cp in paragraph)
+        {
+            switch (BidiClasses.Of(cp))
+            {
+                case BidiClass.L:
+                    return BidiClass.L;
+                case BidiClass.R or BidiClass.AL:
+                    return BidiClass.R;
+            }
+        }
+
+        return BidiClass.L;
+    }
+
+    private static void ResolveWeak(Span<BidiClass> t, BidiClass paragraph)
+    {
+        var lastStrong = paragraph;
         for (var k = 0; k < t.Length; k++)
         {
             switch (t[k])
             {
                 case BidiClass.NSM:
-                    t[k] = k == 0 ? BidiClass.R : t[k - 1];
+                    t[k] = k == 0 ? paragraph : t[k - 1];
                     break;
                 case BidiClass.BN:
                     t[k] = BidiClass.ON;
@@ -88,7 +108,7 @@ internal static class BidiResolver
             k = end - 1;
         }
 
-        lastStrong = BidiClass.R;
+        lastStrong = paragraph;
         for (var k = 0; k < t.Length; k++)
         {
             switch (t[k])
@@ -106,8 +126,12 @@ internal static class BidiResolver
         }
     }
 
-    /// <summary>A bracket pair takes the direction of what it encloses, so that both halves face the same way.</summary>
-    private static void ResolveBrackets(Span<BidiClass> t, ReadOnlySpan<int> bases, ShapingWorkspace work)
+    /// <summary>
+    /// A bracket pair takes the direction of what it encloses, so that both halves face the same way: the
+    /// paragraph's direction when anything inside has it, else the other direction when the text before the pair
+    /// has that one too.
+    /// </summary>
+    private static void ResolveBrackets(Span<BidiClass> t, ReadOnlySpan<int> bases, BidiClass paragraph, ShapingWorkspace work)
     {
         var pairs = FindPairs(t, bases, work);
         var openers = work.Openers;
@@ -117,7 +141,7 @@ internal static class BidiResolver
             var open = openers[p];
             var close = closers[p];
             var inside = BidiClass.ON;
-            for (var k = open + 1; k < close && inside != BidiClass.R; k++)
+            for (var k = open + 1; k < close && inside != paragraph; k++)
             {
                 if (Strong(t[k]) is var strong and not BidiClass.ON)
                 {
@@ -130,9 +154,9 @@ internal static class BidiResolver
                 continue;
             }
 
-            if (inside == BidiClass.L)
+            if (inside != paragraph)
             {
-                var before = BidiClass.R;
+                var before = paragraph;
                 for (var k = open - 1; k >= 0; k--)
                 {
                     if (Strong(t[k]) is var strong and not BidiClass.ON)
@@ -210,8 +234,8 @@ internal static class BidiResolver
         count++;
     }
 
-    /// <summary>A run of neutrals takes the direction of both its sides when they agree, else the line's (R).</summary>
-    private static void ResolveNeutrals(Span<BidiClass> t)
+    /// <summary>A run of neutrals takes the direction of both its sides when they agree, else the paragraph's.</summary>
+    private static void ResolveNeutrals(Span<BidiClass> t, BidiClass paragraph)
     {
         for (var k = 0; k < t.Length; k++)
         {
@@ -226,9 +250,9 @@ internal static class BidiResolver
                 end++;
             }
 
-            var before = k == 0 ? BidiClass.R : Strong(t[k - 1]);
-            var after = end == t.Length ? BidiClass.R : Strong(t[end]);
-            t[k..end].Fill(before == after ? before : BidiClass.R);
+            var before = k == 0 ? paragraph : Strong(t[k - 1]);
+            var after = end == t.Length ? paragraph : Strong(t[end]);
+            t[k..end].Fill(before == after ? before : paragraph);
             k = end - 1;
         }
     }

@@ -1,9 +1,13 @@
 namespace Tombola.Engine.Text;
 
 /// <summary>
-/// Writes shaped text in left-to-right display order for right-to-left lines: each line reversed, except that
-/// left-to-right runs (Latin words, numbers) keep their inner order; mirrored characters are mirrored where the
-/// line is reversed, and the spaces at a line's ends stay at those ends.
+/// Writes shaped text in left-to-right display order. Each line is a paragraph whose direction is that of its
+/// first strong letter (left-to-right when it has none). A right-to-left line is reversed, except that its
+/// left-to-right runs (Latin words, numbers) keep their inner order; in a left-to-right line only the runs of
+/// right-to-left text are reversed, and the numbers among them keep their order. Mirrored characters are mirrored
+/// where they are written reversed. Spaces and tabs at the end of a line, and a tab with the spaces before it, take
+/// the line's direction, so in a right-to-left line the leading spaces end up on the right and the trailing ones
+/// on the left.
 /// </summary>
 internal static class DisplayOrder
 {
@@ -27,73 +31,106 @@ internal static class DisplayOrder
 
     private static int WriteLine(ReadOnlySpan<int> line, bool hinduDigits, ShapingWorkspace work, int written)
     {
+        if (line.IsEmpty)
+        {
+            return written;
+        }
+
+        var paragraph = BidiResolver.ParagraphDirection(line);
+        var starts = work.ClusterStarts;
+        var count = TextClusters.Split(line, starts);
+        var types = work.Types.AsSpan(0, count);
+        var bases = work.Bases.AsSpan(0, count);
+        for (var k = 0; k < count; k++)
+        {
+            bases[k] = line[starts[k]];
+            types[k] = BidiClasses.Of(bases[k]);
+        }
+
+        BidiResolver.Resolve(types, bases, paragraph, work);
+        ResetLineEnds(types, bases, paragraph);
+
+        if (paragraph == BidiClass.R)
+        {
+            return WriteReversed(line, starts, types, 0, count, hinduDigits, work.Output, written);
+        }
+
         var output = work.Output;
-        var start = 0;
-        var end = line.Length;
-        while (start < end && IsSpace(line[start]))
+        var at = 0;
+        while (at < count)
         {
-            start++;
-        }
+            if (types[at] == BidiClass.L)
+            {
+                written = PutCluster(line, starts, at, mirrored: false, hinduDigits, output, written);
+                at++;
+                continue;
+            }
 
-        while (end > start && IsSpace(line[end - 1]))
-        {
-            end--;
-        }
+            var runEnd = at;
+            while (runEnd < count && types[runEnd] != BidiClass.L)
+            {
+                runEnd++;
+            }
 
-        for (var i = 0; i < start; i++)
-        {
-            written = Put(output, written, line[i], hinduDigits);
-        }
-
-        written = WriteCore(line[start..end], hinduDigits, work, written);
-        for (var i = end; i < line.Length; i++)
-        {
-            written = Put(output, written, line[i], hinduDigits);
+            written = WriteReversed(line, starts, types, at, runEnd, hinduDigits, output, written);
+            at = runEnd;
         }
 
         return written;
     }
 
-    private static int WriteCore(ReadOnlySpan<int> core, bool hinduDigits, ShapingWorkspace work, int written)
+    /// <summary>
+    /// A tab, the spaces just before it and the spaces at the end of the line take the line's own direction,
+    /// whatever the text around them.
+    /// </summary>
+    private static void ResetLineEnds(Span<BidiClass> types, ReadOnlySpan<int> bases, BidiClass paragraph)
     {
-        if (core.IsEmpty)
+        var reset = true; // the end of the line
+        for (var k = types.Length - 1; k >= 0; k--)
         {
-            return written;
+            var original = BidiClasses.Of(bases[k]);
+            if (original == BidiClass.S)
+            {
+                types[k] = paragraph;
+                reset = true;
+            }
+            else if (original == BidiClass.WS && reset)
+            {
+                types[k] = paragraph;
+            }
+            else
+            {
+                reset = false;
+            }
         }
+    }
 
-        var starts = work.ClusterStarts;
-        var count = TextClusters.Split(core, starts);
-        var types = work.Types.AsSpan(0, count);
-        var bases = work.Bases.AsSpan(0, count);
-        for (var k = 0; k < count; k++)
-        {
-            bases[k] = core[starts[k]];
-            types[k] = BidiClasses.Of(bases[k]);
-        }
-
-        BidiResolver.Resolve(types, bases, work);
-
-        // Reversing the whole line, then each left-to-right run back again, in a single pass from its end.
-        var output = work.Output;
-        var last = count - 1;
-        while (last >= 0)
+    /// <summary>
+    /// Writes clusters <paramref name="from"/> to <paramref name="to"/> (exclusive) reversed, mirrored where they
+    /// are right-to-left, with every left-to-right run among them kept in its own order: a single pass from the end.
+    /// </summary>
+    private static int WriteReversed(ReadOnlySpan<int> line, int[] starts, ReadOnlySpan<BidiClass> types, int from, int to,
+        bool hinduDigits, char[] output, int written)
+    {
+        var last = to - 1;
+        while (last >= from)
         {
             if (types[last] == BidiClass.R)
             {
-                written = PutCluster(core, starts, last, mirrored: true, hinduDigits, output, written);
+                written = PutCluster(line, starts, last, mirrored: true, hinduDigits, output, written);
                 last--;
                 continue;
             }
 
             var runStart = last;
-            while (runStart > 0 && types[runStart - 1] != BidiClass.R)
+            while (runStart > from && types[runStart - 1] != BidiClass.R)
             {
                 runStart--;
             }
 
             for (var k = runStart; k <= last; k++)
             {
-                written = PutCluster(core, starts, k, mirrored: false, hinduDigits, output, written);
+                written = PutCluster(line, starts, k, mirrored: false, hinduDigits, output, written);
             }
 
             last = runStart - 1;
@@ -132,6 +169,4 @@ internal static class DisplayOrder
         output[at] = (char)cp;
         return at + 1;
     }
-
-    private static bool IsSpace(int cp) => BidiClasses.Of(cp) is BidiClass.WS or BidiClass.S;
 }

@@ -17,6 +17,18 @@ public class ShapeCommandTests
     }
 
     [Theory]
+    [InlineData("Bingo!", "Bingo!")]
+    [InlineData("علي Smith!", "!Smith \uFEF2\uFEE0\uFECB")]
+    [InlineData("  علي", "\uFEF2\uFEE0\uFECB  ")]
+    public void EachLineReadsInTheDirectionOfItsFirstLetter(string line, string display)
+    {
+        var (code, output, _) = Run(["--latin-digits"], line + "\n");
+
+        Assert.Equal(0, code);
+        Assert.Equal(display + "\n", output.ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
     [InlineData(new string[0], "\u0661 \uFEE1")]
     [InlineData(new[] { "--tashkeel" }, "\u0661 \uFEE1\u064E")]
     [InlineData(new[] { "--latin-digits" }, "1 \uFEE1")]

@@ -25,7 +25,8 @@ public class ArabicShaperMarksAndDigitsTests
     [InlineData("123", true, "\u0661\u0662\u0663")]
     [InlineData("123", false, "123")]
     [InlineData("0123456789", true, "\u0660\u0661\u0662\u0663\u0664\u0665\u0666\u0667\u0668\u0669")]
-    [InlineData("1 2", true, "\u0662 \u0661")] // two numbers in a right-to-left line
+    [InlineData("1 2", true, "\u0661 \u0662")] // no letter: a left-to-right line
+    [InlineData("ع 1 2", true, "\u0662 \u0661 \uFEC9")] // two numbers in a right-to-left line
     [InlineData("رقم 12", true, "\u0661\u0662 \uFEE2\uFED7\uFEAD")] // the number keeps its order
     [InlineData("رقم 12", false, "12 \uFEE2\uFED7\uFEAD")]
     public void DigitsBecomeArabicIndicOnlyWhenAskedFor(string logical, bool useHinduNumbers, string display) =>
