@@ -1,6 +1,7 @@
 using Tombola.Desktop.Cli;
 using Tombola.Desktop.Commands;
 using Tombola.Desktop.Hosting;
+using Tombola.Game;
 
 namespace Tombola.Desktop;
 
@@ -23,6 +24,9 @@ public static class Program
         {
             case ParseResult.Help:
                 Console.WriteLine(Usage.Text(CommandCatalog.Names));
+                return 0;
+            case ParseResult.Version:
+                Console.WriteLine($"tombola {GameVersion.Text}");
                 return 0;
             case ParseResult.Error error:
                 Console.Error.WriteLine(error.Message);

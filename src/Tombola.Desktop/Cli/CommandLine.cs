@@ -18,6 +18,11 @@ public static class CommandLine
             return new ParseResult.Help();
         }
 
+        if (args.Any(a => a is "--version"))
+        {
+            return new ParseResult.Version();
+        }
+
         var options = new DesktopOptions();
         var atGiven = false;
         for (var i = 0; i < args.Count; i++)

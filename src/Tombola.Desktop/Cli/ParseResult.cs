@@ -11,5 +11,7 @@ public abstract record ParseResult
 
     public sealed record Help : ParseResult;
 
+    public sealed record Version : ParseResult;
+
     public sealed record Error(string Message) : ParseResult;
 }

@@ -14,6 +14,7 @@ public static class Usage
 
             Options:
               --help, -h            show this text
+              --version             print the game's version
               --data-dir DIR        keep preferences and the log in DIR
               --scene NAME          open on the scene NAME (for example Gallery)
               --seed N              make the round's draws repeatable

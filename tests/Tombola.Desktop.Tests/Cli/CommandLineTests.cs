@@ -67,9 +67,21 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--version")]
+    [InlineData("--seed 3 --version")]
+    [InlineData("--bogus --version")]
+    [InlineData("--version --frames x")]
+    public void VersionWinsOverEverythingButHelp(string line)
+    {
+        Assert.IsType<ParseResult.Version>(CommandLine.Parse(line.Split(' ')));
+        Assert.IsType<ParseResult.Help>(CommandLine.Parse([.. line.Split(' '), "--help"]));
+    }
+
+    [Theory]
     [InlineData(new[] { "--bogus" }, 2)]
     [InlineData(new[] { "--frames", "x" }, 2)]
     [InlineData(new[] { "no-such-command" }, 2)]
     [InlineData(new[] { "--help" }, 0)]
+    [InlineData(new[] { "--version" }, 0)]
     public void TheProgramExitsWithTheCodeOfItsLine(string[] args, int code) => Assert.Equal(code, Program.Main(args));
 }

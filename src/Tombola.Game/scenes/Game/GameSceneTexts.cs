@@ -25,6 +25,10 @@ internal static class GameSceneTexts
 
     public static string RoundNumber(int seed) => ArabicShaper.Fix($"رقم الجولة: {seed}", false, false);
 
+    /// <summary>The result panel's small print: a round replays the same only with its seed on the same version.</summary>
+    public static string RoundAndVersion(int seed, string version) =>
+        ArabicShaper.Fix($"رقم الجولة: {seed} · الإصدار {version}", false, false);
+
     public static string CallsOf(int count) => ArabicShaper.Fix($"الأرقام المسحوبة: {count} / 90", false, false);
 
     public static string TapHint1 => ArabicShaper.Fix("اضغط على رقمك في البطاقة");

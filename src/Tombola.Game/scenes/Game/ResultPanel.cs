@@ -55,7 +55,7 @@ internal static class ResultPanel
     });
 }
 
-/// <summary>Shows the round's seed, so the round can be played again.</summary>
+/// <summary>Shows the round's seed and the game's version, so the round can be played again.</summary>
 internal sealed class RoundSeedLook : Component
 {
     public Label Label = null!;
@@ -64,7 +64,7 @@ internal sealed class RoundSeedLook : Component
     {
         if (World.Registered<GameplayManager>() is { } round)
         {
-            Label.Text = GameSceneTexts.RoundNumber(round.RoundSeed);
+            Label.Text = GameSceneTexts.RoundAndVersion(round.RoundSeed, GameVersion.Text);
         }
     }
 }
