@@ -4,6 +4,7 @@ using Tombola.Desktop.Cli;
 using Tombola.Desktop.Input;
 using Tombola.Desktop.Rendering;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 
 namespace Tombola.Desktop.Hosting;
 
@@ -14,7 +15,11 @@ namespace Tombola.Desktop.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    public const string Title = "Tombola";
+    /// <summary>The window's title: the game's Arabic name, which the window system shapes and lays out itself.</summary>
+    public const string Title = Captions.Title;
+
+    /// <summary>The window's class name, the same as the program's and its desktop entry's.</summary>
+    public const string ClassName = "tombola";
 
     // Even an unchanged frame is painted this often, in case the window system lost what was shown.
     private const double RefreshSeconds = 1.0;
@@ -109,7 +114,10 @@ public sealed class GameHost : IDisposable
             return false;
         }
 
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        // The window system names the window's class (X11's WM_CLASS) after the title it is opened with; a desktop
+        // menu finds the window's entry (tombola.desktop) by that name, so the window opens as "tombola" and then
+        // takes its Arabic title.
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, ClassName);
         if (!Raylib.IsWindowReady())
         {
             log("Window: no window could be opened.");
@@ -117,6 +125,8 @@ public sealed class GameHost : IDisposable
         }
 
         windowOpen = true;
+        Raylib.SetWindowTitle(Title);
+        WindowIcon.Set(Assets, log);
         Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
 
         // Escape belongs to the game (it ends an edit), not to closing the window.

@@ -1,0 +1,65 @@
+#!/usr/bin/python3
+"""Makes the game's application icons from its logo (assets/images/logo.png, 256x256).
+
+Usage: /usr/bin/python3 assets/scripts/make-icons.py
+Needs python3-pil (Pillow). Writes:
+  assets/icons/tombola-{64,128,256}.png   the window icon and the Linux menu icons
+  packaging/windows/tombola.ico           the Windows executable's icon, 16 to 256 px
+  packaging/macos/tombola.icns            the macOS application bundle's icon, 16 to 256 px
+Each size is scaled down from the logo with a Lanczos filter; the 256 px icon is the logo itself.
+"""
+from io import BytesIO
+from pathlib import Path
+import struct
+
+from PIL import Image
+
+ROOT = Path(__file__).resolve().parent.parent.parent
+LOGO = ROOT / "assets" / "images" / "logo.png"
+MENU_SIZES = (64, 128, 256)
+ICO_SIZES = (16, 24, 32, 48, 64, 128, 256)
+# The PNG-holding entries of an .icns file, by pixel size. Pillow's own writer would scale the logo up to
+# 1024 px, blurred and four times as big, so the file is written here with nothing above the logo's size.
+ICNS_TYPES = ((b"icp4", 16), (b"icp5", 32), (b"ic11", 32), (b"icp6", 64), (b"ic12", 64),
+              (b"ic07", 128), (b"ic08", 256), (b"ic13", 256))
+
+
+def scaled(logo, size):
+    return logo if logo.size == (size, size) else logo.resize((size, size), Image.LANCZOS)
+
+
+def png_bytes(image):
+    out = BytesIO()
+    image.save(out, format="PNG", optimize=True)
+    return out.getvalue()
+
+
+def write_icns(logo, path):
+    entries = b""
+    for kind, size in ICNS_TYPES:
+        data = png_bytes(scaled(logo, size))
+        entries += kind + struct.pack(">I", 8 + len(data)) + data
+    path.write_bytes(b"icns" + struct.pack(">I", 8 + len(entries)) + entries)
+
+
+def main():
+    logo = Image.open(LOGO).convert("RGBA")
+    if logo.size != (256, 256):
+        raise SystemExit(f"{LOGO} is {logo.size[0]}x{logo.size[1]}, not 256x256")
+
+    icons = ROOT / "assets" / "icons"
+    icons.mkdir(exist_ok=True)
+    for size in MENU_SIZES:
+        scaled(logo, size).save(icons / f"tombola-{size}.png", optimize=True)
+
+    windows = ROOT / "packaging" / "windows"
+    windows.mkdir(parents=True, exist_ok=True)
+    logo.save(windows / "tombola.ico", sizes=[(s, s) for s in ICO_SIZES])
+
+    macos = ROOT / "packaging" / "macos"
+    macos.mkdir(parents=True, exist_ok=True)
+    write_icns(logo, macos / "tombola.icns")
+
+
+if __name__ == "__main__":
+    main()
