@@ -45,6 +45,17 @@ public static class CommandLine
                 continue;
             }
 
+            if (name is "--verbose")
+            {
+                if (inline is not null)
+                {
+                    return Fail("--verbose takes no value.");
+                }
+
+                options = options with { Verbose = true };
+                continue;
+            }
+
             string value;
             if (inline is not null)
             {
@@ -113,7 +124,7 @@ public static class CommandLine
     }
 
     private static readonly string[] Known =
-        ["--data-dir", "--scene", "--seed", "--time-scale", "--screenshot", "--at", "--frames", "--vsync", "--size", "--fps", "--autoplay"];
+        ["--data-dir", "--scene", "--seed", "--time-scale", "--screenshot", "--at", "--frames", "--vsync", "--size", "--fps", "--autoplay", "--verbose"];
 
     private static bool IsKnown(string name) => Array.IndexOf(Known, name) >= 0;
 

@@ -26,6 +26,9 @@ public sealed record DesktopOptions
     /// <summary>Prints the frames per second of the run when it ends.</summary>
     public bool ReportFps { get; init; }
 
+    /// <summary>Echoes every line of the debug log to standard error, not only the errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>When set, the player's cards are struck by themselves this many seconds after each call (a demonstration).</summary>
     public double? AutoPlay { get; init; }
 

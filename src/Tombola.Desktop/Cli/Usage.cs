@@ -25,6 +25,7 @@ public static class Usage
               --vsync on|off        wait for the screen between frames (default on); off draws as fast as it can
               --size WxH            window size in pixels (default 1280x720, at least 800x450)
               --fps                 print the frames per second of the run when it ends
+              --verbose             echo the whole debug log (tombola.log) to standard error, not only errors
               --autoplay SECONDS    strike the player's numbers by themselves, SECONDS after each call (a demonstration)
 
             Keys: F11 or Alt+Enter switches full screen.

@@ -14,7 +14,9 @@ public static class DesktopApp
         // Raylib's own chatter stays out of the terminal; its warnings still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var log = new DebugLog();
-        using var data = HostData.Open(options.DataDir, log);
+        log.AddSink(TerminalEcho.Sink(error, options.Verbose));
+        using var data = HostData.Open(options.DataDir, log, echoToStandardError: false);
+        output.WriteLine($"Tombola: the log is in {data.LogFile.Path}");
         var assets = AssetFolder.Resolve();
         var audio = SoundDevice.Open(log.Write);
         try

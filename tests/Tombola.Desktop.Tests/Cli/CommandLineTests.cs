@@ -18,6 +18,7 @@ public class CommandLineTests
         { ["--vsync=on", "--size", "1920x1080"], new DesktopOptions { VSync = true, WindowWidth = 1920, WindowHeight = 1080 } },
         { ["--seed", "1", "--seed", "2"], new DesktopOptions { Seed = 2 } },
         { ["--autoplay", "1.5"], new DesktopOptions { AutoPlay = 1.5 } },
+        { ["--verbose", "--seed", "3"], new DesktopOptions { Verbose = true, Seed = 3 } },
     };
 
     [Theory]
@@ -46,6 +47,7 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "640x480" }, "--size is at least 800x450")]
     [InlineData(new[] { "--size", "big" }, "--size takes a width and a height")]
     [InlineData(new[] { "--fps=yes" }, "--fps takes no value")]
+    [InlineData(new[] { "--verbose=1" }, "--verbose takes no value")]
     [InlineData(new[] { "--at", "2" }, "--at says when to take the picture")]
     public void ABadLineSaysWhatIsWrong(string[] args, string start)
     {
