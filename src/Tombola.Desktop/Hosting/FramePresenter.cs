@@ -52,7 +52,7 @@ public sealed class FramePresenter : IDisposable
         painter.Paint(drawer.List);
         Raylib.EndScissorMode();
         var saved = screenshot is null || Screenshot.Save(screenshot, log);
-        Raylib.EndDrawing();
+        FrameEnd.Show();
         shown = built;
         return saved;
     }

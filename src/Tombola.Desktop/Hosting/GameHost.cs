@@ -131,7 +131,9 @@ public sealed class GameHost : IDisposable
 
         // Escape belongs to the game (it ends an edit), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.VSync && !screenshotPending ? 60 : 0);
+
+        // The frame is ended by hand (FrameEnd), so the library's frame limit would never apply: the host paces.
+        Raylib.SetTargetFPS(0);
 
         // Shapes are built in whatever winding suits them.
         Rlgl.DisableBackfaceCulling();
@@ -162,14 +164,7 @@ public sealed class GameHost : IDisposable
         if (Raylib.IsWindowMinimized() || skipUnchanged && same && !shoot)
         {
             Raylib.PollInputEvents();
-
-            // A plain sleep: Raylib's own wait spins through the end of each wait.
-            var wait = FrameSeconds - (clock.Now - frameStart);
-            if (wait > 0)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(wait));
-            }
-
+            WaitForFrameEnd();
             return;
         }
 
@@ -177,6 +172,20 @@ public sealed class GameHost : IDisposable
         screenshotPending &= !shoot;
         shownAt = now;
         shownFocused = focused;
+        if (options.VSync && !screenshotPending)
+        {
+            WaitForFrameEnd();
+        }
+    }
+
+    // A plain sleep to the end of the 1/60 s frame: Raylib's own wait spins through the end of each wait.
+    private void WaitForFrameEnd()
+    {
+        var wait = FrameSeconds - (clock.Now - frameStart);
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
     }
 
     private static CanvasTransform Canvas() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
