@@ -42,7 +42,8 @@ public sealed class HostData : IDisposable
         }
 
         var folder = DataFolder.Prepare(dataDir, environment, log.Write);
-        var logFile = new LogFile(folder, log.Write);
+        // A log file that cannot be written says so on standard error: back into the log it would only fail again.
+        var logFile = new LogFile(folder, LogFile.StandardErrorSink());
         log.AddSink(logFile.Sink);
         var preferences = new FilePreferenceStore(folder, log.Write);
         return new HostData(folder, logFile, preferences);

@@ -4,9 +4,10 @@ namespace Tombola.Engine.Logging;
 
 /// <summary>
 /// A sink for <see cref="DebugLog.AddSink"/> that appends each line to <c>tombola.log</c> in the data folder and
-/// flushes it, so the file is whole up to the last line even when the game is killed. Writing never throws into
-/// the game: a line that cannot be written is dropped, the first such failure is reported once to
-/// <c>onFailure</c>, and the next line tries the file again. A file left larger than <c>maxBytes</c> by earlier
+/// writes it through unbuffered, so the file is whole up to the last line even when the game is killed. Writing
+/// never throws into the game, a full disk included: a line that cannot be written is dropped, the first failure of
+/// a run of them is reported once to <c>onFailure</c> (the host sends it to standard error, not back into the
+/// log), and the next line tries the file again. A file left larger than <c>maxBytes</c> by earlier
 /// sessions is renamed to <c>tombola.log.1</c> (replacing an older one) when the sink opens.
 /// </summary>
 public sealed class LogFile : IDisposable
@@ -67,15 +68,15 @@ public sealed class LogFile : IDisposable
 
             try
             {
-                stream ??= new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                // Unbuffered: a line that cannot be written is not held back, to be flushed again (and fail again)
+                // when the stream is closed.
+                stream ??= new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
                 stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
-                stream.Flush();
                 failing = false;
             }
             catch (Exception ex) when (IsFileFault(ex))
             {
-                stream?.Dispose();
-                stream = null;
+                Close();
                 if (!failing)
                 {
                     failing = true;
@@ -90,17 +91,22 @@ public sealed class LogFile : IDisposable
         lock (gate)
         {
             disposed = true;
-            try
-            {
-                stream?.Dispose();
-            }
-            catch (Exception ex) when (IsFileFault(ex))
-            {
-                // The last lines were flushed when written.
-            }
-
-            stream = null;
+            Close();
         }
+    }
+
+    private void Close()
+    {
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (Exception ex) when (IsFileFault(ex))
+        {
+            // Every line was written, or dropped, when it came; closing has nothing of its own to lose.
+        }
+
+        stream = null;
     }
 
     private static bool IsFileFault(Exception ex) =>

@@ -39,6 +39,29 @@ public sealed class LogFileTests : IDisposable
         Assert.Single(failures);
     }
 
+    [SkippableFact]
+    public void On_a_full_disk_every_line_is_dropped_without_a_throw_and_reported_once()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "No /dev/full here to stand for a full disk.");
+
+        // Every write to /dev/full fails with "No space left on device", as on a full disk.
+        File.CreateSymbolicLink(folder.File(LogFile.FileName), "/dev/full");
+        var failures = new List<string>();
+        using var file = new LogFile(folder.Path, failures.Add);
+        var log = new DebugLog();
+        log.AddSink(file.Sink);
+
+        for (var i = 0; i < 3; i++)
+        {
+            log.Write(new string('x', 10_000));
+            log.Write("short line " + i);
+        }
+
+        file.Dispose();
+        Assert.Contains("space", Assert.Single(failures), StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(6, log.Lines.Count);
+    }
+
     [Fact]
     public void A_log_left_too_large_is_moved_to_the_old_log_when_a_session_opens()
     {
