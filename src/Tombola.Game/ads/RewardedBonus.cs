@@ -10,7 +10,7 @@ public static class RewardedBonus
 
     public static void Grant(World world)
     {
-        var coins = world.Preferences.GetInt(IConstants.playerCoins, 0) + Coins;
+        var coins = CoinBalance.Add(world.Preferences.GetInt(IConstants.playerCoins, 0), Coins);
         world.Preferences.SetInt(IConstants.playerCoins, coins);
         homeManager.instanse.ShowCoins(coins);
     }

@@ -90,7 +90,7 @@ public sealed partial class GameplayManager
         }
 
         var prefs = World.Preferences;
-        var balance = prefs.GetInt(IConstants.playerCoins, 0) + coins;
+        var balance = CoinBalance.Add(prefs.GetInt(IConstants.playerCoins, 0), coins);
         prefs.SetInt(IConstants.playerCoins, balance);
         Coins.Text = balance.ToString(CultureInfo.InvariantCulture);
     }

@@ -87,7 +87,7 @@ public sealed partial class GameplayManager : Component
         PlayerName.Text = ArabicShaper.Fix(prefs.GetString(IConstants.playerName, ""), false, true);
         var balance = prefs.GetInt(IConstants.playerCoins, 0);
         var price = prefs.GetInt(IConstants.SetPrice);
-        balance -= price;
+        balance = CoinBalance.Add(balance, -(long)price);
         prefs.SetInt(IConstants.playerCoins, balance);
         Coins.Text = balance.ToString(CultureInfo.InvariantCulture);
     }
