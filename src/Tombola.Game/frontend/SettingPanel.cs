@@ -28,7 +28,7 @@ public sealed class SettingPanel : Component
         // Setting a control from code notifies its listeners, so the stored volumes pass through to the mixers.
         soundSlider?.Value = World.Preferences.GetFloat(SoundVolumeKey);
         musicSlider?.Value = World.Preferences.GetFloat(MusicVolumeKey);
-        PlayerName_Field?.Text = World.Preferences.GetString(IConstants.playerName, "");
+        PlayerName_Field?.Text = StoredName.Read(World.Preferences);
     }
 
     public void soundVolume(float volume)

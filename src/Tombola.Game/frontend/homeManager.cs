@@ -36,7 +36,7 @@ public sealed class homeManager : Component
     {
         if (playerName is not null)
         {
-            playerName.Text = Shaping.Fix(World.Preferences.GetString(IConstants.playerName, ""));
+            playerName.Text = Shaping.Fix(StoredName.Read(World.Preferences));
         }
     }
 

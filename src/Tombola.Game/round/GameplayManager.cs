@@ -84,7 +84,7 @@ public sealed partial class GameplayManager : Component
         gameIsStarted();
 
         var prefs = World.Preferences;
-        PlayerName.Text = ArabicShaper.Fix(prefs.GetString(IConstants.playerName, ""), false, true);
+        PlayerName.Text = ArabicShaper.Fix(StoredName.Read(prefs), false, true);
         var balance = prefs.GetInt(IConstants.playerCoins, 0);
         var price = prefs.GetInt(IConstants.SetPrice);
         balance = CoinBalance.Add(balance, -(long)price);
