@@ -54,8 +54,8 @@ public sealed partial class pootManager : Component
     private void RPC_CollectGift(string giftName)
     {
         var round = GameplayManager.instanse;
-        round.Events?.OnGiftClaimed(giftName, pootName);
         OnSet.instanse.collectGifts(giftName);
+        round.NoteClaim(giftName, pootName);
         for (var j = 0; j < round.pootList.ChildCount; j++)
         {
             round.pootList.GetChild(j).Get<pootManager>().collectGifts(giftName);

@@ -23,6 +23,7 @@ public sealed partial class OnSet
         }
 
         lockForGifts();
+        World.Registered<Round.GameplayManager>()?.Changes.OnNumberStruck(item);
     }
 
     /// <summary>Claims every completed pattern whose gift is still open: set corners, set lines, then each card.</summary>

@@ -119,7 +119,7 @@ public sealed partial class OnSet : Component
 
         instanse.collectGifts(key);
         myGifts.Add(key);
-        GameplayManager.instanse.Events?.OnGiftClaimed(key, "player");
+        GameplayManager.instanse.NoteClaim(key, TakenGift.Player);
         GameplayManager.instanse.chickIfGameIsFineshed();
         instanse.LuckyPlayerName(FixedTexts.You, key);
     }

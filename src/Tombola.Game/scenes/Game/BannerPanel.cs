@@ -7,20 +7,33 @@ using Tombola.Game.Set;
 
 namespace Tombola.Game.Scenes.Game;
 
-/// <summary>The right column under the wheels: the count of calls and the winner banners as they come.</summary>
+/// <summary>
+/// The right column under the wheels: the count of calls, the round's winners and, over them, the winner banners
+/// as they come, all of them inside the space above the hint however many come at once.
+/// </summary>
 internal static class BannerPanel
 {
     private const float BannerWidth = 352;
     private const float BannerHeight = 50;
-    private const float Spacing = 8;
+    private const float Spacing = 6;
+    private static readonly Rect Winners = new(912, 412, BannerWidth, 7 * (WinnersList.LineHeight + WinnersList.Spacing));
 
-    public static Node Build()
+    public static Node Build(RoundChanges changes)
     {
-        var counter = Ui.Text(null, "CallCount", new Rect(912, 346, 352, 32), "", 20, Palette.Light.WithAlpha(0.85f), TextAlign.End);
-        counter.Node.AddComponent<CallCountLook>(c => c.Label = counter);
+        var counter = Ui.Text(null, "CallCount", new Rect(1040, 346, 224, 32), "", 20, Palette.Light.WithAlpha(0.85f), TextAlign.End);
+        counter.Node.AddComponent<CallCountLook>(c =>
+        {
+            c.Label = counter;
+            c.Changes = changes;
+        });
         Ui.Text(null, "WinnersCaption", new Rect(912, 380, 352, 30), GameSceneTexts.Winners, 22, Palette.Gold, TextAlign.End, bold: true);
-        var panel = Ui.Node(null, "LuckyPlayerPanel", new Rect(912, 414, BannerWidth, 182));
-        panel.AddComponent<StackLayout>(s => s.Spacing = Spacing);
+        WinnersList.Build(Winners, changes);
+        var panel = Ui.Node(null, "LuckyPlayerPanel", Winners);
+        panel.AddComponent<FittingStack>(s =>
+        {
+            s.ItemHeight = BannerHeight;
+            s.Spacing = Spacing;
+        });
 
         var hint = Ui.Panel(null, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
         Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), GameSceneTexts.TapHint1, 22, Palette.Light.WithAlpha(0.85f));
@@ -31,28 +44,31 @@ internal static class BannerPanel
     /// <summary>One winner banner.</summary>
     public static Template Template { get; } = new("LuckyPlayer", parent =>
     {
-        var y = parent is null ? 0 : StackLayout.NextY(parent, BannerHeight, Spacing);
-        var banner = Ui.Panel(parent, "LuckyPlayer", new Rect(0, y, BannerWidth, BannerHeight), Palette.Gold, 0.4f, Palette.Orange);
+        var banner = Ui.Panel(parent, "LuckyPlayer", new Rect(0, 0, BannerWidth, BannerHeight), Palette.Gold, 0.4f, Palette.Orange);
         var text = Ui.Text(banner, "Text", new Rect(12, 0, BannerWidth - 24, BannerHeight), "", 22, Palette.Ink, bold: true);
         banner.AddComponent<onLuckyPlayerPanel>(b => b.playerState = text);
         banner.AddComponent<Animator>(a => a.PlayOnShow = "popup").AddClip(AnimationClip.Popup(0.3));
+        // In its place from its first frame: a banner made after the frame's updates is drawn before the next.
+        parent?.GetComponent<FittingStack>()?.Arrange();
         return banner;
     });
 }
 
-/// <summary>How many numbers have been called so far.</summary>
+/// <summary>How many numbers have been called so far, rewritten at each call.</summary>
 internal sealed class CallCountLook : Component
 {
     public Label Label = null!;
-    private int shown = -1;
+    public RoundChanges Changes = null!;
 
-    protected override void Update()
+    protected override void Awake()
     {
-        var count = World.Registered<GameplayManager>()?.CallCount ?? 0;
-        if (count != shown)
+        Label.Text = GameSceneTexts.CallsOf(0);
+        Changes.WheelWritten += wheel =>
         {
-            shown = count;
-            Label.Text = GameSceneTexts.CallsOf(count);
-        }
+            if (wheel == 0 && World.Registered<GameplayManager>() is { } round)
+            {
+                Label.Text = GameSceneTexts.CallsOf(round.CallCount);
+            }
+        };
     }
 }

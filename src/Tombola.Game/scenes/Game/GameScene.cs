@@ -15,11 +15,12 @@ public static class GameScene
     {
         EnsureSurvivors(world);
         Ui.Backdrop();
+        var changes = new RoundChanges();
         var topBar = TopBar.Build();
         var set = CardsLayout.Build();
         var wheels = WheelsPanel.Build();
         var giftsMenu = GiftsMenu.Build();
-        var banners = BannerPanel.Build();
+        var banners = BannerPanel.Build(changes);
         var poots = new Node("Poots");
         var result = ResultPanel.Build();
 
@@ -38,6 +39,7 @@ public static class GameScene
             g.fenishPanel = result.Panel;
             g.giftsPanel = result.GiftsPanel;
             g.giftNameText = ResultPanel.GiftLabelTemplate;
+            g.Changes = changes;
         });
     }
 

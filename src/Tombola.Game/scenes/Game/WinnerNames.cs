@@ -1,0 +1,24 @@
+using System.Globalization;
+using Tombola.Engine.Text;
+using Tombola.Game.Round;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>How the screen names a gift's winner: "أنت" for the player, a computer player by its number.</summary>
+internal static class WinnerNames
+{
+    private const string PootPrefix = "Player#_";
+
+    public static string You => ArabicShaper.Fix("أنت");
+
+    public static string Of(TakenGift gift) => gift.ByPlayer ? You : Computer(gift.Winner);
+
+    /// <summary>"لاعب آلي 43" for the poot "Player#_43"; a name of another form is shown as it stands.</summary>
+    public static string Computer(string pootName)
+    {
+        var number = pootName.StartsWith(PootPrefix, StringComparison.Ordinal) ? pootName[PootPrefix.Length..] : pootName;
+        return ArabicShaper.Fix("لاعب آلي " + number, false, false);
+    }
+
+    public static string AtCall(int call) => ArabicShaper.Fix("السحب " + call.ToString(CultureInfo.InvariantCulture), false, false);
+}
