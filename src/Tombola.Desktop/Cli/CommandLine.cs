@@ -101,6 +101,9 @@ public static class CommandLine
                 case "--autoplay":
                     options = options with { AutoPlay = Real(name, value, ref error) };
                     break;
+                case "--measure":
+                    options = options with { Measure = Stretch(name, value, ref error) };
+                    break;
                 case "--size":
                     var (w, h) = Size(name, value, ref error);
                     options = options with { WindowWidth = w, WindowHeight = h };
@@ -124,7 +127,7 @@ public static class CommandLine
     }
 
     private static readonly string[] Known =
-        ["--data-dir", "--scene", "--seed", "--time-scale", "--screenshot", "--at", "--frames", "--vsync", "--size", "--fps", "--autoplay", "--verbose"];
+        ["--data-dir", "--scene", "--seed", "--time-scale", "--screenshot", "--at", "--frames", "--vsync", "--size", "--fps", "--autoplay", "--verbose", "--measure"];
 
     private static bool IsKnown(string name) => Array.IndexOf(Known, name) >= 0;
 
@@ -177,6 +180,21 @@ public static class CommandLine
         }
 
         return x;
+    }
+
+    private static (double From, double To) Stretch(string name, string value, ref string? error)
+    {
+        var parts = value.Split(':');
+        if (parts.Length == 2
+            && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var from)
+            && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var to)
+            && from >= 0 && to >= from && to < 1e6)
+        {
+            return (from, to);
+        }
+
+        error = $"{name} takes two game times FROM:TO in seconds, FROM not after TO, like 150:210, not '{value}'.";
+        return (0, 0);
     }
 
     private static bool OnOff(string name, string value, ref string? error)

@@ -32,6 +32,12 @@ public sealed record DesktopOptions
     /// <summary>When set, the player's cards are struck by themselves this many seconds after each call (a demonstration).</summary>
     public double? AutoPlay { get; init; }
 
+    /// <summary>
+    /// For the window benchmark: frames step 1/60 s, only the first frame and those from From to To seconds of game
+    /// time are drawn, each of those is timed, and the figures are printed when the run ends at To.
+    /// </summary>
+    public (double From, double To)? Measure { get; init; }
+
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;

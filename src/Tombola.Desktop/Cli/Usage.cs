@@ -26,6 +26,8 @@ public static class Usage
               --size WxH            window size in pixels (default 1280x720, at least 800x450)
               --fps                 print the frames per second of the run when it ends
               --verbose             echo the whole debug log (tombola.log) to standard error, not only errors
+              --measure FROM:TO     time the frames drawn from FROM to TO seconds of game time, print the figures
+                                    and quit (for the window benchmark in bench/)
               --autoplay SECONDS    strike the player's numbers by themselves, SECONDS after each call (a demonstration)
 
             Keys: F11 or Alt+Enter switches full screen.

@@ -32,6 +32,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameClock clock;
     private readonly InputBridge input = new();
     private readonly bool skipUnchanged;
+    private readonly FrameMeasure? measure;
     private FramePresenter? presenter;
     private double shownAt = double.NegativeInfinity;
     private double frameStart;
@@ -48,8 +49,9 @@ public sealed class GameHost : IDisposable
         this.log = log;
         Assets = assets;
         screenshotPending = options.Screenshot is not null;
-        clock = new FrameClock(screenshotPending ? FrameSeconds : null);
-        skipUnchanged = options.VSync && !screenshotPending;
+        measure = options.Measure is { } stretch ? new FrameMeasure(stretch.From, stretch.To) : null;
+        clock = new FrameClock(screenshotPending || measure is not null ? FrameSeconds : null);
+        skipUnchanged = options.VSync && !screenshotPending && measure is null;
     }
 
     public string Assets { get; }
@@ -64,6 +66,7 @@ public sealed class GameHost : IDisposable
             return 1;
         }
 
+        measure?.SceneLoading();
         world.LoadSceneNow(scene);
         var started = clock.Now;
         while (!Raylib.WindowShouldClose())
@@ -73,11 +76,15 @@ public sealed class GameHost : IDisposable
             Update();
             world.RunFrame(delta, Draw);
             Frames++;
-            if (options.Frames is { } limit && Frames >= limit || options.Screenshot is not null && !screenshotPending)
+            measure?.FrameEnded(world.Clock.Time, clock.Now - frameStart, output);
+            if (options.Frames is { } limit && Frames >= limit || options.Screenshot is not null && !screenshotPending
+                || measure is not null && measure.Done(world.Clock.Time))
             {
                 break;
             }
         }
+
+        measure?.Report(output);
 
         if (options.ReportFps)
         {
@@ -101,7 +108,7 @@ public sealed class GameHost : IDisposable
     private bool OpenWindow()
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync && !screenshotPending)
+        if (skipUnchanged)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -155,6 +162,11 @@ public sealed class GameHost : IDisposable
 
     private void Draw()
     {
+        if (measure is not null && !measure.Draws(world.Clock.Time))
+        {
+            return;
+        }
+
         var canvas = Canvas();
         var changed = presenter!.Build(world, canvas);
         var shoot = screenshotPending && world.Clock.Time + 1e-9 >= options.ScreenshotAt;
@@ -172,7 +184,7 @@ public sealed class GameHost : IDisposable
         screenshotPending &= !shoot;
         shownAt = now;
         shownFocused = focused;
-        if (options.VSync && !screenshotPending)
+        if (skipUnchanged)
         {
             WaitForFrameEnd();
         }

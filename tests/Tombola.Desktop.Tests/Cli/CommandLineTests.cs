@@ -19,6 +19,8 @@ public class CommandLineTests
         { ["--seed", "1", "--seed", "2"], new DesktopOptions { Seed = 2 } },
         { ["--autoplay", "1.5"], new DesktopOptions { AutoPlay = 1.5 } },
         { ["--verbose", "--seed", "3"], new DesktopOptions { Verbose = true, Seed = 3 } },
+        { ["--measure", "154.5:220.9"], new DesktopOptions { Measure = (154.5, 220.9) } },
+        { ["--measure=0:0"], new DesktopOptions { Measure = (0, 0) } },
     };
 
     [Theory]
@@ -49,6 +51,9 @@ public class CommandLineTests
     [InlineData(new[] { "--fps=yes" }, "--fps takes no value")]
     [InlineData(new[] { "--verbose=1" }, "--verbose takes no value")]
     [InlineData(new[] { "--at", "2" }, "--at says when to take the picture")]
+    [InlineData(new[] { "--measure", "20:10" }, "--measure takes two game times FROM:TO")]
+    [InlineData(new[] { "--measure", "10" }, "--measure takes two game times FROM:TO")]
+    [InlineData(new[] { "--measure", "-1:10" }, "--measure takes two game times FROM:TO")]
     public void ABadLineSaysWhatIsWrong(string[] args, string start)
     {
         var error = Assert.IsType<ParseResult.Error>(CommandLine.Parse(args));

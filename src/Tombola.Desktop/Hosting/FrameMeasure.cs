@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tombola.Desktop.Hosting;
+
+/// <summary>
+/// The figures the window benchmark reads from a run with --measure: a line as soon as the first frame is on
+/// screen (the benchmark times the process start to it), how long that first frame took from the scene's load, the
+/// time of every frame drawn in the stretch asked for, and the peak resident memory. The same lines come from the
+/// benchmark's empty window, so both are read alike.
+/// </summary>
+public sealed class FrameMeasure(double from, double to)
+{
+    public const string Prefix = "measure:";
+
+    private readonly Stopwatch watch = new();
+    private readonly List<double> frames = new(8192);
+    private bool presented;
+
+    public double From { get; } = from;
+
+    public double To { get; } = to;
+
+    /// <summary>Whether the frame at <paramref name="gameTime"/> is drawn: the first one and those of the stretch.</summary>
+    public bool Draws(double gameTime) => !presented || gameTime + 1e-9 >= From;
+
+    /// <summary>Called just before the scene is loaded: the first frame is timed from here.</summary>
+    public void SceneLoading() => watch.Restart();
+
+    /// <summary>Called after each frame; <paramref name="seconds"/> is its length in real time.</summary>
+    public void FrameEnded(double gameTime, double seconds, TextWriter output)
+    {
+        if (!presented)
+        {
+            presented = true;
+            output.WriteLine($"{Prefix} presented");
+            output.WriteLine(Invariant($"{Prefix} first-frame-ms {watch.Elapsed.TotalMilliseconds:0.###}"));
+            output.Flush();
+        }
+        else if (gameTime + 1e-9 >= From)
+        {
+            frames.Add(seconds * 1000);
+        }
+    }
+
+    public bool Done(double gameTime) => presented && gameTime + 1e-9 >= To;
+
+    public void Report(TextWriter output)
+    {
+        output.WriteLine($"{Prefix} frame-ms {string.Join(' ', frames.Select(f => f.ToString("0.###", CultureInfo.InvariantCulture)))}");
+        using var self = Process.GetCurrentProcess();
+        output.WriteLine(Invariant($"{Prefix} peak-rss-bytes {self.PeakWorkingSet64}"));
+        output.Flush();
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
