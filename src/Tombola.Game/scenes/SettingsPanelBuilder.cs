@@ -34,7 +34,8 @@ public static class SettingsPanelBuilder
         Ui.Text(window, "NameCaption", new Rect(400, 340, 170, 76), Shaping.Fix(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
         var field = NameField.Build(window, "PlayerName_Field", new Rect(40, 340, 350, 76), 32);
 
-        var done = Ui.Button(window, "DoneButton", new Rect(190, 452, 220, 80), Shaping.Fix(Captions.Done), Palette.Green, 38);
+        StrikeMarksRow.Build(window, 424);
+        var done = Ui.Button(window, "DoneButton", new Rect(190, 488, 220, 64), Shaping.Fix(Captions.Done), Palette.Green, 34);
 
         done.Click += () => root.SetActive(false);
         root.AddComponent<StartHidden>(h => h.Then = () =>

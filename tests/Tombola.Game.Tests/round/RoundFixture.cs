@@ -11,7 +11,7 @@ namespace Tombola.Game.Tests.Round;
 /// <summary>A game scene on the headless host, with a chosen set, price and balance, and a record of the round.</summary>
 internal sealed class RoundFixture
 {
-    public RoundFixture(int setNumber = 1, int price = 25, int coins = 100, string? name = null, int seed = 1, bool poots = true)
+    public RoundFixture(int setNumber = 1, int price = 25, int coins = 100, string? name = null, int seed = 1, bool poots = true, bool strikeMarks = true)
     {
         Host = new HeadlessHost(w => TombolaGame.Install(w), new HeadlessOptions { Seed = seed });
         Host.World.AddService(Events);
@@ -20,6 +20,10 @@ internal sealed class RoundFixture
         Events.RoundEnded += (_, _, _) => RoundEnds++;
         Host.Preferences.SetInt("SetPrice", price);
         Host.Preferences.SetInt("playerCoins", coins);
+        if (!strikeMarks)
+        {
+            Host.Preferences.SetInt("CanStrikeMarks", 0);
+        }
         if (name is not null)
         {
             Host.Preferences.SetString("playerName", name);

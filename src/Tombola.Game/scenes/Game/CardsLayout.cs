@@ -65,10 +65,13 @@ internal static class CardsLayout
             l.Bold = true;
         });
         cell.AddComponent<OnNumber>();
+        var (daub, daubNumber) = CellDaub.Build(cell);
         cell.AddComponent<CellLook>(c =>
         {
             c.Label = label;
             c.Background = background;
+            c.Daub = daub;
+            c.DaubNumber = daubNumber;
             c.Blank = cardColor.Lerp(Palette.Light, 0.55f);
         });
         return label;

@@ -21,6 +21,7 @@ public static class GameScene
         var wheels = WheelsPanel.Build();
         var giftsMenu = GiftsMenu.Build();
         var banners = BannerPanel.Build(changes);
+        RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set));
         var poots = new Node("Poots");
         var result = ResultPanel.Build();
 

@@ -1,0 +1,16 @@
+using Tombola.Engine.Preferences;
+
+namespace Tombola.Game.Frontend;
+
+/// <summary>
+/// Whether the round screen marks the cells whose number stands on a wheel and is not yet struck. Kept in the
+/// profile as 1 (on) or 0 (off); a profile without the key has it on.
+/// </summary>
+public static class StrikeMarksSetting
+{
+    public const string Key = "CanStrikeMarks";
+
+    public static bool IsOn(IPreferenceStore store) => store.GetInt(Key, 1) != 0;
+
+    public static void Set(IPreferenceStore store, bool on) => store.SetInt(Key, on ? 1 : 0);
+}

@@ -1,0 +1,17 @@
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>The looks that tell the player what the round is doing, each listening to the round's news.</summary>
+internal static class RoundScreenLooks
+{
+    public static void Build(World world, RoundScreen screen)
+    {
+        screen.Set.AddComponent<CellMarks>(m =>
+        {
+            m.Screen = screen;
+            m.ShowStrikable = StrikeMarksSetting.IsOn(world.Preferences);
+        });
+    }
+}
