@@ -28,6 +28,13 @@ public sealed class InputBridge
         (KeyboardKey.Home, EngineKey.Home),
         (KeyboardKey.End, EngineKey.End),
         (KeyboardKey.Tab, EngineKey.Tab),
+        (KeyboardKey.Space, EngineKey.Space),
+        (KeyboardKey.P, EngineKey.P),
+        (KeyboardKey.R, EngineKey.R),
+        (KeyboardKey.M, EngineKey.M),
+        (KeyboardKey.H, EngineKey.H),
+        (KeyboardKey.N, EngineKey.N),
+        (KeyboardKey.F1, EngineKey.F1),
     ];
 
     private readonly StringBuilder typed = new();
@@ -107,7 +114,7 @@ public sealed class InputBridge
         {
             if (Raylib.IsKeyPressedRepeat(key) && !(alt && game == EngineKey.Enter))
             {
-                input.QueueKey(game);
+                input.QueueKey(game, repeat: true);
                 Active = true;
             }
         }

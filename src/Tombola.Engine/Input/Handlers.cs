@@ -43,6 +43,25 @@ public enum Key
     Home,
     End,
     Tab,
+    Space,
+    P,
+    R,
+    M,
+    H,
+    N,
+    F1,
+}
+
+/// <summary>A key as it reached the game: its first press, or a repeat while it is held down.</summary>
+public readonly record struct KeyPress(Key Key, bool IsRepeat);
+
+/// <summary>
+/// Receives the keys that no focused control took, while its node is active: the topmost node's handler first,
+/// then on down until one returns true.
+/// </summary>
+public interface IKeyHandler
+{
+    bool OnKey(KeyPress press);
 }
 
 /// <summary>A control that can hold the keyboard focus.</summary>

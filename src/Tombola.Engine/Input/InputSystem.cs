@@ -35,7 +35,8 @@ public sealed class InputSystem
 
     public void QueuePointerMove(Vec2 p) => queue.Enqueue(() => PointerMove(p));
 
-    public void QueueKey(Key key) => queue.Enqueue(() => KeyPressed(key));
+    /// <summary>Queues a key press; <paramref name="repeat"/> marks the repeats of a key held down.</summary>
+    public void QueueKey(Key key, bool repeat = false) => queue.Enqueue(() => KeyPressed(new KeyPress(key, repeat)));
 
     public void QueueText(string text) => queue.Enqueue(() => TextTyped(text));
 
@@ -207,11 +208,62 @@ public sealed class InputSystem
         }
     }
 
-    private void KeyPressed(Key key)
+    private void KeyPressed(KeyPress press)
     {
+        var taken = false;
         if (Focused is { } f)
         {
-            world.Guard(() => f.OnKey(key), "key");
+            world.Guard(() => taken = f.OnKey(press.Key), "key");
+        }
+
+        if (!taken)
+        {
+            world.Guard(() => OfferKey(press), "key");
+        }
+    }
+
+    /// <summary>A key no focused control took goes to the key handlers, front to back, until one takes it.</summary>
+    private void OfferKey(KeyPress press)
+    {
+        var handlers = new List<IKeyHandler>();
+        foreach (var root in world.Scenes.Survivors)
+        {
+            CollectKeyHandlers(root, handlers);
+        }
+
+        foreach (var root in world.Scenes.Roots)
+        {
+            CollectKeyHandlers(root, handlers);
+        }
+
+        // Collected back to front (drawing order), offered front to back.
+        for (var i = handlers.Count - 1; i >= 0; i--)
+        {
+            if (handlers[i] is Component { IsDestroyed: false, Node.ActiveInHierarchy: true } && handlers[i].OnKey(press))
+            {
+                return;
+            }
+        }
+    }
+
+    private static void CollectKeyHandlers(Node node, List<IKeyHandler> handlers)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (c is IKeyHandler h)
+            {
+                handlers.Add(h);
+            }
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CollectKeyHandlers(node.GetChild(i), handlers);
         }
     }
 }

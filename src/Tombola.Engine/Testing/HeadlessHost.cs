@@ -161,6 +161,17 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Holds a key down: its press, then <paramref name="repeats"/> repeats, one frame each.</summary>
+    public void Hold(Key key, int repeats)
+    {
+        Press(key);
+        for (var i = 0; i < repeats; i++)
+        {
+            World.Input.QueueKey(key, repeat: true);
+            Step();
+        }
+    }
+
     /// <summary>Ends the edit of the focused field, as Enter does.</summary>
     public void EndEdit() => Press(Key.Enter);
 

@@ -20,6 +20,14 @@ public sealed class GameClock
     /// <summary>Number of the current frame, counted from 1; 0 before the first frame.</summary>
     public long Frame { get; private set; }
 
+    /// <summary>
+    /// While paused, game time stands still and the scheduler runs nothing: no task, delayed call or delayed
+    /// destroy, whatever it waits for, so a round paused at one frame resumes exactly as it would have gone on.
+    /// Frames still run, and input and updates with them. Set in a frame's input phase, the pause holds that frame's
+    /// tasks too; the first frame after the pause is lifted runs them, at the game time the pause began.
+    /// </summary>
+    public bool Paused { get; set; }
+
     public float TimeScale
     {
         get => timeScale;
@@ -40,7 +48,7 @@ public sealed class GameClock
         }
 
         UnscaledDeltaTime = Math.Max(0, realDelta);
-        DeltaTime = UnscaledDeltaTime * timeScale;
+        DeltaTime = Paused ? 0 : UnscaledDeltaTime * timeScale;
         Time += DeltaTime;
     }
 }

@@ -54,6 +54,11 @@ public sealed class Scheduler
 
     internal void RunDelayedCalls()
     {
+        if (clock.Paused)
+        {
+            return;
+        }
+
         var phase = ++stamp;
         var count = calls.Count;
         for (var i = 0; i < count; i++)
@@ -89,7 +94,7 @@ public sealed class Scheduler
 
     internal void RunDelayedDestroys()
     {
-        if (destroys.Count == 0)
+        if (destroys.Count == 0 || clock.Paused)
         {
             return;
         }
@@ -112,6 +117,11 @@ public sealed class Scheduler
 
     private void RunWaits(WaitKind kind)
     {
+        if (clock.Paused)
+        {
+            return;
+        }
+
         var phase = ++stamp;
         var count = tasks.Count;
         for (var i = 0; i < count; i++)

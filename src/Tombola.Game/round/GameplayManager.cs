@@ -67,6 +67,9 @@ public sealed partial class GameplayManager : Component
 
     internal RoundEvents? Events => World.Service<RoundEvents>();
 
+    /// <summary>Raised at every call with the number called, for what the round screen does on a call.</summary>
+    public event Action<int>? NumberCalled;
+
     protected override void Start()
     {
         instanse = this;
@@ -129,6 +132,7 @@ public sealed partial class GameplayManager : Component
     {
         CallCount++;
         Events?.OnNumberCalled(CallCount, numList);
+        NumberCalled?.Invoke(numList);
         StartCoroutine(PushStack(numList));
         soundManager.instanse.playsoundNumberClip(numList);
         for (var j = 0; j < pootList.ChildCount; j++)

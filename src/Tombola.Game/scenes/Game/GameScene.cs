@@ -18,12 +18,14 @@ public static class GameScene
         var changes = new RoundChanges();
         var topBar = TopBar.Build();
         var set = CardsLayout.Build();
+        var ring = CellFocus.BuildRing();
         var wheels = WheelsPanel.Build();
         var giftsMenu = GiftsMenu.Build();
         var banners = BannerPanel.Build(changes);
         RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set));
         var poots = new Node("Poots");
         var result = ResultPanel.Build();
+        RoundControls(world, topBar.Bar, topBar.Leave, set, ring, result.Panel);
 
         set.Get<OnSet>().giftsMenu = giftsMenu;
         var controller = new Node("GameplayManager");
@@ -42,6 +44,32 @@ public static class GameScene
             g.giftNameText = ResultPanel.GiftLabelTemplate;
             g.Changes = changes;
         });
+        controller.AddComponent<RoundSpeed>();
+        controller.AddComponent<AutoDauber>();
+    }
+
+    /// <summary>Pause, help, the Leave confirmation, the keyboard's ring on the cards and the auto-daub sign.</summary>
+    private static void RoundControls(World world, Node topBar, Engine.Controls.Button leave, Node set, Node ring, Node resultPanel)
+    {
+        var buttons = RoundButtons.Build(topBar);
+        RoundButtons.BuildAutoDaubSign(topBar).SetActive(AutoDaubSetting.IsOn(world.Preferences));
+        var node = new Node("RoundControl");
+        var cells = node.AddComponent<CellFocus>(c =>
+        {
+            c.Set = set;
+            c.Ring = ring;
+        });
+        var control = node.AddComponent<RoundControl>(c =>
+        {
+            c.Pause = RoundOverlays.BuildPause();
+            c.Help = RoundOverlays.BuildHelp();
+            c.Leave = RoundOverlays.BuildLeaveConfirmation();
+            c.Cells = cells;
+            c.ResultPanel = resultPanel;
+        });
+        buttons.Pause.Click += control.OpenPause;
+        buttons.Help.Click += control.OpenHelp;
+        leave.Click += control.OpenLeave;
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace Tombola.Game.Scenes.Game;
 /// <summary>The strip across the top: the balance and the price on the left, the player's name on the right.</summary>
 internal static class TopBar
 {
-    public static (Label PlayerName, Label Coins) Build()
+    public static (Label PlayerName, Label Coins, Button Leave, Node Bar) Build()
     {
         var bar = Ui.Panel(null, "TopBar", new Rect(16, 8, 1248, 58), Palette.Overlay.WithAlpha(0.45f), 0.4f);
         var coin = Ui.Panel(bar, "CoinIcon", new Rect(14, 11, 36, 36), Palette.Gold, 0.5f, Palette.Orange);
@@ -21,11 +21,10 @@ internal static class TopBar
         var price = Ui.Text(bar, "Price", new Rect(330, 4, 260, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
         price.Node.AddComponent<PriceLook>(p => p.Label = price);
 
-        var name = Ui.Text(bar, "PlayerName", new Rect(620, 4, 480, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
+        var name = Ui.Text(bar, "PlayerName", new Rect(620, 4, 380, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
+        // Leaving gives back nothing (the price was charged when the round began), so it asks first.
         var leave = Ui.Button(bar, "LeaveButton", new Rect(1118, 9, 120, 40), GameSceneTexts.Leave, Palette.Pink, 22);
-        // Leaving gives back nothing: the price was charged when the round began.
-        HomeButton.Bind(leave);
-        return (name, coins);
+        return (name, coins, leave, bar);
     }
 }
 

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Tombola.Engine.Input;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.Set;
+
+namespace Tombola.Game.Round;
+
+/// <summary>
+/// With auto-daub on, touches the player's cell of each called number a second after the call, the way his own
+/// finger would: the touch counts only while the number stands on a wheel, so it wins nothing a quick player could
+/// not, and a gift goes to him only if the strike that completes it comes before a poot's.
+/// </summary>
+public sealed class AutoDauber : Component
+{
+    /// <summary>Game seconds between a call and the touch.</summary>
+    public const double DelaySeconds = 1;
+
+    public bool IsOn { get; private set; }
+
+    protected override void Start()
+    {
+        IsOn = AutoDaubSetting.IsOn(World.Preferences);
+        if (IsOn)
+        {
+            GameplayManager.instanse.NumberCalled += n => Invoke(() => Touch(n), DelaySeconds);
+        }
+    }
+
+    private static void Touch(int number)
+    {
+        var text = number.ToString(CultureInfo.InvariantCulture);
+        var set = OnSet.instanse.Node;
+        for (var k = 0; k < set.ChildCount; k++)
+        {
+            foreach (var label in set.GetChild(k).Get<OnCard>().cardNumList)
+            {
+                if (label.Text == text && label.Node.GetComponent<OnNumber>() is { } cell)
+                {
+                    cell.OnPointerDown(new PointerEvent(label.Node.WorldRect.Center));
+                }
+            }
+        }
+    }
+}

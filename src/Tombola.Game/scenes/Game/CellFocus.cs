@@ -1,0 +1,179 @@
+using System.Globalization;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Round;
+using Tombola.Game.Set;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>
+/// The keyboard's place on the player's cards: a ring over one numbered cell. The cells are taken in the order the
+/// cards read, right to left: card after card as they stand on the screen (top row first, the right card first),
+/// each card line by line, each line from its right end. Left moves on in that order and Right back; Up and Down go
+/// to the nearest cell of the line above or below; Enter touches the cell under the ring, by the same rule as a
+/// finger; N jumps on to the next cell whose number stands on a wheel and is not struck yet.
+/// </summary>
+internal sealed class CellFocus : Component
+{
+    public Node Set = null!;
+    public Node Ring = null!;
+
+    private readonly List<(Node Node, OnCard Card, int Position)> cells = [];
+    private int focused = -1;
+
+    /// <summary>The cell under the ring, or null before the first arrow or jump.</summary>
+    public Node? FocusedCell => focused >= 0 && focused < cells.Count ? cells[focused].Node : null;
+
+    /// <summary>The numbered cells in reading order, once the set has been laid out.</summary>
+    public IReadOnlyList<Node> Cells
+    {
+        get
+        {
+            EnsureCells();
+            return [.. cells.Select(c => c.Node)];
+        }
+    }
+
+    public bool OnKey(Key key)
+    {
+        EnsureCells();
+        if (cells.Count == 0)
+        {
+            return false;
+        }
+
+        switch (key)
+        {
+            case Key.Left:
+                MoveTo(focused < 0 ? 0 : (focused + 1) % cells.Count);
+                return true;
+            case Key.Right:
+                MoveTo(focused < 0 ? 0 : (focused - 1 + cells.Count) % cells.Count);
+                return true;
+            case Key.Up or Key.Down:
+                MoveTo(focused < 0 ? 0 : Vertical(key == Key.Up ? -1 : 1));
+                return true;
+            case Key.N:
+                JumpToStrikable();
+                return true;
+            case Key.Enter:
+                if (FocusedCell is { } cell)
+                {
+                    cell.Get<OnNumber>().OnPointerDown(new PointerEvent(cell.WorldRect.Center));
+                }
+
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void EnsureCells()
+    {
+        if (cells.Count > 0)
+        {
+            return;
+        }
+
+        var cards = Set.Children.Where(c => c.GetComponent<OnCard>() is { valuePosInCard.Count: 27 }).ToList();
+        if (cards.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var card in cards.OrderBy(c => c.WorldRect.Y).ThenByDescending(c => c.WorldRect.X))
+        {
+            var onCard = card.Get<OnCard>();
+            var numbered = Enumerable.Range(0, 27).Where(p => onCard.valuePosInCard[p] != 0)
+                .Select(p => (onCard.cardNumList[p].Node, onCard, p));
+            cells.AddRange(numbered.OrderBy(c => c.Node.WorldRect.Y).ThenByDescending(c => c.Node.WorldRect.X));
+        }
+    }
+
+    private int Vertical(int direction)
+    {
+        var from = cells[focused].Node.WorldRect.Center;
+        var best = focused;
+        var bestScore = double.MaxValue;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var to = cells[i].Node.WorldRect.Center;
+            var dy = (to.Y - from.Y) * direction;
+            if (dy < cells[focused].Node.WorldRect.Height / 2)
+            {
+                continue;
+            }
+
+            // The nearest line first, then the nearest cell along it.
+            var score = dy * 10_000 + Math.Abs(to.X - from.X);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private void JumpToStrikable()
+    {
+        for (var step = 1; step <= cells.Count; step++)
+        {
+            var i = ((focused < 0 ? -1 : focused) + step) % cells.Count;
+            if (IsStrikable(cells[i]))
+            {
+                MoveTo(i);
+                return;
+            }
+        }
+    }
+
+    private static bool IsStrikable((Node Node, OnCard Card, int Position) cell)
+    {
+        var card = cell.Card;
+        var number = card.valuePosInCard[cell.Position];
+        if (!card.allCard.Contains(number))
+        {
+            return false;
+        }
+
+        var text = number.ToString(CultureInfo.InvariantCulture);
+        var wheels = GameplayManager.instanse.wheelsList;
+        for (var w = 0; w < wheels.ChildCount; w++)
+        {
+            if (wheels.GetChild(w).Get<OnWheel>().numberText.Text == text)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void MoveTo(int index)
+    {
+        focused = index;
+        var r = cells[index].Node.WorldRect;
+        Ring.Rect = new Rect(r.X - 4, r.Y - 4, r.Width + 8, r.Height + 8);
+        Ring.SetActive(true);
+    }
+
+    /// <summary>The ring: an outline only, drawn over the cards, that never takes a press.</summary>
+    public static Node BuildRing()
+    {
+        var ring = Ui.Node(null, "FocusRing", new Rect(0, 0, 10, 10));
+        ring.AddComponent<Picture>(p =>
+        {
+            p.Color = Palette.Gold.WithAlpha(0);
+            p.Shape = Shape.RoundedRectangle;
+            p.Roundness = 0.3f;
+            p.OutlineColor = Palette.Orange;
+            p.OutlineWidth = 5;
+        });
+        ring.SetActive(false);
+        return ring;
+    }
+}

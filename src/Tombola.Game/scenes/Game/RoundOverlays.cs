@@ -1,0 +1,69 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>
+/// The three overlays that stop the round: pause, help and the Leave confirmation. Each covers the whole screen,
+/// cards included, so nothing can be struck while it shows.
+/// </summary>
+internal static class RoundOverlays
+{
+    public sealed record Pause(Node Overlay, Button Resume, Button Leave);
+
+    public sealed record Help(Node Overlay, Button Close);
+
+    public sealed record LeaveConfirmation(Node Overlay, Button Leave, Button Stay);
+
+    public static Pause BuildPause()
+    {
+        var (overlay, card) = Window("PauseOverlay", new Rect(390, 190, 500, 320));
+        Ui.Text(card, "Title", new Rect(20, 30, 460, 70), RoundControlTexts.Paused, 44, Palette.Ink, bold: true);
+        var leave = Ui.Button(card, "PauseLeaveButton", new Rect(40, 180, 190, 76), RoundControlTexts.Leave, Palette.Pink, 32);
+        var resume = Ui.Button(card, "ResumeButton", new Rect(270, 180, 190, 76), RoundControlTexts.Resume, Palette.Green, 32);
+        return new Pause(overlay, resume, leave);
+    }
+
+    public static LeaveConfirmation BuildLeaveConfirmation()
+    {
+        var (overlay, card) = Window("LeaveConfirmation", new Rect(370, 180, 540, 360));
+        Ui.Text(card, "Title", new Rect(20, 30, 500, 64), RoundControlTexts.LeaveQuestion, 40, Palette.Ink, bold: true);
+        Ui.Text(card, "Message", new Rect(20, 110, 500, 56), RoundControlTexts.PriceNotReturned, 32, Palette.Pink, bold: true);
+        var leave = Ui.Button(card, "ConfirmLeaveButton", new Rect(50, 220, 200, 80), RoundControlTexts.Leave, Palette.Pink, 32);
+        var stay = Ui.Button(card, "StayButton", new Rect(290, 220, 200, 80), RoundControlTexts.Stay, Palette.Green, 32);
+        return new LeaveConfirmation(overlay, leave, stay);
+    }
+
+    public static Help BuildHelp()
+    {
+        var lines = RoundControlTexts.KeyLines;
+        const float lineHeight = 46;
+        var height = 130 + lines.Count * lineHeight + 100;
+        var (overlay, card) = Window("HelpOverlay", new Rect(290, (Canvas.Height - height) / 2, 700, height));
+        Ui.Text(card, "Title", new Rect(20, 24, 660, 64), RoundControlTexts.Keys, 40, Palette.Ink, bold: true);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var y = 110 + i * lineHeight;
+            var keys = Ui.Panel(card, $"Keys{i}", new Rect(40, y, 200, lineHeight - 8), Palette.Blue.WithAlpha(0.18f), 0.4f, Palette.Blue);
+            Ui.Text(keys, "Text", new Rect(0, 0, 200, lineHeight - 8), lines[i].Keys, 24, Palette.Ink, bold: true);
+            Ui.Text(card, $"Does{i}", new Rect(260, y, 400, lineHeight - 8), lines[i].Does, 26, Palette.Ink, TextAlign.End);
+        }
+
+        var close = Ui.Button(card, "CloseHelpButton", new Rect(250, height - 88, 200, 68), RoundControlTexts.Close, Palette.Blue, 30);
+        return new Help(overlay, close);
+    }
+
+    private static (Node Overlay, Node Card) Window(string name, Rect rect)
+    {
+        // Dark enough that the cards' numbers cannot be read behind it.
+        var overlay = Ui.Panel(null, name, new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay.WithAlpha(0.94f), 0);
+        overlay.PointerFilter = PointerFilter.Stop;
+        var card = Ui.Panel(overlay, "Card", rect, Palette.Panel, 0.08f, Palette.Gold);
+        card.Get<Picture>().OutlineWidth = 5;
+
+        // No popup animation: animations run on the game clock, which these overlays stop.
+        overlay.SetActive(false);
+        return (overlay, card);
+    }
+}

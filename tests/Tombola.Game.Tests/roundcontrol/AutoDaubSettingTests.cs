@@ -1,0 +1,45 @@
+using Tombola.Game.Round;
+
+namespace Tombola.Game.Tests.RoundControl;
+
+public class AutoDaubSettingTests
+{
+    [Fact]
+    public void Auto_daub_strikes_each_called_number_of_the_players_cards_a_second_after_the_call()
+    {
+        var f = new ControlledRound(poots: false, profile: p => p.SetInt("AutoDaub", 1));
+        f.Host.StepUntil(() => f.Calls.Count > 0 && f.PlayerNumbers.Contains(f.Calls[^1].Number));
+        var call = f.Calls[^1];
+
+        f.Host.Step(58);
+        Assert.Contains(call.Number, f.Unstruck);
+        f.Host.Step(2);
+        Assert.DoesNotContain(call.Number, f.Unstruck);
+        Assert.True(f.Host.Find("AutoDaubSign").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Over_a_whole_round_auto_daub_strikes_every_called_number_it_holds_and_nothing_else_and_claims_the_gifts()
+    {
+        var f = new ControlledRound(poots: false, profile: p => p.SetInt("AutoDaub", 1));
+        f.RunToEnd();
+
+        var called = f.Calls.Select(c => c.Number).ToHashSet();
+        var mine = f.PlayerNumbers;
+        Assert.Equal(mine.Except(called).Order(), f.Unstruck.Order());
+        Assert.Equal(GiftKeys.All.Order(), f.Set.myGifts.Order());
+        Assert.All(f.Claims, c => Assert.Equal("player", c.Winner));
+    }
+
+    [Fact]
+    public void Auto_daub_is_off_unless_the_player_turns_it_on()
+    {
+        var f = new ControlledRound(poots: false);
+        f.Host.StepUntil(() => f.Calls.Count > 0 && f.PlayerNumbers.Contains(f.Calls[^1].Number));
+        var call = f.Calls[^1];
+        f.Host.StepSeconds(4);
+
+        Assert.Contains(call.Number, f.Unstruck);
+        Assert.False(f.Host.Find("AutoDaubSign").ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,74 @@
+using Tombola.Engine.Input;
+using Tombola.Engine.Text;
+using Tombola.Game.Scenes;
+
+namespace Tombola.Game.Tests.RoundControl;
+
+public class LeaveConfirmationTests
+{
+    [Fact]
+    public void Leave_asks_first_and_says_the_price_is_not_returned()
+    {
+        var f = new ControlledRound();
+        f.Host.Tap("LeaveButton");
+
+        Assert.Equal("Game", f.Host.ActiveScene);
+        Assert.True(f.Overlay("LeaveConfirmation"));
+        Assert.Equal(ArabicShaper.Fix("سعر الجولة لن يُسترد"), f.Host.Find("LeaveConfirmation").Find("Message")!.Get<Engine.Controls.Label>().Text);
+        Assert.True(f.Host.World.Clock.Paused);
+    }
+
+    [Theory]
+    [InlineData("StayButton")]
+    [InlineData(null)]
+    public void Stay_or_Escape_goes_back_to_the_round_as_it_stood(string? stay)
+    {
+        var f = new ControlledRound();
+        f.Host.Tap("LeaveButton");
+        if (stay is null)
+        {
+            f.Press(Key.Escape);
+        }
+        else
+        {
+            f.Host.Tap(stay);
+        }
+
+        var time = f.Host.Time;
+        f.Host.Step(5);
+        Assert.Equal("Game", f.Host.ActiveScene);
+        Assert.False(f.Overlay("LeaveConfirmation"));
+        Assert.False(f.Host.World.Clock.Paused);
+        Assert.True(f.Host.Time > time);
+    }
+
+    [Fact]
+    public void Leaving_goes_home_with_the_price_spent_and_the_clock_running()
+    {
+        var f = new ControlledRound();
+        f.Host.Tap("LeaveButton");
+        f.Host.Tap("ConfirmLeaveButton");
+        f.Host.Step(2);
+
+        Assert.Equal(SceneNames.Home, f.Host.ActiveScene);
+        Assert.Equal(75, f.Host.Preferences.GetInt("playerCoins"));
+        Assert.False(f.Host.World.Clock.Paused);
+        var time = f.Host.Time;
+        f.Host.Step();
+        Assert.True(f.Host.Time > time);
+    }
+
+    [Fact]
+    public void Leave_from_the_pause_overlay_asks_too_and_staying_keeps_the_round_paused()
+    {
+        var f = new ControlledRound();
+        f.Press(Key.P);
+        f.Host.Tap("PauseLeaveButton");
+        Assert.True(f.Overlay("LeaveConfirmation"));
+
+        f.Press(Key.Escape);
+        Assert.False(f.Overlay("LeaveConfirmation"));
+        Assert.True(f.Overlay("PauseOverlay"));
+        Assert.True(f.Host.World.Clock.Paused);
+    }
+}
