@@ -1,5 +1,6 @@
 using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 
 namespace Tombola.Game;
@@ -36,6 +37,7 @@ public static class TombolaGame
     {
         options ??= new GameOptions();
         world.AddService(options);
+        DigitStylePreference.Apply(world);
         foreach (var (name, build) in SceneCatalog.All)
         {
             world.Scenes.Register(name, build);

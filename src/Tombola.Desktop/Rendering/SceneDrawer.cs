@@ -2,6 +2,7 @@ using Tombola.Desktop.Rendering.Text;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Engine.Text;
 
 namespace Tombola.Desktop.Rendering;
 
@@ -18,6 +19,7 @@ public sealed class SceneDrawer
     private readonly ISpriteLibrary sprites;
     private readonly Dictionary<Label, LaidOutText> laidOut = new(ReferenceEqualityComparer.Instance);
     private World? world;
+    private DisplayDigits? digits;
 
     public SceneDrawer(IFontLibrary fonts, ISpriteLibrary sprites)
     {
@@ -30,6 +32,7 @@ public sealed class SceneDrawer
     public DrawList Build(World scene, CanvasTransform canvas)
     {
         world = scene;
+        digits = DisplayDigits.For(scene);
         List.Clear();
         laidOut.Clear();
         foreach (var root in scene.Scenes.AllRoots)
@@ -38,6 +41,7 @@ public sealed class SceneDrawer
         }
 
         world = null;
+        digits = null;
         return List;
     }
 
@@ -194,7 +198,8 @@ public sealed class SceneDrawer
         }
 
         var glyphs = List.GlyphBuffer;
-        var text = TextLayout.Place(label.Text, screen, size, label.Align, label.VerticalAlign, label.ShrinkToFit, label.Bold, fonts, glyphs);
+        var text = TextLayout.Place(label.Text, screen, size, label.Align, label.VerticalAlign, label.ShrinkToFit, label.Bold, fonts, glyphs,
+            digits!.StyleOf(label));
         laidOut[label] = text;
         if (text.GlyphCount == 0)
         {

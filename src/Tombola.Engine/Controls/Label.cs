@@ -31,6 +31,11 @@ public sealed class Label : Component
 
     public bool Bold { get; set; }
 
+    /// <summary>
+    /// Draws the digits exactly as written, whatever the world's digit style (a choice that shows both styles).
+    /// </summary>
+    public bool KeepsDigits { get; set; }
+
     /// <summary>Optional shadow drawn one step below the text, for legibility on busy backgrounds.</summary>
     public Color? Shadow { get; set; }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Frontend;
 
@@ -20,10 +20,9 @@ public static class Captions
 
     public const string ChoosePrice = "اختر سعر الجولة";
     public const string PriceNote = "كلما ارتفع السعر كبرت الهدايا";
-    public const string CoinsWord = "عملة";
     public const string NotEnoughCoins = "رصيدك لا يكفي لهذا السعر";
     public const string Settings = "الإعدادات";
-    public const string WatchVideo = "شاهد فيديو واربح ١٠ عملات";
+    public static string WatchVideo(int coins) => "شاهد فيديو واربح " + ArabicCount.Of(coins, CountedNoun.Coin);
     public const string VideoLoading = "جار تحميل الفيديو";
 
     public const string Sounds = "الأصوات";
@@ -34,6 +33,8 @@ public static class Captions
     public const string ChooseSet = "اختر رقم مجموعتك";
     public const string YourSet = "مجموعتك";
     public const string RoundPrice = "سعر الجولة";
+
+    public static string RoundPriceOf(int price) => RoundPrice + ": " + ArabicCount.Of(price, CountedNoun.Coin);
     public const string Play = "العب الآن";
     public const string Back = "رجوع";
 
@@ -41,6 +42,8 @@ public static class Captions
     public const string VideoShout = "العب تومبولا واربح الهدايا!";
     public const string VideoWatched = "شكرا للمشاهدة!";
 
-    public static string VideoCountdown(int seconds) =>
-        "ينتهي بعد " + seconds.ToString(CultureInfo.InvariantCulture);
+    public static string VideoCountdown(int seconds) => "ينتهي بعد " + ArabicCount.Of(seconds, CountedNoun.Second);
+
+    /// <summary>The coins a rewarded video has just added, shown as the balance counts up.</summary>
+    public static string Gained(int coins) => "+" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

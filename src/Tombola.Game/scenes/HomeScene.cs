@@ -4,6 +4,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -82,7 +83,7 @@ public static class HomeScene
         var coin = Ui.Panel(button.Node, "Coin", new Rect(101, 10, 48, 48), Palette.Gold, 0.5f, Palette.Orange);
         coin.Get<Picture>().Shape = Shape.Circle;
         Ui.Text(coin, "Mark", new Rect(0, 0, 48, 48), "$", 28, Palette.Orange, bold: true);
-        Ui.Text(button.Node, "CoinsWord", new Rect(0, 160, 250, 50), Shaping.Fix(Captions.CoinsWord), 34, Palette.Light, bold: true);
+        Ui.Text(button.Node, "CoinsWord", new Rect(0, 160, 250, 50), Shaping.Fix(ArabicCount.Form(price, CountedNoun.Coin)), 34, Palette.Light, bold: true);
 
         var setPrice = button.Node.AddComponent<SetPrice>(s => s.showMassege = message);
         button.Click += () => setPrice.setPrice(price);
@@ -90,7 +91,7 @@ public static class HomeScene
 
     private static void RewardedVideo(GameOptions options)
     {
-        var watch = Ui.Button(null, "WatchVideo", new Rect(390, 598, 500, 92), Shaping.Fix(Captions.WatchVideo), Palette.Green, 32);
+        var watch = Ui.Button(null, "WatchVideo", new Rect(390, 598, 500, 92), Shaping.Fix(Captions.WatchVideo(RewardedBonus.Coins)), Palette.Green, 32);
         watch.Node.Get<Picture>().OutlineColor = Palette.Light;
         watch.Node.Get<Picture>().OutlineWidth = 4;
         var play = Ui.Panel(watch.Node, "PlayIcon", new Rect(420, 18, 56, 56), Palette.Light, 0.5f);

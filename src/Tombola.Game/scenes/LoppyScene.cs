@@ -76,7 +76,7 @@ public static class LoppyScene
         var price = world.Preferences.GetInt(IConstants.SetPrice);
         var pricePill = Ui.Panel(card, "PricePill", new Rect(53, 330, 320, 64), Palette.Ink.WithAlpha(0.08f), 0.5f, Palette.Orange);
         Ui.Text(pricePill, "Price", new Rect(0, 0, 320, 64),
-            Shaping.Fix($"{Captions.RoundPrice}: {price.ToString(CultureInfo.InvariantCulture)} {Captions.CoinsWord}"), 28, Palette.Ink, bold: true);
+            Shaping.Fix(Captions.RoundPriceOf(price)), 28, Palette.Ink, bold: true);
 
         var play = Ui.Button(card, "PlayButton", new Rect(63, 440, 300, 100), Shaping.Fix(Captions.Play), Palette.Green, 44);
         play.Node.Get<Picture>().OutlineColor = Palette.Light;

@@ -22,20 +22,21 @@ public static class SettingsPanelBuilder
         root.PointerFilter = PointerFilter.Stop;
         root.AddComponent<Picture>(p => p.Color = Palette.Overlay);
 
-        var window = Ui.Panel(root, "Window", new Rect(340, 80, 600, 560), Palette.Panel, 0.08f, Palette.Gold);
+        var window = Ui.Panel(root, "Window", new Rect(340, 60, 600, 596), Palette.Panel, 0.08f, Palette.Gold);
         window.Get<Picture>().OutlineWidth = 5;
         window.Get<Picture>().BottomColor = Palette.PanelShade;
         var header = Ui.Panel(window, "Header", new Rect(0, 0, 600, 96), Palette.Blue, 0.3f);
         header.Get<Picture>().BottomColor = Palette.Blue.Lerp(Palette.Ink, 0.25f);
         Ui.Text(header, "Title", new Rect(0, 0, 600, 96), Shaping.Fix(Captions.Settings), 48, Palette.Light, bold: true);
 
-        var sound = VolumeRow(window, "Sound", 130, Captions.Sounds, Palette.Teal);
-        var music = VolumeRow(window, "Music", 235, Captions.Music, Palette.Pink);
-        Ui.Text(window, "NameCaption", new Rect(400, 340, 170, 76), Shaping.Fix(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
-        var field = NameField.Build(window, "PlayerName_Field", new Rect(40, 340, 350, 76), 32);
+        var sound = VolumeRow(window, "Sound", 106, Captions.Sounds, Palette.Teal);
+        var music = VolumeRow(window, "Music", 184, Captions.Music, Palette.Pink);
+        DigitStyleRow.Build(window, 262);
+        Ui.Text(window, "NameCaption", new Rect(400, 346, 170, 76), Shaping.Fix(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
+        var field = NameField.Build(window, "PlayerName_Field", new Rect(40, 346, 350, 76), 32);
 
-        StrikeMarksRow.Build(window, 424);
-        var done = Ui.Button(window, "DoneButton", new Rect(190, 488, 220, 64), Shaping.Fix(Captions.Done), Palette.Green, 34);
+        StrikeMarksRow.Build(window, 434);
+        var done = Ui.Button(window, "DoneButton", new Rect(190, 508, 220, 64), Shaping.Fix(Captions.Done), Palette.Green, 34);
 
         done.Click += () => root.SetActive(false);
         root.AddComponent<StartHidden>(h => h.Then = () =>

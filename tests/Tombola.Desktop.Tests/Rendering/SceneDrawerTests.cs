@@ -3,6 +3,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
+using Tombola.Engine.Text;
 
 namespace Tombola.Desktop.Tests.Rendering;
 
@@ -84,6 +85,28 @@ public class SceneDrawerTests
         var glyphs = Build(host).InDrawingOrder().Where(c => c.Kind == CommandKind.Glyphs).ToList();
 
         Assert.Equal(2, Assert.Single(glyphs).GlyphCount);
+    }
+
+    [Theory]
+    [InlineData(DigitStyle.ArabicIndic, "\u0661\u0662 \u0663\u0664", "\u0665\u0666")]
+    [InlineData(DigitStyle.Western, "12 34", "\u0665\u0666")]
+    [InlineData(DigitStyle.AsWritten, "12 \u0663\u0664", "\u0665\u0666")]
+    public void LabelsAreDrawnInTheWorldsDigitStyleUnlessTheyKeepTheirDigits(DigitStyle style, string drawn, string kept)
+    {
+        Label? styled = null;
+        var host = Scene(() =>
+        {
+            styled = Label(null, "Mixed", new Rect(0, 0, 100, 20), "12 \u0663\u0664");
+            Label(null, "Kept", new Rect(0, 30, 100, 20), "\u0665\u0666").KeepsDigits = true;
+        });
+        DisplayDigits.For(host.World).Style = style;
+
+        var list = Build(host);
+        var runs = list.InDrawingOrder().Where(c => c.Kind == CommandKind.Glyphs).ToList();
+
+        string Text(DrawCommand c) => string.Concat(list.GlyphBuffer.Skip(c.GlyphStart).Take(c.GlyphCount).Select(g => char.ConvertFromUtf32(g.Codepoint)));
+        Assert.Equal([drawn, kept], runs.Select(Text));
+        Assert.Equal("12 \u0663\u0664", styled!.Text); // the label keeps what it was given
     }
 
     [Theory]

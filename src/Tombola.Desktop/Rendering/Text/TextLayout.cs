@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Text;
 
 namespace Tombola.Desktop.Rendering.Text;
 
@@ -13,15 +14,16 @@ public readonly record struct LaidOutText(IGlyphAtlas Atlas, float PixelSize, fl
 
 /// <summary>
 /// Places one line of text in a box: code points one after the other, left to right, in the order given (text is
-/// stored in the order it is seen, so nothing is reordered or joined here).
+/// stored in the order it is seen, so nothing is reordered or joined here). Digits are drawn in the style asked
+/// for, one for one, so the text itself keeps the digits it was given.
 /// </summary>
 public static class TextLayout
 {
     public static LaidOutText Place(string text, Rect box, float pixelSize, TextAlign align, TextAlign verticalAlign,
-        bool shrinkToFit, bool bold, IFontLibrary fonts, List<PlacedGlyph> output)
+        bool shrinkToFit, bool bold, IFontLibrary fonts, List<PlacedGlyph> output, DigitStyle digits = DigitStyle.AsWritten)
     {
         var atlas = fonts.Pick(bold, pixelSize);
-        var width = Measure(text, atlas, pixelSize);
+        var width = Measure(text, atlas, pixelSize, digits);
         if (shrinkToFit)
         {
             var fit = Fit(box, width, pixelSize);
@@ -32,7 +34,7 @@ public static class TextLayout
                 if (!ReferenceEquals(smaller, atlas))
                 {
                     atlas = smaller;
-                    width = Measure(text, atlas, pixelSize);
+                    width = Measure(text, atlas, pixelSize, digits);
                     var again = Fit(box, width, pixelSize);
                     if (again < 1f)
                     {
@@ -69,7 +71,7 @@ public static class TextLayout
         float left = float.MaxValue, up = float.MaxValue, right = float.MinValue, down = float.MinValue;
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = atlas.Substitute(rune.Value);
+            var cp = atlas.Substitute(Digits.Styled(rune.Value, digits));
             if (cp < 0)
             {
                 continue;
@@ -92,12 +94,12 @@ public static class TextLayout
         return new LaidOutText(atlas, pixelSize, x, top, pen - x, start, output.Count - start, inked);
     }
 
-    public static float Measure(string text, IGlyphAtlas atlas, float pixelSize)
+    public static float Measure(string text, IGlyphAtlas atlas, float pixelSize, DigitStyle digits = DigitStyle.AsWritten)
     {
         var sum = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = atlas.Substitute(rune.Value);
+            var cp = atlas.Substitute(Digits.Styled(rune.Value, digits));
             if (cp >= 0)
             {
                 sum += atlas.Advance(cp);

@@ -1,4 +1,5 @@
 using Tombola.Engine.Text;
+using Tombola.Game.Frontend;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -11,7 +12,7 @@ internal static class GameSceneTexts
 
     public static string Balance => ArabicShaper.Fix("رصيدك");
 
-    public static string PriceOf(int price) => ArabicShaper.Fix($"سعر الجولة: {price}", false, false);
+    public static string PriceOf(int price) => ArabicShaper.Fix(Captions.RoundPriceOf(price), false, false);
 
     public static string Winners => ArabicShaper.Fix("الفائزون");
 

@@ -1,0 +1,46 @@
+using Tombola.Engine.Preferences;
+using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
+using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Flows;
+
+namespace Tombola.Game.Tests.Frontend;
+
+public class CoinWordsTests
+{
+    private const string Coins = "\uFE95\uFEFC\uFEE4\uFECB"; // عملات, after 3 to 10
+    private const string Coin = "\uFE94\uFEE0\uFEE4\uFECB"; // عملة, after 11 and more
+
+    [Theory]
+    [InlineData("Price10", Coins)]
+    [InlineData("Price25", Coin)]
+    [InlineData("Price50", Coin)]
+    [InlineData("Price100", Coin)]
+    public void EachPriceCardCountsItsCoins(string card, string word)
+    {
+        var app = new FrontEnd().Open(SceneNames.Home);
+
+        Assert.Equal(word, app.Host.Text($"{card}/CoinsWord"));
+    }
+
+    [Fact]
+    public void TheVideoButtonAndTheLobbyPriceCountTheirCoins()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("SetPrice", 10);
+        var app = new FrontEnd(store).Open(SceneNames.Home);
+        Assert.StartsWith(Coins + " ", app.Host.Text("WatchVideo/Text"), StringComparison.Ordinal);
+
+        app.Open(SceneNames.Loppy);
+        Assert.StartsWith(Coins + " \u0661\u0660 ", app.Host.Text("PricePill/Price"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheVideoCountsDownInSeconds()
+    {
+        Assert.Equal("ينتهي بعد 5 ثوان", Captions.VideoCountdown(5));
+        Assert.Equal("ينتهي بعد 1 ثانية", Captions.VideoCountdown(1));
+        Assert.Equal("ينتهي بعد 2 ثانيتان", Captions.VideoCountdown(2));
+        Assert.Equal(10, RewardedBonus.Coins); // the button promises what the bonus pays
+    }
+}
