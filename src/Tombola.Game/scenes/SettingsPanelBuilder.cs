@@ -22,21 +22,25 @@ public static class SettingsPanelBuilder
         root.PointerFilter = PointerFilter.Stop;
         root.AddComponent<Picture>(p => p.Color = Palette.Overlay);
 
-        var window = Ui.Panel(root, "Window", new Rect(340, 60, 600, 596), Palette.Panel, 0.08f, Palette.Gold);
+        // Two columns: the profile (volumes, digits, name) on the right, as the panel reads, and how the round plays on the left.
+        var window = Ui.Panel(root, "Window", new Rect(90, 60, 1100, 596), Palette.Panel, 0.08f, Palette.Gold);
         window.Get<Picture>().OutlineWidth = 5;
         window.Get<Picture>().BottomColor = Palette.PanelShade;
-        var header = Ui.Panel(window, "Header", new Rect(0, 0, 600, 96), Palette.Blue, 0.3f);
+        var header = Ui.Panel(window, "Header", new Rect(0, 0, 1100, 96), Palette.Blue, 0.3f);
         header.Get<Picture>().BottomColor = Palette.Blue.Lerp(Palette.Ink, 0.25f);
-        Ui.Text(header, "Title", new Rect(0, 0, 600, 96), Shaping.Fix(Captions.Settings), 48, Palette.Light, bold: true);
+        Ui.Text(header, "Title", new Rect(0, 0, 1100, 96), Shaping.Fix(Captions.Settings), 48, Palette.Light, bold: true);
+        var main = Ui.Node(window, "Profile", new Rect(500, 0, 600, 596));
+        var play = Ui.Node(window, "PlaySettings", new Rect(30, 106, 470, 380));
 
-        var sound = VolumeRow(window, "Sound", 106, Captions.Sounds, Palette.Teal);
-        var music = VolumeRow(window, "Music", 184, Captions.Music, Palette.Pink);
-        DigitStyleRow.Build(window, 262);
-        Ui.Text(window, "NameCaption", new Rect(400, 346, 170, 76), Shaping.Fix(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
-        var field = NameField.Build(window, "PlayerName_Field", new Rect(40, 346, 350, 76), 32);
+        var sound = VolumeRow(main, "Sound", 106, Captions.Sounds, Palette.Teal);
+        var music = VolumeRow(main, "Music", 184, Captions.Music, Palette.Pink);
+        DigitStyleRow.Build(main, 262);
+        Ui.Text(main, "NameCaption", new Rect(400, 346, 170, 76), Shaping.Fix(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
+        var field = NameField.Build(main, "PlayerName_Field", new Rect(40, 346, 350, 76), 32);
 
-        StrikeMarksRow.Build(window, 434);
-        var done = Ui.Button(window, "DoneButton", new Rect(190, 508, 220, 64), Shaping.Fix(Captions.Done), Palette.Green, 34);
+        StrikeMarksRow.Build(main, 434);
+        RoundSettingsRows.Build(play, 0);
+        var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), Shaping.Fix(Captions.Done), Palette.Green, 34);
 
         done.Click += () => root.SetActive(false);
         root.AddComponent<StartHidden>(h => h.Then = () =>

@@ -1,4 +1,6 @@
+using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
+using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
 
@@ -36,10 +38,19 @@ public class StrikeMarksSettingTests
         var app = new FrontEnd(store).Open(SceneNames.Home);
         app.Host.Tap("SettingsButton");
 
+        // Every caption, control and picture of the window, in whichever column it sits.
         var window = app.Find("SettingPanel/Window");
-        var rows = window.Children.Where(c => c.Name != "Header").Select(c => c.Rect).ToList();
-        Assert.All(rows, r => Assert.True(r.Bottom <= window.Rect.Height && r.Right <= window.Rect.Width, $"{r} runs out of the window"));
-        var done = app.Find("DoneButton").Rect;
-        Assert.All(rows.Where(r => r != done), r => Assert.True(r.Bottom <= done.Y || r.Y >= done.Bottom, $"{r} overlaps the done button"));
+        var doneButton = app.Find("DoneButton");
+        var drawn = Descendants(window).Where(n => n.Name != "Header" && n.Parent?.Name != "Header" && n.Components.Any(c => c is Picture or Label)).ToList();
+        var w = window.WorldRect;
+        Assert.All(drawn, n => Assert.True(
+            n.WorldRect.X >= w.X && n.WorldRect.Y >= w.Y && n.WorldRect.Right <= w.Right && n.WorldRect.Bottom <= w.Bottom,
+            $"{n.Path} {n.WorldRect} runs out of the window"));
+        var done = doneButton.WorldRect;
+        Assert.All(drawn.Where(n => n != doneButton && n.Parent != doneButton), n => Assert.True(
+            n.WorldRect.Bottom <= done.Y || n.WorldRect.Y >= done.Bottom || n.WorldRect.Right <= done.X || n.WorldRect.X >= done.Right,
+            $"{n.Path} overlaps the done button"));
+
+        static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(c => Descendants(c).Prepend(c));
     }
 }

@@ -83,5 +83,12 @@ internal sealed class ControlledRound
         return Calls[^1];
     }
 
+    /// <summary>Runs until the set-up has handed every card over, before the first call.</summary>
+    public ControlledRound Ready()
+    {
+        Host.StepSeconds(1.2);
+        return this;
+    }
+
     public void RunToEnd() => Host.StepUntil(() => Round.fenishPanel.ActiveSelf, 200_000);
 }
