@@ -8,50 +8,25 @@ internal static class AtomicFile
     /// <summary>
     /// Replaces the content of <paramref name="path"/> so that, however the process ends, the file holds either
     /// its old content or the new one whole: the bytes go to a temporary file in the same folder, reach the disk,
-    /// and only then take the file's name in one rename.
+    /// take the file's name in one rename, and the folder is flushed so that the rename itself is kept.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    public static void Write(PreferenceFiles files, string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
-    /// <summary>Reads a file of at most <paramref name="maxBytes"/>.</summary>
-    public static FileRead Read(string path, long maxBytes)
-    {
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return new FileRead(FileReadKind.Missing, null, "");
-            }
-
-            if (info.Length > maxBytes)
-            {
-                return new FileRead(FileReadKind.TooLarge, null, $"it holds {info.Length} bytes");
-            }
-
-            return new FileRead(FileReadKind.Read, File.ReadAllBytes(path), "");
+            files.WriteDurably(temporary, bytes);
+            files.Move(temporary, path, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return new FileRead(FileReadKind.Failed, null, ex.Message);
+            // The old file is untouched; a temporary file left behind would be harmless, as the next write
+            // truncates it, but it is not left to puzzle whoever looks in the folder.
+            TryDelete(files, temporary);
+            throw;
         }
+
+        files.FlushFolder(Path.GetDirectoryName(path) ?? ".");
     }
 
     /// <summary>
@@ -59,16 +34,14 @@ internal static class AtomicFile
     /// folder, adding "-2", "-3"… when that name is taken, so an earlier file kept aside is never replaced.
     /// Returns the new file name.
     /// </summary>
-    public static string MoveAside(string path, string stem, string stamp)
+    public static string MoveAside(PreferenceFiles files, string path, string stem, string stamp)
     {
         var folder = Path.GetDirectoryName(path) ?? ".";
         for (var n = 1; ; n++)
         {
-            var name = n == 1
-                ? $"{stem}-{stamp}.json"
-                : string.Create(CultureInfo.InvariantCulture, $"{stem}-{stamp}-{n}.json");
+            var name = AsideName(stem, stamp, n);
             var target = Path.Combine(folder, name);
-            if (File.Exists(target) || Directory.Exists(target))
+            if (files.Exists(target))
             {
                 continue;
             }
@@ -76,20 +49,42 @@ internal static class AtomicFile
             try
             {
                 // Without overwrite the move fails rather than replace a file that appeared meanwhile.
-                File.Move(path, target, overwrite: false);
+                files.Move(path, target, overwrite: false);
+                files.FlushFolder(folder);
                 return name;
             }
-            catch (IOException) when (File.Exists(target))
+            catch (IOException) when (files.Exists(target))
             {
             }
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Writes a copy of <paramref name="bytes"/> (a damaged file that stays where it is until it is replaced) to
+    /// the first free name as <see cref="MoveAside"/> chooses it. Returns the new file name.
+    /// </summary>
+    public static string CopyAside(PreferenceFiles files, string folder, ReadOnlySpan<byte> bytes, string stem, string stamp)
+    {
+        for (var n = 1; ; n++)
+        {
+            var name = AsideName(stem, stamp, n);
+            if (!files.Exists(Path.Combine(folder, name)))
+            {
+                files.WriteDurably(Path.Combine(folder, name), bytes);
+                return name;
+            }
+        }
+    }
+
+    private static string AsideName(string stem, string stamp, int n) => n == 1
+        ? $"{stem}-{stamp}.json"
+        : string.Create(CultureInfo.InvariantCulture, $"{stem}-{stamp}-{n}.json");
+
+    private static void TryDelete(PreferenceFiles files, string path)
     {
         try
         {
-            File.Delete(path);
+            files.Delete(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -97,13 +92,3 @@ internal static class AtomicFile
         }
     }
 }
-
-internal enum FileReadKind
-{
-    Missing,
-    Read,
-    TooLarge,
-    Failed,
-}
-
-internal readonly record struct FileRead(FileReadKind Kind, byte[]? Bytes, string Problem);

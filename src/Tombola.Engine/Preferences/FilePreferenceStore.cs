@@ -12,19 +12,23 @@ namespace Tombola.Engine.Preferences;
 /// </para>
 /// <para>
 /// Each save is atomic: the whole file is made in memory, written to <c>prefs.json.tmp</c> beside it, flushed to
-/// the disk, and renamed over <c>prefs.json</c>, so a kill or a crash at any moment leaves the old file or the new
-/// one, never a part. The same bytes then go, the same way, to <c>prefs.backup.json</c>, the last good copy.
-/// A save that would not change the file is skipped.
+/// the disk, renamed over <c>prefs.json</c>, and the folder is flushed so the rename itself survives a power cut;
+/// a kill or a crash at any moment leaves the old file or the new one, never a part. The same bytes then go, the
+/// same way, to <c>prefs.backup.json</c>, the last good copy. A save that would not change the file is skipped.
 /// </para>
 /// <para>
-/// At open, a <c>prefs.json</c> that cannot be read (not JSON, cut short, empty, of another shape or version) is
-/// never written over: it is renamed to <c>prefs.corrupt-&lt;UTC time&gt;.json</c> (with "-2", "-3"… when that
-/// name is taken), the log gets one line, and the store starts from the last good copy when that one reads (and
-/// puts it back as <c>prefs.json</c>), else from defaults. An entry that cannot be read (an unknown type, a value
-/// of the wrong kind) is logged and left out, the others are kept. A missing <c>prefs.json</c> starts afresh, as
-/// only a person removes it. A file that cannot even be opened, or a folder that cannot be made, keeps the session
-/// in memory with one log line; a save that fails keeps the values in memory and logs one line for each run of
-/// failed saves, and the next save tries again.
+/// At open, only regular files are read, and never more than a size cap, whatever length they report. A
+/// <c>prefs.json</c> that cannot be read (not JSON, cut short, empty, too large, of another shape or version, a
+/// pipe or a device) is never written over: it is renamed to <c>prefs.corrupt-&lt;UTC time&gt;.json</c> (with
+/// "-2", "-3"… when that name is taken), the log gets one line, and the store starts from the last good copy when
+/// that one reads (and puts it back as <c>prefs.json</c>), else from defaults. An entry that cannot be read (an
+/// unknown type, a value of the wrong kind or out of range, text that is not UTF-8 or holds half a surrogate pair)
+/// is logged in one line and left out; such a file is not a good copy: a copy of it is kept aside, the entry takes
+/// its value from the last good copy when that one holds it, the mended values replace <c>prefs.json</c>, and the
+/// last good copy is left as it is. A missing <c>prefs.json</c> starts from the last good copy, with one log line
+/// (neither file is a first start). A file that cannot even be opened, or a folder that cannot be made, keeps the
+/// session in memory with one log line; a save that fails (a full disk) keeps the old files and the values in
+/// memory and logs one line for each run of failed saves, and the next save tries again.
 /// </para>
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
@@ -33,6 +37,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     public const string BackupFileName = "prefs.backup.json";
 
     private readonly Action<string>? log;
+    private readonly PreferenceFiles files;
     private byte[]? mainOnDisk;
     private byte[]? backupOnDisk;
     private bool failing;
@@ -42,14 +47,21 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <param name="log">Receives one line for each problem met (a broken file, a failed save).</param>
     /// <param name="time">The clock that names a broken file kept aside; the system clock when null.</param>
     public FilePreferenceStore(string folder, Action<string>? log = null, TimeProvider? time = null)
-        : this(FullPath(folder), PreferenceFolder.Open(FullPath(folder), log, time ?? TimeProvider.System), log)
+        : this(folder, log, time, PreferenceFiles.System)
     {
     }
 
-    private FilePreferenceStore(string folder, OpenedPreferences opened, Action<string>? log)
+    /// <summary>Opens the store with its file operations given, so that a test can stop or fail any of them.</summary>
+    internal FilePreferenceStore(string folder, Action<string>? log, TimeProvider? time, PreferenceFiles files)
+        : this(FullPath(folder), log, files, PreferenceFolder.Open(FullPath(folder), log, time ?? TimeProvider.System, files))
+    {
+    }
+
+    private FilePreferenceStore(string folder, Action<string>? log, PreferenceFiles files, OpenedPreferences opened)
         : base(opened.Values)
     {
         this.log = log;
+        this.files = files;
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
@@ -58,8 +70,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         backupOnDisk = opened.BackupOnDisk;
         if (IsPersistent)
         {
-            // Puts a recovered store file back, and makes the last good copy match a store file that read well.
-            Save(opened.RestoreMain ?? mainOnDisk);
+            // Puts a recovered store file back, and makes the last good copy match a store file that read well
+            // (never one that was mended: that copy is what a later start would mend from again).
+            Save(opened.RestoreMain ?? mainOnDisk, opened.SaveBackup);
         }
     }
 
@@ -81,11 +94,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     {
         if (IsPersistent)
         {
-            Save(PreferenceFileFormat.Serialize(Values));
+            Save(PreferenceFileFormat.Serialize(Values), withBackup: true);
         }
     }
 
-    private void Save(byte[]? bytes)
+    private void Save(byte[]? bytes, bool withBackup)
     {
         if (bytes is null)
         {
@@ -94,15 +107,18 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
         try
         {
+            // The store file first: once its rename is done the save counts, and the copy follows it.
             if (!Same(bytes, mainOnDisk))
             {
-                AtomicFile.Write(FilePath, bytes);
+                mainOnDisk = null;
+                AtomicFile.Write(files, FilePath, bytes);
                 mainOnDisk = bytes;
             }
 
-            if (!Same(bytes, backupOnDisk))
+            if (withBackup && !Same(bytes, backupOnDisk))
             {
-                AtomicFile.Write(BackupPath, bytes);
+                backupOnDisk = null;
+                AtomicFile.Write(files, BackupPath, bytes);
                 backupOnDisk = bytes;
             }
 

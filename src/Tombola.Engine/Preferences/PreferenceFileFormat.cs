@@ -109,7 +109,7 @@ internal static class PreferenceFileFormat
 
         if (!version.TryGetInt32(out var v) || v != Version)
         {
-            throw new FormatException($"version {version.GetRawText()} is not {Version}");
+            throw new FormatException($"version {Shown(version)} is not {Version}");
         }
 
         if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
@@ -119,21 +119,48 @@ internal static class PreferenceFileFormat
 
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         var skipped = new List<string>();
+        var skippedKeys = new List<string>();
+        var position = 0;
         foreach (var entry in entries.EnumerateObject())
         {
+            position++;
+            if (!TryReadName(entry, out var name))
+            {
+                skipped.Add(string.Create(CultureInfo.InvariantCulture, $"number {position}: its name is not valid text"));
+                continue;
+            }
+
             if (TryReadEntry(entry.Value, out var value, out var problem))
             {
-                values[entry.Name] = value;
+                values[name] = value;
+                skippedKeys.Remove(name);
             }
             else
             {
                 // A later good entry of the same key must not be kept beside an earlier skipped one, and vice versa.
-                values.Remove(entry.Name);
-                skipped.Add($"'{entry.Name}': {problem}");
+                values.Remove(name);
+                skippedKeys.Add(name);
+                skipped.Add($"'{name}': {problem}");
             }
         }
 
-        return new ParsedPreferences(values, skipped);
+        return new ParsedPreferences(values, skipped, skippedKeys);
+    }
+
+    // Bytes that are not UTF-8 (a file saved by an editor as Latin-1) or an escaped lone surrogate are only found
+    // when the text is read; such an entry is left out like any other that cannot be read.
+    private static bool TryReadName(JsonProperty entry, out string name)
+    {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
     }
 
     private static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
@@ -187,7 +214,12 @@ internal static class PreferenceFileFormat
             return false;
         }
 
-        var typeName = type.GetString();
+        if (!TryReadText(type, out var typeName))
+        {
+            problem = "its type is not valid text";
+            return false;
+        }
+
         switch (typeName)
         {
             case IntType when raw.ValueKind == JsonValueKind.Number && raw.TryGetInt32(out var i):
@@ -197,10 +229,16 @@ internal static class PreferenceFileFormat
                 value = new PreferenceValue.Float(f);
                 break;
             case StringType when raw.ValueKind == JsonValueKind.String:
-                value = new PreferenceValue.Text(raw.GetString() ?? "");
+                if (!TryReadText(raw, out var text))
+                {
+                    problem = "its text is not valid UTF-8 or holds half of a surrogate pair";
+                    return false;
+                }
+
+                value = new PreferenceValue.Text(text);
                 break;
             case IntType or FloatType or StringType:
-                problem = $"{raw.GetRawText()} is not a {typeName}";
+                problem = $"{Shown(raw)} is not a {typeName}";
                 return false;
             default:
                 problem = $"unknown type '{typeName}'";
@@ -221,7 +259,7 @@ internal static class PreferenceFileFormat
                 return float.TryParse(raw.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
                     && float.IsFinite(value);
             case JsonValueKind.String:
-                switch (raw.GetString())
+                switch (TryReadText(raw, out var text) ? text : null)
                 {
                     case "NaN":
                         value = float.NaN;
@@ -238,6 +276,34 @@ internal static class PreferenceFileFormat
 
             default:
                 return false;
+        }
+    }
+
+    // The value as the log shows it: cut short, and never a second fault of its own.
+    private static string Shown(JsonElement raw)
+    {
+        try
+        {
+            var text = raw.GetRawText();
+            return text.Length <= 40 ? text : text[..40] + "…";
+        }
+        catch (InvalidOperationException)
+        {
+            return "a value that is not valid text";
+        }
+    }
+
+    private static bool TryReadText(JsonElement element, out string text)
+    {
+        try
+        {
+            text = element.GetString() ?? "";
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
         }
     }
 
@@ -258,5 +324,11 @@ internal static class PreferenceFileFormat
     }
 }
 
-/// <summary>The values read from a preference file, and a description of each entry that was left out.</summary>
-internal sealed record ParsedPreferences(IReadOnlyDictionary<string, PreferenceValue> Values, IReadOnlyList<string> Skipped);
+/// <summary>
+/// The values read from a preference file, a description of each entry that was left out, and the keys of those
+/// entries (when their name could be read) whose value may be found elsewhere.
+/// </summary>
+internal sealed record ParsedPreferences(
+    IReadOnlyDictionary<string, PreferenceValue> Values,
+    IReadOnlyList<string> Skipped,
+    IReadOnlyList<string> SkippedKeys);

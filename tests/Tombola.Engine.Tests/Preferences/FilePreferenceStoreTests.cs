@@ -197,13 +197,19 @@ public sealed class FilePreferenceStoreTests : IDisposable
             }}
             """);
 
-        var store = Open();
+        var store = Open(new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero));
 
         Assert.Equal((100, "Hala"), (store.GetInt("coins"), store.GetString("name")));
         Assert.False(store.HasKey("colour") || store.HasKey("volume") || store.HasKey("level") || store.HasKey("bare"));
-        Assert.Equal(4, log.Count);
-        Assert.All(log, line => Assert.Contains("skipped", line, StringComparison.Ordinal));
-        Assert.Equal([FilePreferenceStore.BackupFileName, FilePreferenceStore.FileName], folder.FileNames());
+        Assert.Equal(5, log.Count);
+        Assert.All(log[..4], line => Assert.Contains("skipped", line, StringComparison.Ordinal));
+        Assert.Contains("kept it as prefs.corrupt-20260102T030405Z.json", log[4], StringComparison.Ordinal);
+
+        // A file with a bad entry is not a good copy: it is kept aside and no last good copy is made of it.
+        Assert.Equal(["prefs.corrupt-20260102T030405Z.json", FilePreferenceStore.FileName], folder.FileNames());
+        log.Clear();
+        Assert.Equal((100, "Hala"), (Open().GetInt("coins"), Open().GetString("name")));
+        Assert.Empty(log);
     }
 
     [Fact]
@@ -245,15 +251,27 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_store_file_starts_afresh_even_when_a_last_good_copy_is_left()
+    public void A_missing_store_file_starts_from_the_last_good_copy_with_one_log_line_and_is_put_back()
     {
         Open().SetInt("coins", 9);
         File.Delete(folder.File(FilePreferenceStore.FileName));
 
         var store = Open();
 
+        Assert.Equal(9, store.GetInt("coins"));
+        Assert.Contains("last good copy", Assert.Single(log), StringComparison.Ordinal);
+        log.Clear();
+        Assert.Equal(9, Open().GetInt("coins"));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void With_neither_file_a_first_start_is_quiet()
+    {
+        var store = Open();
+
         Assert.False(store.HasKey("coins"));
-        Assert.Single(log);
+        Assert.Empty(log);
     }
 
     private FilePreferenceStore Open(DateTimeOffset? now = null) =>
