@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Xml.Linq;
+using Raylib_cs;
+using Tombola.Desktop.Hosting;
+
+namespace Tombola.Desktop.Tests.Release;
+
+/// <summary>
+/// The Linux release build as a player gets it: copied to a folder of its own, started from another working
+/// folder, with no <c>dotnet</c> on PATH and no .NET to be found on the machine. It runs only when
+/// <c>TOMBOLA_RELEASE_DIR</c> names the build (tools/publish.sh linux-x64 makes it; .ci/run does both).
+/// </summary>
+public sealed class ReleaseSmokeTests : IDisposable
+{
+    public const string ReleaseVariable = "TOMBOLA_RELEASE_DIR";
+
+    private readonly string root = Directory.CreateTempSubdirectory("tombola-release-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [SkippableFact]
+    public void The_release_prints_the_declared_version_without_dotnet()
+    {
+        var game = CopyOfRelease();
+
+        var (code, output) = Run(game, "--version");
+
+        Assert.True(code == 0, output);
+        Assert.Equal($"tombola {DeclaredVersion()}", output.Trim());
+    }
+
+    [SkippableFact]
+    public void The_release_opens_its_window_from_another_folder_and_plays_a_round_with_its_own_assets()
+    {
+        var game = CopyOfRelease();
+        string? problem;
+        using (var probe = DisplayProbe.Open())
+        {
+            problem = probe.Problem;
+        }
+
+        Skip.If(problem is not null, $"No window here: {problem}. Run the tests under a virtual screen, as .ci/run does.");
+        var data = Path.Combine(root, "data");
+        var shot = Path.Combine(root, "round.png");
+
+        // About four calls at twice the speed, the player's numbers struck by themselves.
+        var (code, output) = Run(game, "--scene", "Game", "--seed", "3", "--autoplay", "0.5", "--time-scale", "2",
+            "--screenshot", shot, "--at", "40", "--data-dir", data);
+
+        Assert.True(code == 0, $"The release exited with {code}:\n{output}");
+        var log = File.ReadAllText(Path.Combine(data, "tombola.log"));
+        Assert.Contains("Round seed = 3", log, StringComparison.Ordinal);
+        foreach (var complaint in new[] { "Fonts:", "Images:", "is missing", "no icon", "Error in" })
+        {
+            Assert.DoesNotContain(complaint, log + output, StringComparison.Ordinal);
+        }
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var colours = new HashSet<Color>();
+            for (var y = 0; y < image.Height; y += 16)
+            {
+                for (var x = 0; x < image.Width; x += 16)
+                {
+                    colours.Add(Raylib.GetImageColor(image, x, y));
+                }
+            }
+
+            Assert.True(colours.Count >= 16, $"The picture has only {colours.Count} colours: nothing much was drawn.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The release copied to a folder of its own, outside the source tree.</summary>
+    private string CopyOfRelease()
+    {
+        var release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        Skip.If(string.IsNullOrEmpty(release), $"{ReleaseVariable} is not set: run tools/publish.sh linux-x64 and set it to the build's folder, as .ci/run does.");
+        Skip.IfNot(OperatingSystem.IsLinux(), "The release checked here is the Linux one.");
+        Assert.True(File.Exists(Path.Combine(release, "tombola")), $"{ReleaseVariable}={release} holds no tombola program.");
+
+        var game = Path.Combine(root, "game");
+        foreach (var file in Directory.EnumerateFiles(release, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(game, Path.GetRelativePath(release, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(copy, File.GetUnixFileMode(file));
+            }
+        }
+
+        return game;
+    }
+
+    private (int Code, string Output) Run(string game, params string[] args)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(root, "elsewhere")).FullName;
+        var start = new ProcessStartInfo(Path.Combine(game, "tombola"))
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+            WorkingDirectory = elsewhere,
+        };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        // Nothing of the SDK that runs these tests may help: no dotnet on PATH, no .NET variables.
+        var path = Directory.CreateDirectory(Path.Combine(root, "empty-bin")).FullName;
+        start.Environment["PATH"] = path;
+        foreach (var name in start.Environment.Keys.ToArray())
+        {
+            if (name.StartsWith("DOTNET", StringComparison.OrdinalIgnoreCase) || name.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase)
+                || name.StartsWith("NUGET", StringComparison.OrdinalIgnoreCase) || name.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase))
+            {
+                start.Environment.Remove(name);
+            }
+        }
+
+        // A build that needs an installed .NET would still find the machine's through its usual places; pointed
+        // at an empty folder instead, it stops with "You must install .NET".
+        start.Environment["DOTNET_ROOT"] = path;
+        start.Environment.Remove("TOMBOLA_DATA_DIR");
+        start.Environment["HOME"] = root;
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The release did not start.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The release did not quit within 120 s:\n{stdout.Result}\n{stderr.Result}");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string DeclaredVersion()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var props = Path.Combine(dir.FullName, "Directory.Build.props");
+            if (File.Exists(props))
+            {
+                return XDocument.Load(props).Descendants("Version").Single().Value;
+            }
+        }
+
+        throw new InvalidOperationException("Directory.Build.props was not found above the test's folder.");
+    }
+}
