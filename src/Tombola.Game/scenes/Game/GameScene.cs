@@ -22,7 +22,7 @@ public static class GameScene
         var wheels = WheelsPanel.Build();
         var giftsMenu = GiftsMenu.Build();
         var banners = BannerPanel.Build(changes);
-        RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set));
+        RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set, giftsMenu));
         var poots = new Node("Poots");
         var result = ResultPanel.Build();
         RoundControls(world, topBar.Bar, topBar.Leave, set, ring, result.Panel);

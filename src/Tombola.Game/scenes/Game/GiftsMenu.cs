@@ -8,7 +8,7 @@ using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
-/// <summary>The seven gifts along the bottom, each with its picture, its name and what it pays at this price.</summary>
+/// <summary>The seven gifts along the bottom, each with its picture, how close it is, its name and what it pays.</summary>
 internal static class GiftsMenu
 {
     public static Node Build()
@@ -20,7 +20,8 @@ internal static class GiftsMenu
             // Gifts read right to left, the first gift at the right end.
             var x = (GiftKeys.All.Count - 1 - i) * (width + 8);
             var item = Ui.Panel(menu, GiftKeys.All[i], new Rect(x, 0, width, 106), Palette.Panel, 0.2f);
-            var icon = new Node("Icon", item) { Rect = new Rect(width / 2 - 20, 6, 40, 40) };
+            // The icon stays the first child: taking a gift out of play changes the first child's picture.
+            var icon = new Node("Icon", item) { Rect = new Rect(width - 46, 6, 40, 40) };
             var picture = icon.AddComponent<Picture>(p =>
             {
                 p.Sprite = "gift";
@@ -28,40 +29,18 @@ internal static class GiftsMenu
                 p.Roundness = 0.3f;
                 p.Color = Palette.Light;
             });
+            var toGo = Ui.Text(item, "ToGo", new Rect(4, 6, width - 54, 40), "", 18, Palette.SoftInk, bold: true);
             Ui.Text(item, "Label", new Rect(4, 46, width - 8, 30), FixedTexts.GiftLabels[i], 22, Palette.Ink, bold: true);
             var value = Ui.Text(item, "Value", new Rect(4, 76, width - 8, 24), "", 18, Palette.Orange, bold: true);
-            value.Node.AddComponent<GiftValueLook>(v =>
-            {
-                v.Label = value;
-                v.GiftIndex = i;
-            });
-            item.AddComponent<GiftMenuItemLook>(l =>
+            item.AddComponent<GiftBarItem>(l =>
             {
                 l.Icon = picture;
                 l.Background = item.Get<Picture>();
+                l.ToGo = toGo;
+                l.Value = value;
             });
         }
 
         return menu;
-    }
-}
-
-/// <summary>Shows what a gift pays at the price of this round, once the round has started.</summary>
-internal sealed class GiftValueLook : Component
-{
-    public Label Label = null!;
-    public int GiftIndex;
-    private bool shown;
-
-    protected override void Update()
-    {
-        if (shown || World.Registered<GameplayManager>() is not { } round)
-        {
-            return;
-        }
-
-        shown = true;
-        var coins = round.CoinTable(World.Preferences.GetInt(IConstants.SetPrice));
-        Label.Text = coins is null ? "" : "+" + coins[GiftIndex].ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -13,5 +13,7 @@ internal static class RoundScreenLooks
             m.Screen = screen;
             m.ShowStrikable = StrikeMarksSetting.IsOn(world.Preferences);
         });
+        screen.GiftsMenu.AddComponent<GiftBar>(b => b.Screen = screen);
+        screen.Wheels.AddComponent<WheelCountdowns>(c => c.Screen = screen);
     }
 }

@@ -39,6 +39,7 @@ internal static class WheelsPanel
         var inner = Ui.Panel(wheel, "Face", rect with { X = rect.Width * 0.14f, Y = rect.Height * 0.14f, Width = rect.Width * 0.72f, Height = rect.Height * 0.72f }, Palette.Light, 0.5f);
         inner.Get<Picture>().Shape = Shape.Circle;
         var number = Ui.Text(wheel, "Number", new Rect(0, 0, rect.Width, rect.Height), "", fontSize, Palette.Ink, bold: true);
+        WheelCountdown.Build(wheel, rect.Width);
         var old = Ui.Text(wheel, "Old", new Rect(0, rect.Height * 0.62f, rect.Width, rect.Height * 0.3f), "", fontSize * 0.32f, Palette.SoftInk);
         wheel.AddComponent<Animator>().AddClip(AnimationClip.Popup());
         wheel.AddComponent<OnWheel>(w =>
