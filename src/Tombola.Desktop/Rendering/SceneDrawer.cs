@@ -116,7 +116,7 @@ public sealed class SceneDrawer
 
         if (slider is { Enabled: true })
         {
-            WidgetPainter.Slider(List, screen, slider.Fraction, slider.IsFocused, t.Scale, alpha);
+            WidgetPainter.Slider(List, screen, slider.Fraction, slider.IsFocused, t.Scale, alpha, slider.KnobInset * t.Scale);
         }
 
         if (label is { Enabled: true })

@@ -8,8 +8,11 @@ public static class WidgetPainter
     /// <summary>Corner radius of a field drawn without a picture, as a fraction of its shorter side.</summary>
     public const float FieldRoundness = 0.3f;
 
-    public static void Slider(DrawList list, Rect r, float fraction, bool focused, float scale, float alpha)
+    /// <param name="inset">Room left at each end for the knob, in window pixels: the track runs between.</param>
+    public static void Slider(DrawList list, Rect r, float fraction, bool focused, float scale, float alpha, float inset = 0f)
     {
+        inset = Math.Clamp(inset, 0f, r.Width / 2);
+        r = new Rect(r.X + inset, r.Y, r.Width - 2 * inset, r.Height);
         var cy = r.Y + r.Height / 2f;
         var trackHeight = Math.Clamp(r.Height * 0.32f, 4f * scale, 14f * scale);
         var track = new Rect(r.X, cy - trackHeight / 2f, r.Width, trackHeight);
@@ -25,7 +28,7 @@ public static class WidgetPainter
                 Look.SliderFill.Lerp(Color.Black, 0.1f).Times(alpha)));
         }
 
-        var knobRadius = Math.Clamp(r.Height * 0.45f, 8f * scale, 18f * scale);
+        var knobRadius = Engine.Controls.Slider.KnobRadius(r.Height / Math.Max(scale, 1e-6f)) * scale;
         var knob = new Rect(knobX - knobRadius, cy - knobRadius, 2 * knobRadius, 2 * knobRadius);
         if (focused)
         {

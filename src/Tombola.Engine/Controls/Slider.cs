@@ -1,3 +1,4 @@
+using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 
@@ -18,6 +19,12 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
 
     /// <summary>Change per arrow key press.</summary>
     public float Step { get; set; } = 0.05f;
+
+    /// <summary>
+    /// Room kept at each end of the node for half the knob. The track runs between, so the knob drawn at either end
+    /// still lies on the node and takes the pointer over its whole area.
+    /// </summary>
+    public float KnobInset { get; set; }
 
     public event Action<float>? ValueChanged;
 
@@ -42,6 +49,20 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
     public float Fraction => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
 
     public bool IsFocused => ReferenceEquals(World.Input.Focused, this);
+
+    /// <summary>Where the knob's centre can go: the node's rectangle less <see cref="KnobInset"/> at each end.</summary>
+    public Rect Track
+    {
+        get
+        {
+            var r = Node.WorldRect;
+            var inset = Math.Clamp(KnobInset, 0f, r.Width / 2);
+            return new Rect(r.X + inset, r.Y, r.Width - 2 * inset, r.Height);
+        }
+    }
+
+    /// <summary>The radius of the knob of a slider <paramref name="height"/> high.</summary>
+    public static float KnobRadius(float height) => Math.Clamp(height * 0.45f, 8f, 18f);
 
     protected internal override void Awake()
     {
@@ -94,7 +115,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
 
     private void SetFromPointer(PointerEvent e)
     {
-        var r = Node.WorldRect;
+        var r = Track;
         if (r.Width <= 0)
         {
             return;

@@ -25,7 +25,7 @@ public static class RewardedVideoScreen
         stage.Get<Picture>().BottomColor = Palette.Blue;
         stage.Get<Picture>().OutlineWidth = 6;
 
-        var tag = Ui.Panel(stage, "Tag", new Rect(700, 24, 276, 56), Palette.Ink.WithAlpha(0.55f), 0.5f);
+        var tag = Ui.Panel(stage, "Tag", new Rect(620, 24, 276, 56), Palette.Ink.WithAlpha(0.55f), 0.5f);
         Ui.Text(tag, "Text", new Rect(0, 0, 276, 56), Shaping.Fix(Captions.VideoTag), 26, Palette.Light, bold: true);
 
         var pill = Ui.Panel(stage, "CountdownPill", new Rect(24, 24, 330, 56), Palette.Ink.WithAlpha(0.55f), 0.5f);

@@ -21,6 +21,9 @@ public static class Captions
     public const string ChoosePrice = "اختر سعر الجولة";
     public const string PriceNote = "كلما ارتفع السعر كبرت الهدايا";
     public const string NotEnoughCoins = "رصيدك لا يكفي لهذا السعر";
+
+    /// <summary>On a price card the balance cannot pay: the coins still missing.</summary>
+    public static string Missing(int coins) => "ينقصك " + ArabicCount.Of(coins, CountedNoun.Coin);
     public const string Settings = "الإعدادات";
     public static string WatchVideo(int coins) => "شاهد فيديو واربح " + ArabicCount.Of(coins, CountedNoun.Coin);
     public const string VideoLoading = "جار تحميل الفيديو";

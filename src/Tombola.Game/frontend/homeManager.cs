@@ -20,6 +20,9 @@ public sealed class homeManager : Component
 
     public Label? Coins;
 
+    /// <summary>The balance the coin label now shows, each time it is shown (the price cards and the count-up follow it).</summary>
+    public event Action<int>? CoinsShown;
+
     protected override void Start()
     {
         FirstRunGrant.Run(World.Preferences);
@@ -47,5 +50,7 @@ public sealed class homeManager : Component
         {
             Coins.Text = coins.ToString(CultureInfo.InvariantCulture);
         }
+
+        CoinsShown?.Invoke(coins);
     }
 }

@@ -30,6 +30,7 @@ public static class HomeScene
             h.playerName = name;
             h.Coins = coins;
         });
+        BalanceCountUp.Attach(home, coins);
 
         var title = Ui.Text(null, "ChoosePrice", new Rect(240, 136, 800, 70), Shaping.Fix(Captions.ChoosePrice), 52, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
@@ -39,7 +40,7 @@ public static class HomeScene
         Color[] colors = [Palette.Teal, Palette.Blue, Palette.Orange, Palette.Pink];
         for (var i = 0; i < Prices.Length; i++)
         {
-            PriceCard(Prices[i], 80 + (Prices.Length - 1 - i) * 280, colors[i], message);
+            PriceCard(home, Prices[i], 80 + (Prices.Length - 1 - i) * 280, colors[i], message);
         }
 
         RewardedVideo(options);
@@ -67,7 +68,7 @@ public static class HomeScene
         return (name, coins, settings);
     }
 
-    private static void PriceCard(int price, float x, Color color, Node message)
+    private static void PriceCard(homeManager home, int price, float x, Color color, Node message)
     {
         var button = Ui.Button(null, $"Price{price}", new Rect(x, 262, 250, 240), "", color);
         var picture = button.Node.Get<Picture>();
@@ -85,6 +86,7 @@ public static class HomeScene
         Ui.Text(coin, "Mark", new Rect(0, 0, 48, 48), "$", 28, Palette.Orange, bold: true);
         Ui.Text(button.Node, "CoinsWord", new Rect(0, 160, 250, 50), Shaping.Fix(ArabicCount.Form(price, CountedNoun.Coin)), 34, Palette.Light, bold: true);
 
+        PriceLock.Attach(home, button, price);
         var setPrice = button.Node.AddComponent<SetPrice>(s => s.showMassege = message);
         button.Click += () => setPrice.setPrice(price);
     }

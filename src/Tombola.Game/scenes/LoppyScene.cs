@@ -8,7 +8,8 @@ namespace Tombola.Game.Scenes;
 
 /// <summary>
 /// The lobby: a board of the hundred set numbers, the chosen one lit in gold, and beside it the chosen set, the
-/// price of the round and the button that starts it.
+/// price of the round and the button that starts it. The screen reads right to left: the board on the right with
+/// set 1 at its top right, the chosen set and the play button on the left, the way back at the top right.
 /// </summary>
 public static class LoppyScene
 {
@@ -28,11 +29,11 @@ public static class LoppyScene
 
         var title = Ui.Text(null, "ChooseSet", new Rect(300, 18, 680, 76), Shaping.Fix(Captions.ChooseSet), 50, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        var back = Ui.Button(null, "BackButton", new Rect(24, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        var back = Ui.Button(null, "BackButton", new Rect(Canvas.Width - 24 - 190, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
         back.Node.AddComponent<LoadScene>();
         back.Click += () => back.Node.Get<LoadScene>().loadScene(SceneNames.Home);
 
-        var board = Ui.Panel(null, "Board", new Rect(24, 110, 780, 590), Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
+        var board = Ui.Panel(null, "Board", new Rect(476, 110, 780, 590), Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
         var panel = Ui.Node(board, "setBottnsPanel", new Rect(22, 22, 736, 546));
         for (var n = 1; n <= SetCount; n++)
         {
@@ -50,7 +51,8 @@ public static class LoppyScene
     private static void SetButton(Node panel, int number)
     {
         var i = number - 1;
-        var rect = new Rect(i % Columns * (Cell + Gap), i / Columns * (CellHeight + Gap), Cell, CellHeight);
+        var column = Columns - 1 - i % Columns; // counted from the right
+        var rect = new Rect(column * (Cell + Gap), i / Columns * (CellHeight + Gap), Cell, CellHeight);
         var color = RowColors[i / Columns % RowColors.Length];
         var button = Ui.Button(panel, $"Set{number}", rect, number.ToString(CultureInfo.InvariantCulture), color, 26);
         button.Node.Get<Picture>().Roundness = 0.3f;
@@ -61,7 +63,7 @@ public static class LoppyScene
 
     private static Label ChosenCard(World world)
     {
-        var card = Ui.Panel(null, "ChosenCard", new Rect(830, 110, 426, 590), Palette.Panel, 0.08f, Palette.Gold);
+        var card = Ui.Panel(null, "ChosenCard", new Rect(24, 110, 426, 590), Palette.Panel, 0.08f, Palette.Gold);
         card.Get<Picture>().OutlineWidth = 5;
         card.Get<Picture>().BottomColor = Palette.PanelShade;
         Ui.Text(card, "YourSet", new Rect(0, 26, 426, 60), Shaping.Fix(Captions.YourSet), 40, Palette.Ink, bold: true);

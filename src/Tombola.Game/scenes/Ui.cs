@@ -96,13 +96,16 @@ public static class Ui
         });
     }
 
-    public static Slider Slider(Node? parent, string name, Rect rect, float min, float max)
+    /// <summary>A slider whose track is <paramref name="track"/>; its node reaches half a knob past each end.</summary>
+    public static Slider Slider(Node? parent, string name, Rect track, float min, float max)
     {
-        var node = Node(parent, name, rect);
+        var knob = Engine.Controls.Slider.KnobRadius(track.Height);
+        var node = Node(parent, name, track with { X = track.X - knob, Width = track.Width + 2 * knob });
         return node.AddComponent<Slider>(s =>
         {
             s.MinValue = min;
             s.MaxValue = max;
+            s.KnobInset = knob;
         });
     }
 }

@@ -62,4 +62,30 @@ public sealed class SliderTests
 
         Assert.Equal([-40f, 0f, -4f, -80f], heard);
     }
+
+    [Theory]
+    [InlineData(2f, -80f)] // on the outer half of the knob resting at the minimum
+    [InlineData(17f, -80f)]
+    [InlineData(68f, -40f)] // the middle of the track, not of the node
+    [InlineData(119f, 0f)]
+    [InlineData(134f, 0f)] // on the outer half of the knob at the maximum
+    public void A_knob_at_either_end_takes_the_pointer_over_its_whole_area(float x, float value)
+    {
+        // A track from 18 to 118, with room for a knob of radius 18 at each end.
+        var inset = host.Root("inset", new Rect(0, 100, 136, 40)).AddComponent<Slider>(s =>
+        {
+            s.MinValue = -80;
+            s.MaxValue = 0;
+            s.KnobInset = Slider.KnobRadius(40);
+            s.Value = -40;
+        });
+
+        host.World.Input.QueuePointerDown(new Vec2(x, 120));
+        host.World.Input.QueuePointerUp(new Vec2(x, 120));
+        host.Step();
+
+        Assert.True(inset.IsFocused);
+        Assert.Equal(value, inset.Value, 3);
+        Assert.Equal(new Rect(18, 100, 100, 40), inset.Track);
+    }
 }

@@ -61,7 +61,7 @@ public class SettingsPanelTests
     {
         var store = new MemoryPreferenceStore();
         var app = OpenPanel(store);
-        var r = app.Find(slider).WorldRect;
+        var r = app.Find(slider).Get<Slider>().Track;
 
         app.Host.Tap(new Vec2(r.X + at * r.Width, r.Center.Y));
 

@@ -6,7 +6,11 @@ using Tombola.Game.Set;
 
 namespace Tombola.Game.Scenes.Game;
 
-/// <summary>The player's set: six cards in three rows of two, each card 27 cells in three lines of nine.</summary>
+/// <summary>
+/// The player's set: six cards in three rows of two, each card 27 cells in three lines of nine. The screen reads
+/// right to left, so card 1 stands at the top right and each row's even-numbered card on its right; the cells of a
+/// card keep their columns from left to right, as numbers do.
+/// </summary>
 internal static class CardsLayout
 {
     private const float CardWidth = 432;
@@ -31,7 +35,7 @@ internal static class CardsLayout
 
     private static void BuildCard(Node set, int k)
     {
-        var x = k % 2 * (CardWidth + 16);
+        var x = (1 - k % 2) * (CardWidth + 16);
         var y = k / 2 * (CardHeight + Gap);
         var color = Palette.Cards[k];
         var card = Ui.Panel(set, $"Card{k + 1}", new Rect(x, y, CardWidth, CardHeight), color, 0.08f);
