@@ -1,6 +1,7 @@
 using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
+using Tombola.Game.History;
 using Tombola.Game.Scenes;
 
 namespace Tombola.Game;
@@ -25,6 +26,9 @@ public sealed class GameOptions
 
     /// <summary>The rewarded-video service; null uses the game's own local videos.</summary>
     public IRewardedVideoService? RewardedVideo { get; init; }
+
+    /// <summary>The player's round history (a file in the data folder); null keeps one in memory for the run.</summary>
+    public RoundHistory? History { get; init; }
 }
 
 /// <summary>Installs the game into a world: its scenes and services.</summary>
@@ -38,6 +42,9 @@ public static class TombolaGame
         options ??= new GameOptions();
         world.AddService(options);
         DigitStylePreference.Apply(world);
+        var history = options.History ?? RoundHistory.InMemory();
+        world.AddService(history);
+        RoundPayment.Repair(history, world.Preferences, world.Log.Write);
         foreach (var (name, build) in SceneCatalog.All)
         {
             world.Scenes.Register(name, build);

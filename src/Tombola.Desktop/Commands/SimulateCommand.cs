@@ -1,5 +1,8 @@
 using Tombola.Desktop.Cli;
+using Tombola.Engine.Hosting;
+using Tombola.Engine.Logging;
 using Tombola.Engine.Scenes;
+using Tombola.Game.History;
 using Tombola.Game.Simulation;
 
 namespace Tombola.Desktop.Commands;
@@ -8,7 +11,7 @@ namespace Tombola.Desktop.Commands;
 public static class SimulateCommand
 {
     public const string Usage = """
-        Usage: tombola simulate --seed N --set S --price P [--player absent|auto[:REACTION_SECONDS]] [--rounds K] [--json]
+        Usage: tombola simulate --seed N --set S --price P [--player absent|auto[:REACTION_SECONDS]] [--rounds K] [--json] [--data-dir DIR]
 
         Plays whole rounds on the game's own code with no window and no sound, as fast as the machine goes, and
         writes a short summary of each, or with --json one JSON object per line (see README, "Simulation").
@@ -22,6 +25,9 @@ public static class SimulateCommand
                           (auto alone is 2 seconds)
           --rounds K      plays K rounds (default 1)
           --json          one JSON object per line: round, call, claim and end
+          --data-dir DIR  plays on the profile in DIR: the price is charged from its balance, the winnings paid
+                          into it, and each round written to its history (see stats); a round the balance
+                          cannot pay is refused with exit code 3
           --help, -h      show this text
 
         Example: tombola simulate --seed 7 --set 12 --price 25 --player auto:1.5 --json
@@ -45,6 +51,11 @@ public static class SimulateCommand
 
         try
         {
+            if (request.DataDir is not null)
+            {
+                return OnProfile(request, output, error);
+            }
+
             Simulation.Run(request, output);
             return 0;
         }
@@ -54,5 +65,23 @@ public static class SimulateCommand
             error.WriteLine($"tombola simulate: the round failed: {ex.Message}");
             return 1;
         }
+    }
+
+    /// <summary>The exit code of a round that the profile's balance cannot pay.</summary>
+    public const int UnpaidExitCode = 3;
+
+    private static int OnProfile(SimulationRequest request, TextWriter output, TextWriter error)
+    {
+        var log = new DebugLog();
+        using var data = HostData.Open(request.DataDir, log, echoToStandardError: false);
+        var history = HistoryFile.Open(data.Folder, log.Write, TimeProvider.System);
+        if (ProfileSimulation.Run(request, data.Preferences, history, output) is { } refused)
+        {
+            output.Flush();
+            error.WriteLine($"tombola simulate: {refused}");
+            return UnpaidExitCode;
+        }
+
+        return 0;
     }
 }

@@ -3,6 +3,7 @@ using Tombola.Desktop.Audio;
 using Tombola.Desktop.Cli;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
+using Tombola.Game.History;
 
 namespace Tombola.Desktop.Hosting;
 
@@ -22,7 +23,9 @@ public static class DesktopApp
         try
         {
             using var sound = new RaylibSoundBackend(assets, audio, log.Write);
-            var world = WorldSetup.Create(options, data.Preferences, log, sound, assets);
+            // The host's clock dates the rounds of the history; the game itself never reads the machine's clock.
+            var history = HistoryFile.Open(data.Folder, log.Write, TimeProvider.System);
+            var world = WorldSetup.Create(options, data.Preferences, log, sound, assets, history);
             if (WorldSetup.FirstScene(world, options.Scene) is not { } scene)
             {
                 error.WriteLine($"No scene is named '{options.Scene}'. Scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}.");

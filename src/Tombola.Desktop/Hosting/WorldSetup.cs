@@ -6,6 +6,7 @@ using Tombola.Engine.Preferences;
 using Tombola.Engine.Randomness;
 using Tombola.Engine.Scenes;
 using Tombola.Game;
+using Tombola.Game.History;
 using Tombola.Game.Simulation;
 
 namespace Tombola.Desktop.Hosting;
@@ -13,7 +14,8 @@ namespace Tombola.Desktop.Hosting;
 /// <summary>Makes the world the window runs: the game's scenes and the gallery, and the scene to open on.</summary>
 public static class WorldSetup
 {
-    public static World Create(DesktopOptions options, IPreferenceStore preferences, DebugLog log, ISoundBackend sound, string assets)
+    public static World Create(
+        DesktopOptions options, IPreferenceStore preferences, DebugLog log, ISoundBackend sound, string assets, RoundHistory? history = null)
     {
         var world = new World(new WorldOptions
         {
@@ -26,7 +28,7 @@ public static class WorldSetup
         world.Clock.TimeScale = options.TimeScale;
         using (World.Enter(world))
         {
-            TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets });
+            TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets, History = history });
             GalleryScene.Register(world);
         }
 

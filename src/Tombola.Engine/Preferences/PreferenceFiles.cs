@@ -94,7 +94,7 @@ internal class PreferenceFiles
     }
 }
 
-internal enum FileReadKind
+public enum FileReadKind
 {
     Missing,
     Read,
@@ -103,4 +103,4 @@ internal enum FileReadKind
     Failed,
 }
 
-internal readonly record struct FileRead(FileReadKind Kind, byte[]? Bytes, string Problem);
+public readonly record struct FileRead(FileReadKind Kind, byte[]? Bytes, string Problem);

@@ -84,7 +84,7 @@ public sealed partial class GameplayManager
     /// <summary>The player is paid what the result panel says he won.</summary>
     private void PayWinnings(int coins)
     {
-        if (coins == 0)
+        if (PaidThroughHistory(coins) || coins == 0)
         {
             return;
         }

@@ -74,7 +74,7 @@ public sealed partial class GameplayManager : Component
     {
         instanse = this;
         mySetNumber = GameManager.instance.mySetNumber - 1;
-        RoundSeed = World.Service<GameOptions>()?.Seed ?? World.Random.Range(0, int.MaxValue);
+        RoundSeed = History.Replay.Seed(World) ?? World.Service<GameOptions>()?.Seed ?? World.Random.Range(0, int.MaxValue);
         draws = new GameRandom(RoundSeed);
         World.Log.Write("Round seed = " + RoundSeed.ToString(CultureInfo.InvariantCulture));
         Events?.OnRoundStarted(RoundSeed);
@@ -89,9 +89,14 @@ public sealed partial class GameplayManager : Component
         var prefs = World.Preferences;
         PlayerName.Text = ArabicShaper.Fix(StoredName.Read(prefs), false, true);
         var balance = prefs.GetInt(IConstants.playerCoins, 0);
-        var price = prefs.GetInt(IConstants.SetPrice);
-        balance = CoinBalance.Add(balance, -(long)price);
-        prefs.SetInt(IConstants.playerCoins, balance);
+        if (!History.Replay.IsActive(World))
+        {
+            // A replay is watched, not played: it costs nothing.
+            var price = prefs.GetInt(IConstants.SetPrice);
+            balance = CoinBalance.Add(balance, -(long)price);
+            prefs.SetInt(IConstants.playerCoins, balance);
+        }
+
         Coins.Text = balance.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -44,6 +44,7 @@ public static class HomeScene
         }
 
         RewardedVideo(options);
+        Record.RecordButton.Build();
         var settings = SettingsPanelBuilder.Build(world);
         settingsButton.Click += () => settings.SetActive(true);
         settings.Find("DoneButton")!.Get<Button>().Click += home.ShowName;

@@ -13,5 +13,6 @@ public static class SceneCatalog
         (SceneNames.Home, HomeScene.Build),
         (SceneNames.Loppy, LoppyScene.Build),
         (SceneNames.Game, GameScene.Build),
+        (SceneNames.Record, Record.RecordScene.Build),
     ];
 }

@@ -8,4 +8,5 @@ public static class SceneNames
     public const string Home = "Home";
     public const string Loppy = "Loppy";
     public const string Game = "Game";
+    public const string Record = "Record";
 }

@@ -5,6 +5,12 @@ public sealed partial class OnSet
     /// <summary>Strikes <paramref name="item"/> from the whole set and claims what that completes.</summary>
     public void removeNumberFromLists(int item)
     {
+        if (History.Replay.IsActive(World))
+        {
+            // A replay shows what was played; the player's gifts come from its record.
+            return;
+        }
+
         setCorners.Remove(item);
         firstHLine_1.Remove(item);
         firstHLine_2.Remove(item);

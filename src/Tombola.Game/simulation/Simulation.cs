@@ -16,13 +16,19 @@ public static class Simulation
     {
         foreach (var round in Rounds(request))
         {
-            var lines = request.Json ? RoundJson.Lines(round) : RoundSummary.Lines(round);
-            foreach (var line in lines)
-            {
-                output.WriteLine(line);
-            }
-
-            output.Flush();
+            Write(request, round, output);
         }
+    }
+
+    /// <summary>Writes one round as the request asks: a few readable lines, or JSON lines.</summary>
+    public static void Write(SimulationRequest request, SimulatedRound round, TextWriter output)
+    {
+        var lines = request.Json ? RoundJson.Lines(round) : RoundSummary.Lines(round);
+        foreach (var line in lines)
+        {
+            output.WriteLine(line);
+        }
+
+        output.Flush();
     }
 }

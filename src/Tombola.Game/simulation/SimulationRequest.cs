@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Tombola.Game.Simulation;
 
 /// <summary>What the simulate command is asked to play, read from its command line.</summary>
-public sealed record SimulationRequest(int Seed, int SetNumber, int Price, PlayerMode Player, int Rounds, bool Json)
+public sealed record SimulationRequest(int Seed, int SetNumber, int Price, PlayerMode Player, int Rounds, bool Json, string? DataDir = null)
 {
     public const string Usage =
-        "usage: simulate --seed N --set S --price P [--player absent|auto[:REACTION_SECONDS]] [--rounds K] [--json]";
+        "usage: simulate --seed N --set S --price P [--player absent|auto[:REACTION_SECONDS]] [--rounds K] [--json] [--data-dir DIR]";
 
     public const int MaxRounds = 100_000;
 
@@ -18,6 +18,7 @@ public sealed record SimulationRequest(int Seed, int SetNumber, int Price, Playe
     {
         int? seed = null, set = null, price = null, rounds = null;
         PlayerMode? player = null;
+        string? dataDir = null;
         var json = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -28,7 +29,7 @@ public sealed record SimulationRequest(int Seed, int SetNumber, int Price, Playe
                 continue;
             }
 
-            if (name is not ("--seed" or "--set" or "--price" or "--player" or "--rounds"))
+            if (name is not ("--seed" or "--set" or "--price" or "--player" or "--rounds" or "--data-dir"))
             {
                 return Fail($"'{name}' is not an option of simulate.");
             }
@@ -56,6 +57,10 @@ public sealed record SimulationRequest(int Seed, int SetNumber, int Price, Playe
                     }
 
                     price = Once(name, price, p, ref error);
+                    break;
+                case "--data-dir":
+                    error = dataDir is not null ? "--data-dir is given twice." : string.IsNullOrWhiteSpace(value) ? "--data-dir needs a folder." : null;
+                    dataDir = value;
                     break;
                 case "--rounds":
                     rounds = Once(name, rounds, Integer(name, value, 1, MaxRounds, ref error), ref error);
@@ -93,7 +98,7 @@ public sealed record SimulationRequest(int Seed, int SetNumber, int Price, Playe
             return Fail($"--seed {seed} with --rounds {count} runs past the largest seed, {int.MaxValue}.");
         }
 
-        return (new SimulationRequest(seed.Value, set.Value, price.Value, player ?? PlayerMode.Absent, count, json), null);
+        return (new SimulationRequest(seed.Value, set.Value, price.Value, player ?? PlayerMode.Absent, count, json, dataDir), null);
     }
 
     private static (SimulationRequest?, string?) Fail(string error) => (null, error);

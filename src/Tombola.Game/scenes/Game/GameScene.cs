@@ -1,5 +1,6 @@
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
+using Tombola.Game.History;
 using Tombola.Game.Round;
 using Tombola.Game.Set;
 
@@ -46,6 +47,8 @@ public static class GameScene
         });
         controller.AddComponent<RoundSpeed>();
         controller.AddComponent<AutoDauber>();
+        controller.AddComponent<RoundBook>();
+        ReplayScene.Attach(world, result.Panel);
     }
 
     /// <summary>Pause, help, the Leave confirmation, the keyboard's ring on the cards and the auto-daub sign.</summary>

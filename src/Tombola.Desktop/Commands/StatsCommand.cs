@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text;
+using Tombola.Desktop.Cli;
+using Tombola.Engine.Hosting;
+using Tombola.Engine.Logging;
+using Tombola.Game.Frontend;
+using Tombola.Game.History;
+using Tombola.Game.Round;
+
+namespace Tombola.Desktop.Commands;
+
+/// <summary><c>tombola stats</c>: the totals and the round history of a profile, readable or as one JSON object.</summary>
+public static class StatsCommand
+{
+    public const string Usage = """
+        Usage: tombola stats --data-dir DIR [--json]
+
+        Writes the balance, the totals and the last rounds of the profile in DIR. With --json it writes one JSON
+        object, {"version": 1, "balance": ..., "totals": {...}, "rounds": [...]}, whose fields README lists
+        ("Statistics"). The profile is opened as the game opens it: a damaged history is kept aside.
+
+        Options:
+          --data-dir DIR  the profile's folder (as given to the game or to simulate)
+          --json          one JSON object instead of readable lines
+          --help, -h      show this text
+        """;
+
+    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter error)
+    {
+        string? dataDir = null;
+        var json = false;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--help" or "-h":
+                    output.WriteLine(Usage);
+                    return 0;
+                case "--json":
+                    json = true;
+                    break;
+                case "--data-dir" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    dataDir = args[++i];
+                    break;
+                case "--data-dir":
+                    error.WriteLine("tombola stats: --data-dir needs a folder.");
+                    return CommandLine.UsageExitCode;
+                default:
+                    error.WriteLine($"tombola stats: '{args[i]}' is not an option of stats. Try 'tombola stats --help'.");
+                    return CommandLine.UsageExitCode;
+            }
+        }
+
+        if (string.IsNullOrWhiteSpace(dataDir))
+        {
+            error.WriteLine("tombola stats: --data-dir DIR must be given.");
+            return CommandLine.UsageExitCode;
+        }
+
+        if (!Directory.Exists(dataDir))
+        {
+            error.WriteLine($"tombola stats: there is no folder {dataDir}.");
+            return CommandLine.UsageExitCode;
+        }
+
+        var log = new DebugLog();
+        using var data = HostData.Open(dataDir, log, echoToStandardError: false);
+        var history = HistoryFile.Open(data.Folder, log.Write, TimeProvider.System);
+        RoundPayment.Repair(history, data.Preferences, log.Write);
+        var balance = data.Preferences.GetInt(IConstants.playerCoins, 0);
+        if (json)
+        {
+            output.WriteLine(Encoding.UTF8.GetString(HistoryJson.Serialize(history, balance)));
+        }
+        else
+        {
+            foreach (var line in Lines(history, balance))
+            {
+                output.WriteLine(line);
+            }
+        }
+
+        output.Flush();
+        return 0;
+    }
+
+    private static IEnumerable<string> Lines(RoundHistory history, int balance)
+    {
+        var t = history.Totals;
+        yield return Invariant($"Balance {balance} coins");
+        yield return Invariant($"{t.Rounds} rounds ({t.RoundsFinished} played to the end), {t.CoinsSpent} coins spent, {t.CoinsWon} won");
+        yield return Invariant($"Gifts: the player {t.PlayerGifts}, the computer players {t.ComputerGifts} (the player's share {t.PlayerShare:P1})");
+        yield return "Player's gifts by kind: " + string.Join(", ", GiftKeys.All.Select(g => Invariant($"{g} {t.GiftsWon[g]}")));
+        yield return t.Best is { } best
+            ? Invariant($"Best round: number {best.Number}, seed {best.Seed}, {best.Coins} coins")
+            : "Best round: none has paid yet";
+        yield return Invariant($"Longest run without a gift: {t.LongestRunWithoutGift} rounds (now {t.CurrentRunWithoutGift})");
+        yield return Invariant($"Last {history.Rounds.Count} rounds, newest first ({t.Folded} older ones are in the totals only):");
+        foreach (var r in history.Rounds.Reverse())
+        {
+            var gifts = string.Join(", ", r.Gifts.Select(g => Invariant($"{g.Gift} {Winner(g.Winner)} at call {g.Call}")));
+            yield return Invariant(
+                $"  #{r.Number} {r.PlayedAt.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z seed {r.Seed} set {r.Set} price {r.Price}: {r.Calls} calls, {(r.Finished ? "finished" : "left")}, {r.Coins} coins, score {r.Score}; {gifts}");
+        }
+    }
+
+    // A computer player is always named as one.
+    private static string Winner(string winner) => winner == RoundRecord.PlayerWinner ? "player" : "computer " + winner;
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

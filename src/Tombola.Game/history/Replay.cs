@@ -1,0 +1,70 @@
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.Scenes;
+
+namespace Tombola.Game.History;
+
+/// <summary>
+/// Watching a recorded round again: the record screen asks for it, the next game scene plays it. A replay plays
+/// the record's seed on its set at its price, charges nothing, pays nothing and records nothing.
+/// </summary>
+public static class Replay
+{
+    /// <summary>True while the game scene of <paramref name="world"/> plays a replay.</summary>
+    public static bool IsActive(World world) => world.Registered<ReplayDirector>() is { IsDestroyed: false };
+
+    /// <summary>The seed of the replay being played, else null.</summary>
+    public static int? Seed(World world) =>
+        world.Registered<ReplayDirector>() is { IsDestroyed: false } director ? director.Record.Seed : null;
+
+    /// <summary>
+    /// Makes the next game scene a replay of <paramref name="round"/>: its set goes where the lobby puts the
+    /// chosen set and its price where the price choice puts it (the price choice writes it again before any
+    /// round that is played for coins). Loads the game scene when <paramref name="load"/> is true.
+    /// </summary>
+    public static void Request(World world, RoundRecord round, bool load = true)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        if (world.Service<PendingReplay>() is not { } pending)
+        {
+            pending = new PendingReplay();
+            world.AddService(pending);
+        }
+
+        pending.Round = round;
+        using (World.Enter(world))
+        {
+            if (world.Registered<GameManager>() is { IsDestroyed: false } holder)
+            {
+                holder.mySetNumber = round.Set;
+            }
+            else
+            {
+                new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = round.Set);
+            }
+        }
+
+        world.Preferences.SetInt(IConstants.SetPrice, round.Price);
+        if (load)
+        {
+            world.Scenes.LoadScene(SceneNames.Game);
+        }
+    }
+
+    /// <summary>The replay asked for, taken so that the game scene after it is a round played for coins again.</summary>
+    internal static RoundRecord? Take(World world)
+    {
+        if (world.Service<PendingReplay>() is not { Round: { } round } pending)
+        {
+            return null;
+        }
+
+        pending.Round = null;
+        return round;
+    }
+
+    private sealed class PendingReplay
+    {
+        public RoundRecord? Round { get; set; }
+    }
+}

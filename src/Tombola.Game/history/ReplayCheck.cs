@@ -1,0 +1,25 @@
+namespace Tombola.Game.History;
+
+/// <summary>
+/// Whether a replay played what its record says: the same numbers in the same order, and the same gifts going to
+/// the same winners at the same calls, in the same order. Times are not compared: the window's frames are not all
+/// the same length, and a gift that goes in the same call to the same winner is the same event.
+/// </summary>
+public sealed record ReplayCheck(bool Matched, int RecordedCalls, int ReplayedCalls, int RecordedGifts, int MatchingGifts)
+{
+    public static ReplayCheck Compare(RoundRecord record, IReadOnlyList<int> numbers, IReadOnlyList<RecordedGift> gifts)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var sameNumbers = record.Numbers.SequenceEqual(numbers);
+        var matching = 0;
+        while (matching < record.Gifts.Count && matching < gifts.Count && Same(record.Gifts[matching], gifts[matching]))
+        {
+            matching++;
+        }
+
+        var matched = sameNumbers && matching == record.Gifts.Count && gifts.Count == record.Gifts.Count;
+        return new ReplayCheck(matched, record.Calls, numbers.Count, record.Gifts.Count, matching);
+    }
+
+    private static bool Same(RecordedGift a, RecordedGift b) => a.Gift == b.Gift && a.Winner == b.Winner && a.Call == b.Call;
+}

@@ -1,0 +1,104 @@
+using Tombola.Engine.Scenes;
+using Tombola.Game.Poots;
+using Tombola.Game.Round;
+using Tombola.Game.Set;
+
+namespace Tombola.Game.History;
+
+/// <summary>
+/// Plays a recorded round again in the game scene. The seed and the set come from the record, so the same numbers
+/// are called and the computer players strike as they did. The player does not strike: his gifts are his from
+/// the start (no computer player can take them) and go to him at the moments the record gives. A round that was
+/// left stops where the player left it. Then the replay is compared with its record and the verdict shown.
+/// </summary>
+public sealed class ReplayDirector : Component
+{
+    // Times in the history are kept to 1/10,000 s; a frame is 1/60 s.
+    private const double Slack = 1e-3;
+
+    public RoundRecord Record = null!;
+
+    /// <summary>Receives the verdict once the replay has ended.</summary>
+    public Action<ReplayCheck>? Ended;
+
+    private RoundEvents? events;
+    private int nextPlayerGift;
+
+    public ReplayCheck? Verdict { get; private set; }
+
+    protected override void Awake()
+    {
+        World.Register(this);
+        events = World.Service<RoundEvents>();
+        if (events is null)
+        {
+            events = new RoundEvents();
+            World.AddService(events);
+        }
+
+        events.RoundEnded += OnRoundEnded;
+    }
+
+    protected override void Start()
+    {
+        // Made after the round controller, so its poots exist by now.
+        var round = GameplayManager.instanse;
+        foreach (var gift in Record.PlayerGifts)
+        {
+            for (var j = 0; j < round.pootList.ChildCount; j++)
+            {
+                round.pootList.GetChild(j).Get<pootManager>().collectGifts(gift);
+            }
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Verdict is not null || Book is not { Begun: true } book)
+        {
+            return;
+        }
+
+        var playerGifts = Record.Gifts.Where(g => g.ByPlayer).ToList();
+        while (nextPlayerGift < playerGifts.Count && book.RoundTime >= playerGifts[nextPlayerGift].At - Slack)
+        {
+            OnSet.instanse.claimGift(playerGifts[nextPlayerGift++].Gift);
+        }
+
+        if (!Record.Finished && Verdict is null && book.RoundTime > Record.EndedAt + Slack)
+        {
+            // Where the player left: no more calls, and what happens from here on is not compared.
+            GameplayManager.instanse.IsFinesh = true;
+            Finish(book);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (events is not null)
+        {
+            events.RoundEnded -= OnRoundEnded;
+        }
+
+        if (World.Registered<ReplayDirector>() == this)
+        {
+            World.Register<ReplayDirector>(null);
+        }
+    }
+
+    private RoundBook? Book => World.Registered<GameplayManager>()?.GetComponent<RoundBook>();
+
+    private void OnRoundEnded(int coins, int score, IReadOnlyList<string> gifts)
+    {
+        if (Verdict is null && Book is { } book)
+        {
+            Finish(book);
+        }
+    }
+
+    private void Finish(RoundBook book)
+    {
+        Verdict = ReplayCheck.Compare(Record, book.Numbers, book.Gifts);
+        Ended?.Invoke(Verdict);
+    }
+}

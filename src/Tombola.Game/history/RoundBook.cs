@@ -1,0 +1,157 @@
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.Round;
+
+namespace Tombola.Game.History;
+
+/// <summary>
+/// Writes down the round of its game scene as it goes (the numbers called, each gift with its winner, the call
+/// and the time) and records it in the history: when the round end pays the winnings (the record first, see
+/// <see cref="RoundPayment"/>), or as left when the scene ends before the round end. What happens until the
+/// round end has summed the gifts goes into the record. A replay is written down the same way, for the
+/// comparison with its record, but never recorded.
+/// </summary>
+public sealed class RoundBook : Component
+{
+    private readonly List<int> numbers = [];
+    private readonly List<RecordedGift> gifts = [];
+    private RoundEvents? events;
+    private RoundRecord? recorded;
+    private bool ended;
+    private double startTime;
+    private int seed;
+    private int set;
+    private int price;
+
+    /// <summary>True once the round has begun (its price charged).</summary>
+    public bool Begun { get; private set; }
+
+    public IReadOnlyList<int> Numbers => numbers;
+
+    public IReadOnlyList<RecordedGift> Gifts => gifts;
+
+    /// <summary>Game seconds since the round began.</summary>
+    public double RoundTime => World.Clock.Time - startTime;
+
+    /// <summary>
+    /// Pays <paramref name="coins"/> of the round end into the balance, by way of the round's record. Returns
+    /// false when there is no history (the caller then pays by itself).
+    /// </summary>
+    public bool Pay(int coins)
+    {
+        if (!Begun || World.Service<RoundHistory>() is not { } history)
+        {
+            return false;
+        }
+
+        if (!Replay.IsActive(World))
+        {
+            Record(history, (recorded?.Coins ?? 0) + coins, finished: true);
+        }
+
+        return true;
+    }
+
+    protected override void Awake()
+    {
+        events = World.Service<RoundEvents>();
+        if (events is null)
+        {
+            events = new RoundEvents();
+            World.AddService(events);
+        }
+
+        events.RoundStarted += OnStarted;
+        events.NumberCalled += OnCalled;
+        events.GiftClaimed += OnClaimed;
+        events.RoundEnded += OnEnded;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (events is not null)
+        {
+            events.RoundStarted -= OnStarted;
+            events.NumberCalled -= OnCalled;
+            events.GiftClaimed -= OnClaimed;
+            events.RoundEnded -= OnEnded;
+        }
+
+        // The player left (or the game scene was closed) before the round end: the round is kept as left.
+        if (recorded is null && Begun && !Replay.IsActive(World) && World.Service<RoundHistory>() is { } history)
+        {
+            Record(history, 0, finished: false);
+        }
+    }
+
+    private void OnStarted(int roundSeed)
+    {
+        Begun = true;
+        startTime = World.Clock.Time;
+        seed = roundSeed;
+        set = (World.Registered<GameplayManager>()?.mySetNumber ?? -1) + 1;
+        price = World.Preferences.GetInt(IConstants.SetPrice);
+    }
+
+    private void OnCalled(int position, int number)
+    {
+        if (!ended)
+        {
+            numbers.Add(number);
+        }
+    }
+
+    private void OnClaimed(string gift, string winner)
+    {
+        if (!ended)
+        {
+            gifts.Add(new RecordedGift(gift, winner, numbers.Count, RoundTime));
+        }
+    }
+
+    private void OnEnded(int coins, int score, IReadOnlyList<string> playerGifts)
+    {
+        if (ended)
+        {
+            return;
+        }
+
+        ended = true;
+        // A round without gifts for the player pays nothing, so it is recorded here; and a round whose record was
+        // written before a late claim is brought up to date.
+        if (!Replay.IsActive(World) && World.Service<RoundHistory>() is { } history
+            && (recorded is null || recorded.Gifts.Count != gifts.Count || recorded.Numbers.Count != numbers.Count))
+        {
+            Record(history, recorded?.Coins ?? 0, finished: true);
+        }
+    }
+
+    private void Record(RoundHistory history, int coins, bool finished)
+    {
+        var prefs = World.Preferences;
+        if (recorded is { } first)
+        {
+            recorded = first with
+            {
+                Numbers = [.. numbers],
+                Gifts = [.. gifts],
+                PlayerGifts = PlayerGifts(),
+                Coins = coins,
+                Score = coins + coins / 2,
+                EndedAt = RoundTime,
+            };
+            RoundPayment.Amend(history, prefs, recorded);
+            return;
+        }
+
+        var playedAt = history.Time.GetUtcNow().ToUniversalTime();
+        recorded = new RoundRecord(
+            RoundPayment.NextNumber(history, prefs),
+            new DateTimeOffset(playedAt.Ticks - playedAt.Ticks % TimeSpan.TicksPerSecond, TimeSpan.Zero),
+            seed, set, price, [.. numbers], [.. gifts], PlayerGifts(),
+            coins, coins + coins / 2, finished, RoundTime, prefs.GetInt(IConstants.playerCoins, 0));
+        RoundPayment.Settle(history, prefs, recorded);
+    }
+
+    private List<string> PlayerGifts() => [.. gifts.Where(g => g.ByPlayer).Select(g => g.Gift)];
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Tombola.Engine.Preferences;
+using Tombola.Game.Frontend;
+
+namespace Tombola.Game.History;
+
+/// <summary>
+/// Records a round and pays its coins so that no kill in between loses either. The history file and the profile
+/// are two files, so the order of the writes is what keeps them together:
+/// <list type="number">
+/// <item>the round's record goes to the history, with the balance it leaves once paid;</item>
+/// <item>that balance goes into "playerCoins";</item>
+/// <item>the record's number goes into "lastPaidRound".</item>
+/// </list>
+/// A kill after 1 leaves a record newer than "lastPaidRound"; <see cref="Repair"/>, at the next start, then
+/// writes the record's balance (paying the winnings if 2 had not happened; writing the same value again if it
+/// had) and the number. Nothing else changes the balance between 1 and 3. A kill before 1 leaves the round
+/// unrecorded and unpaid. A later account of the same round (a gift won while the round end was summing) first
+/// lowers "lastPaidRound" below the round, then goes through the same three steps.
+/// </summary>
+public static class RoundPayment
+{
+    /// <summary>The number of the last round whose record and balance are known to agree.</summary>
+    public const string LastPaidRound = "lastPaidRound";
+
+    /// <summary>The number the next round's record gets: past both the history's last and the last paid.</summary>
+    public static int NextNumber(RoundHistory history, IPreferenceStore prefs) =>
+        Math.Max(history.Totals.LastNumber, prefs.GetInt(LastPaidRound, 0)) + 1;
+
+    /// <summary>Writes <paramref name="round"/>, then the balance it leaves, then the mark that it is paid.</summary>
+    public static void Settle(RoundHistory history, IPreferenceStore prefs, RoundRecord round)
+    {
+        history.Append(round);
+        Pay(prefs, round);
+    }
+
+    /// <summary>Replaces the last round's record by <paramref name="round"/> and pays the difference, as <see cref="Settle"/> does.</summary>
+    public static void Amend(RoundHistory history, IPreferenceStore prefs, RoundRecord round)
+    {
+        prefs.SetInt(LastPaidRound, round.Number - 1);
+        history.AmendLast(round);
+        Pay(prefs, round);
+    }
+
+    /// <summary>Finishes a payment that a kill cut short; returns true when it had to.</summary>
+    public static bool Repair(RoundHistory history, IPreferenceStore prefs, Action<string>? log)
+    {
+        if (history.Rounds.Count == 0 || history.Rounds[^1] is not { } last || last.Number <= prefs.GetInt(LastPaidRound, 0))
+        {
+            return false;
+        }
+
+        var balance = prefs.GetInt(IConstants.playerCoins, 0);
+        if (balance != last.BalanceAfter)
+        {
+            log?.Invoke(string.Create(CultureInfo.InvariantCulture,
+                $"History: round {last.Number} was recorded but its coins were not paid; the balance goes from {balance} to {last.BalanceAfter}"));
+        }
+
+        Pay(prefs, last);
+        return true;
+    }
+
+    private static void Pay(IPreferenceStore prefs, RoundRecord round)
+    {
+        prefs.SetInt(IConstants.playerCoins, round.BalanceAfter);
+        prefs.SetInt(LastPaidRound, round.Number);
+    }
+}

@@ -1,0 +1,78 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.History;
+using Tombola.Game.Scenes.Record;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>
+/// What the game screen adds when it plays a replay: the "إعادة" badge over the round, the director that plays
+/// the record again, and the panel that ends it with the comparison.
+/// </summary>
+internal static class ReplayScene
+{
+    public static void Attach(World world, Node resultPanel)
+    {
+        if (Replay.Take(world) is not { } record)
+        {
+            return;
+        }
+
+        var badge = Ui.Panel(null, "ReplayBadge", new Rect(500, 70, 280, 44), Palette.Pink, 0.5f, Palette.Light);
+        Ui.Text(badge, "Text", new Rect(0, 0, 280, 44), RecordTexts.Replay, 28, Palette.Light, bold: true);
+        var verdict = VerdictPanel(record);
+        new Node("ReplayDirector").AddComponent<ReplayDirector>(d =>
+        {
+            d.Record = record;
+            d.Ended = check =>
+            {
+                // The coins of a replay are not the player's: its panel replaces the result.
+                resultPanel.SetActive(false);
+                badge.SetActive(false);
+                Show(verdict, check);
+            };
+        });
+    }
+
+    private static Node VerdictPanel(RoundRecord record)
+    {
+        var overlay = Ui.Panel(null, "ReplayPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
+        overlay.PointerFilter = PointerFilter.Stop;
+        var card = Ui.Panel(overlay, "Card", new Rect(290, 140, 700, 440), Palette.Panel, 0.08f, Palette.Gold);
+        card.AddComponent<Animator>(a => a.PlayOnShow = "popup").AddClip(AnimationClip.Popup(0.4));
+        Ui.Text(card, "Title", new Rect(30, 24, 640, 56), RecordTexts.ReplayOf(record), 34, Palette.Ink, bold: true);
+        Ui.Text(card, "Verdict", new Rect(30, 110, 640, 70), "", 44, Palette.Green, bold: true);
+        Ui.Text(card, "Details", new Rect(30, 196, 640, 44), "", 26, Palette.SoftInk);
+        Ui.Text(card, "NothingCharged", new Rect(30, 250, 640, 40), RecordTexts.NothingCharged, 22, Palette.SoftInk);
+
+        var back = Ui.Button(card, "RecordButton", new Rect(380, 330, 240, 68), RecordTexts.BackToRecord, Palette.Teal, 30);
+        Load(back, SceneNames.Record);
+        var home = Ui.Button(card, "HomeButton", new Rect(80, 330, 240, 68), Shaping.Fix("الرئيسية"), Palette.Blue, 30);
+        Load(home, SceneNames.Home);
+        overlay.SetActive(false);
+        return overlay;
+    }
+
+    private static void Show(Node panel, ReplayCheck check)
+    {
+        var verdict = panel.Find("Verdict")!.Get<Label>();
+        verdict.Text = check.Matched ? RecordTexts.Matched : RecordTexts.NotMatched;
+        verdict.Color = check.Matched ? Palette.Green : Palette.Pink;
+        panel.Find("Details")!.Get<Label>().Text = RecordTexts.CheckDetails(check);
+        panel.SetActive(true);
+    }
+
+    private static void Load(Button button, string scene)
+    {
+        var loader = button.Node.AddComponent<LoadScene>();
+        button.Click += () =>
+        {
+            if (button.World.Scenes.Has(scene))
+            {
+                loader.loadScene(scene);
+            }
+        };
+    }
+}

@@ -1,0 +1,31 @@
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
+using Tombola.Game.History;
+
+namespace Tombola.Game.Scenes.Record;
+
+/// <summary>
+/// "سجلي", the player's record: the totals on the right, the last rounds in a list that scrolls (each with its
+/// replay), a chart of the balance after the last rounds, and how the computer players play.
+/// </summary>
+public static class RecordScene
+{
+    public static void Build(World world)
+    {
+        FrontEndSurvivors.Ensure(world);
+        Ui.Backdrop();
+        var history = world.Service<RoundHistory>() ?? RoundHistory.InMemory();
+
+        var title = Ui.Text(null, "Title", new Rect(300, 18, 680, 76), RecordTexts.Title, 50, Palette.Light, bold: true);
+        title.Shadow = Palette.Ink.WithAlpha(0.6f);
+        var back = Ui.Button(null, "BackButton", new Rect(24, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        var loader = back.Node.AddComponent<LoadScene>();
+        back.Click += () => loader.loadScene(SceneNames.Home);
+
+        TotalsPanel.Build(new Rect(826, 110, 430, 540), history.Totals);
+        RoundList.Build(new Rect(24, 110, 786, 334), history);
+        CoinsChart.Build(new Rect(24, 456, 786, 194), history.Rounds);
+        Ui.Text(null, "HowComputerPlayersPlay", new Rect(24, 662, 1232, 44), RecordTexts.HowComputerPlayersPlay, 24, Palette.Light.WithAlpha(0.9f));
+    }
+}

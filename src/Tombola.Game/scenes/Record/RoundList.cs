@@ -1,0 +1,100 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+using Tombola.Game.History;
+
+namespace Tombola.Game.Scenes.Record;
+
+/// <summary>The last rounds, newest first, a few rows at a time; the arrows scroll, and each row can be watched again.</summary>
+internal static class RoundList
+{
+    public const int Rows = 6;
+    private const float RowHeight = 46;
+
+    public static RoundListView Build(Rect rect, RoundHistory history)
+    {
+        var panel = Ui.Panel(null, "RoundList", rect, Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
+        Ui.Text(panel, "ListTitle", new Rect(200, 6, rect.Width - 216, 40), RecordTexts.LastRounds, 26, Palette.Gold, TextAlign.End, bold: true);
+        var up = Ui.Button(panel, "ScrollUp", new Rect(16, 8, 70, 36), "▲", Palette.Blue, 22);
+        var down = Ui.Button(panel, "ScrollDown", new Rect(96, 8, 70, 36), "▼", Palette.Blue, 22);
+        var empty = Ui.Text(panel, "NoRounds", new Rect(16, 120, rect.Width - 32, 60), RecordTexts.NoRounds, 28, Palette.Light.WithAlpha(0.8f));
+        var rows = new List<(Node Row, Label Text, Button Replay)>();
+        for (var i = 0; i < Rows; i++)
+        {
+            var row = Ui.Panel(panel, $"Row{i}", new Rect(12, 52 + i * RowHeight, rect.Width - 24, RowHeight - 6), Palette.Light.WithAlpha(0.12f), 0.3f);
+            var text = Ui.Text(row, "Text", new Rect(128, 0, rect.Width - 24 - 140, RowHeight - 6), "", 20, Palette.Light, TextAlign.End);
+            var replay = Ui.Button(row, "ReplayButton", new Rect(6, 3, 112, RowHeight - 12), RecordTexts.Replay, Palette.Pink, 22);
+            rows.Add((row, text, replay));
+        }
+
+        return panel.AddComponent<RoundListView>(v =>
+        {
+            v.History = history;
+            v.RowNodes = rows;
+            v.Up = up;
+            v.Down = down;
+            v.Empty = empty.Node;
+        });
+    }
+}
+
+/// <summary>Fills the list's rows from the history at the scroll position, and starts a row's replay.</summary>
+internal sealed class RoundListView : Component
+{
+    public RoundHistory History = null!;
+    public List<(Node Row, Label Text, Button Replay)> RowNodes = [];
+    public Button Up = null!;
+    public Button Down = null!;
+    public Node Empty = null!;
+
+    /// <summary>How many of the newest rounds are scrolled past.</summary>
+    public int Offset { get; private set; }
+
+    public int MaxOffset => Math.Max(0, History.Rounds.Count - RowNodes.Count);
+
+    public void Scroll(int rows)
+    {
+        Offset = Math.Clamp(Offset + rows, 0, MaxOffset);
+        Fill();
+    }
+
+    /// <summary>The round shown in row <paramref name="row"/>, newest first from the scroll position.</summary>
+    public RoundRecord? RoundAt(int row)
+    {
+        var index = History.Rounds.Count - 1 - Offset - row;
+        return index >= 0 && index < History.Rounds.Count ? History.Rounds[index] : null;
+    }
+
+    protected override void Awake()
+    {
+        Up.Click += () => Scroll(-1);
+        Down.Click += () => Scroll(1);
+        for (var i = 0; i < RowNodes.Count; i++)
+        {
+            var row = i;
+            RowNodes[i].Replay.Click += () =>
+            {
+                if (RoundAt(row) is { } round)
+                {
+                    Replay.Request(World, round);
+                }
+            };
+        }
+
+        Fill();
+    }
+
+    private void Fill()
+    {
+        for (var i = 0; i < RowNodes.Count; i++)
+        {
+            var round = RoundAt(i);
+            RowNodes[i].Row.SetActive(round is not null);
+            RowNodes[i].Text.Text = round is null ? "" : RecordTexts.Row(round);
+        }
+
+        Empty.SetActive(History.Rounds.Count == 0);
+        Up.Interactable = Offset > 0;
+        Down.Interactable = Offset < MaxOffset;
+    }
+}

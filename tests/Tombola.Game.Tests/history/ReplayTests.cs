@@ -1,0 +1,84 @@
+using Tombola.Game.History;
+using Tombola.Game.Round;
+using Tombola.Game.Scenes.Record;
+using Tombola.Game.Set;
+using Tombola.Game.Simulation;
+
+namespace Tombola.Game.Tests.History;
+
+/// <summary>A round watched again from its record plays as it was played, and says so.</summary>
+public sealed class ReplayTests
+{
+    [Fact]
+    public void A_round_the_player_won_plays_again_to_the_same_calls_and_gifts_and_the_panel_says_it_matched()
+    {
+        var game = new RecordedGame(seed: 8);
+        var round = game.PlayRound(PlayerMode.Auto());
+
+        var check = game.Watch(round);
+
+        Assert.True(check.Matched);
+        Assert.Equal((58, 58, 7, 7), (check.RecordedCalls, check.ReplayedCalls, check.RecordedGifts, check.MatchingGifts));
+        using var _ = game.Host.Enter();
+        Assert.Equal([GiftKeys.LastLine], OnSet.instanse.myGifts);
+        Assert.True(game.Host.Find("ReplayPanel").ActiveInHierarchy);
+        Assert.False(game.Host.Find("FenishPanel").ActiveInHierarchy);
+        Assert.Equal(RecordTexts.Matched, game.Host.Text("Verdict"));
+    }
+
+    [Fact]
+    public void A_round_left_early_plays_again_up_to_where_it_was_left()
+    {
+        var game = new RecordedGame(seed: 8);
+        var round = game.LeaveRoundAfter(170, PlayerMode.Auto());
+
+        var check = game.Watch(round);
+
+        Assert.True(check.Matched);
+        Assert.Equal(round.Calls, check.ReplayedCalls);
+        Assert.True(game.Round!.IsFinesh);
+    }
+
+    [Fact]
+    public void The_player_cannot_strike_in_a_replay()
+    {
+        var game = new RecordedGame(seed: 9);
+        var round = game.PlayRound(PlayerMode.Absent);
+
+        // The automatic player taps every number of the cards while the replay runs.
+        Replay.Request(game.Host.World, round);
+        game.Host.Step();
+        game.Play(PlayerMode.Auto(0), () => game.Director is { Verdict: not null });
+
+        Assert.True(game.Director!.Verdict!.Matched);
+        using var _ = game.Host.Enter();
+        Assert.Empty(OnSet.instanse.myGifts);
+        var set = OnSet.instanse;
+        // The nine set lines hold the set's ninety numbers until the player strikes one.
+        List<int>[] lines = [set.firstHLine_1, set.firstHLine_2, set.firstHLine_3, set.middleHLine_1, set.middleHLine_2,
+            set.middleHLine_3, set.lastHLine_1, set.lastHLine_2, set.lastHLine_3];
+        Assert.Equal(90, lines.Sum(l => l.Count));
+        Assert.Equal(4, set.setCorners.Count);
+    }
+
+    public static TheoryData<string, Func<RoundRecord, RoundRecord>> Tampered => new()
+    {
+        { "a gift given to another computer player", r => r with { Gifts = [.. r.Gifts.Select((g, i) => i == 0 ? g with { Winner = "Player#_1" } : g)] } },
+        { "a gift at another call", r => r with { Gifts = [.. r.Gifts.Select((g, i) => i == 2 ? g with { Call = g.Call + 1 } : g)] } },
+        { "two numbers swapped", r => r with { Numbers = [r.Numbers[1], r.Numbers[0], .. r.Numbers.Skip(2)] } },
+        { "a gift missing", r => r with { Gifts = [.. r.Gifts.SkipLast(1)] } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tampered))]
+    public void A_record_that_was_changed_does_not_match_its_replay(string change, Func<RoundRecord, RoundRecord> tamper)
+    {
+        var game = new RecordedGame(seed: 8);
+        var round = tamper(game.PlayRound(PlayerMode.Auto()));
+
+        var check = game.Watch(round);
+
+        Assert.False(check.Matched, change);
+        Assert.Equal(RecordTexts.NotMatched, game.Host.Text("Verdict"));
+    }
+}
