@@ -1,6 +1,7 @@
 using Tombola.Engine.Testing;
 using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
+using Tombola.Game.History;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 
@@ -9,7 +10,7 @@ namespace Tombola.Game.Tests.Robustness;
 /// <summary>
 /// Checks after every frame that the balance moved only as the profile's rules allow: set to 100 when the home
 /// screen first starts, less the price when a round starts, plus the winnings when a round ends, plus 10 for each
-/// rewarded-video bonus, which only the home screen offers.
+/// rewarded-video bonus, which only the home screen offers. A replay of a recorded round changes nothing.
 /// </summary>
 internal sealed class BalanceLedger
 {
@@ -21,8 +22,9 @@ internal sealed class BalanceLedger
     public BalanceLedger(HeadlessHost host, RoundEvents events)
     {
         this.host = host;
-        events.RoundStarted += _ => owed -= host.Preferences.GetInt(IConstants.SetPrice);
-        events.RoundEnded += (coins, _, _) => owed += coins;
+        // A replay of a recorded round is charged nothing and pays nothing.
+        events.RoundStarted += _ => owed -= Replay.IsActive(host.World) ? 0 : host.Preferences.GetInt(IConstants.SetPrice);
+        events.RoundEnded += (coins, _, _) => owed += Replay.IsActive(host.World) ? 0 : coins;
         (balance, granted) = Read();
     }
 
