@@ -7,7 +7,7 @@ namespace Tombola.Game.History;
 /// The history's file, <c>history.json</c> beside <c>prefs.json</c> in the data folder, written the way the
 /// preference store writes: the whole file made in memory, written beside, flushed and renamed over the old one.
 /// <para>
-/// A file that cannot be read whole (cut short, not JSON, of a newer version, larger than
+/// A file that cannot be read whole (cut short, empty, not JSON, of a newer version, larger than
 /// <see cref="MaxFileBytes"/>) is never written over: it is renamed to <c>history.corrupt-&lt;UTC time&gt;.json</c>,
 /// the log gets one line, and the history starts afresh from what could be read of it. A file that cannot even be
 /// opened keeps the history in memory this session; a save that fails keeps it in memory and logs one line until
@@ -42,15 +42,6 @@ public static class HistoryFile
         return parsed.Problem is null
             ? Writable(path, parsed.Totals!, parsed.Rounds, time, log)
             : KeepAside(path, parsed.Problem, parsed, time, log);
-    }
-
-    /// <summary>Reads the history of a folder without changing anything there (for the stats command).</summary>
-    public static ReadHistory Peek(string folder)
-    {
-        var read = DataFile.Read(Path.Combine(folder, FileName), MaxFileBytes);
-        return read.Kind == FileReadKind.Read
-            ? HistoryJson.Parse(read.Bytes)
-            : new ReadHistory(read.Kind == FileReadKind.Missing ? new HistoryTotals() : null, [], read.Kind == FileReadKind.Missing ? null : read.Problem);
     }
 
     private static RoundHistory KeepAside(string path, string problem, ReadHistory found, TimeProvider time, Action<string>? log)
