@@ -119,7 +119,7 @@ public sealed partial class GameplayManager : Component
             var k = draws.Range(0, setNumbers.Count);
             var n = setNumbers[k];
             setNumbers.RemoveAt(k);
-            StartCoroutine(putNumberInWheels(n));
+            StartCoroutine(GuardedCall(n));
         }
         catch (GameCodeException)
         {
