@@ -74,7 +74,8 @@ public sealed partial class GameplayManager : Component
     {
         instanse = this;
         mySetNumber = GameManager.instance.mySetNumber - 1;
-        RoundSeed = History.Replay.Seed(World) ?? World.Service<GameOptions>()?.Seed ?? World.Random.Range(0, int.MaxValue);
+        // A replay plays its recorded seed and takes no seed of the run's count.
+        RoundSeed = History.Replay.Seed(World) ?? RoundSeeds.Next(World);
         draws = new GameRandom(RoundSeed);
         World.Log.Write("Round seed = " + RoundSeed.ToString(CultureInfo.InvariantCulture));
         Events?.OnRoundStarted(RoundSeed);
