@@ -11,6 +11,12 @@ public static class CommandLine
     public const int MinWindowWidth = 800;
     public const int MinWindowHeight = 450;
 
+    /// <summary>The largest window side asked for; more than any screen, and a window larger fails to open.</summary>
+    public const int MaxWindowSide = 16384;
+
+    /// <summary>The seeds the game itself gives a round, and so the ones a round can be replayed from.</summary>
+    public const int MinSeed = 0;
+
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         if (args.Any(a => a is "--help" or "-h"))
@@ -80,7 +86,7 @@ public static class CommandLine
                     options = options with { Scene = NonEmpty(name, value, ref error) };
                     break;
                 case "--seed":
-                    options = options with { Seed = Integer(name, value, int.MinValue, ref error) };
+                    options = options with { Seed = Integer(name, value, MinSeed, ref error) };
                     break;
                 case "--time-scale":
                     options = options with { TimeScale = (float)Real(name, value, ref error) };
@@ -158,9 +164,9 @@ public static class CommandLine
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
         {
-            error = min == 1
-                ? $"{name} takes a whole number of 1 or more, not '{value}'."
-                : $"{name} takes a whole number, not '{value}'.";
+            error = min == int.MinValue
+                ? $"{name} takes a whole number, not '{value}'."
+                : $"{name} takes a whole number of {min} or more, not '{value}'.";
         }
 
         return n;
@@ -218,12 +224,14 @@ public static class CommandLine
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
         {
-            if (w >= MinWindowWidth && h >= MinWindowHeight && w <= 16384 && h <= 16384)
+            if (w >= MinWindowWidth && h >= MinWindowHeight && w <= MaxWindowSide && h <= MaxWindowSide)
             {
                 return (w, h);
             }
 
-            error = $"{name} is at least {MinWindowWidth}x{MinWindowHeight}, not '{value}'.";
+            error = w > MaxWindowSide || h > MaxWindowSide
+                ? $"{name} is at most {MaxWindowSide}x{MaxWindowSide}, not '{value}'."
+                : $"{name} is at least {MinWindowWidth}x{MinWindowHeight}, not '{value}'.";
             return (0, 0);
         }
 

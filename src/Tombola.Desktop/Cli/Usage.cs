@@ -17,7 +17,7 @@ public static class Usage
               --version             print the game's version
               --data-dir DIR        keep preferences and the log in DIR
               --scene NAME          open on the scene NAME (for example Gallery)
-              --seed N              make the round's draws repeatable
+              --seed N              the first round draws from seed N (0 or more), each later one from the next
               --time-scale X        run game time X times as fast (0 pauses)
               --screenshot FILE     save the window as a PNG and quit ...
               --at SECONDS          ... at this game time (default 1); frames then step 1/60 s each

@@ -35,7 +35,8 @@ public static class SimulateCommand
 
     public static int Run(string[] args, TextReader input, TextWriter output, TextWriter error)
     {
-        if (args is ["--help" or "-h"])
+        // Help wins wherever it stands, as on the window's own command line.
+        if (args.Any(a => a is "--help" or "-h"))
         {
             output.WriteLine(Usage);
             return 0;

@@ -92,6 +92,14 @@ public sealed class GameHost : IDisposable
             output.WriteLine(FormattableString.Invariant($"frames: {Frames}, seconds: {seconds:0.00}, fps: {Frames / Math.Max(seconds, 1e-9):0.0}"));
         }
 
+        if (screenshotPending)
+        {
+            // The run ended (--frames, or the window was closed) before the picture was due: no picture is a failure.
+            log(FormattableString.Invariant(
+                $"Screenshot: could not take {options.Screenshot}: the run ended after {Frames} frames, at {world.Clock.Time:0.###} s of game time, before --at {options.ScreenshotAt:0.###}."));
+            return 1;
+        }
+
         return screenshotFailed ? 1 : 0;
     }
 

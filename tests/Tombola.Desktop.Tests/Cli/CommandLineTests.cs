@@ -9,7 +9,10 @@ public class CommandLineTests
         { [], new DesktopOptions() },
         { ["--data-dir", "/tmp/x"], new DesktopOptions { DataDir = "/tmp/x" } },
         { ["--data-dir=/tmp/x y"], new DesktopOptions { DataDir = "/tmp/x y" } },
-        { ["--scene", "Gallery", "--seed", "-7"], new DesktopOptions { Scene = "Gallery", Seed = -7 } },
+        { ["--scene", "Gallery", "--seed", "7"], new DesktopOptions { Scene = "Gallery", Seed = 7 } },
+        { ["--seed", "0"], new DesktopOptions { Seed = 0 } },
+        { ["--seed", "2147483647"], new DesktopOptions { Seed = int.MaxValue } },
+        { ["--size", "16384x800"], new DesktopOptions { WindowWidth = 16384, WindowHeight = 800 } },
         { ["--time-scale", "2.5"], new DesktopOptions { TimeScale = 2.5f } },
         { ["--time-scale", "0"], new DesktopOptions { TimeScale = 0f } },
         { ["--screenshot", "a.png"], new DesktopOptions { Screenshot = "a.png", ScreenshotAt = 1.0 } },
@@ -41,12 +44,16 @@ public class CommandLineTests
     [InlineData(new[] { "--scene=" }, "--scene needs a value that is not empty")]
     [InlineData(new[] { "--seed", "abc" }, "--seed takes a whole number")]
     [InlineData(new[] { "--seed", "99999999999" }, "--seed takes a whole number")]
+    [InlineData(new[] { "--seed", "-1" }, "--seed takes a whole number of 0 or more, not '-1'")]
+    [InlineData(new[] { "--seed=-2147483648" }, "--seed takes a whole number of 0 or more")]
     [InlineData(new[] { "--time-scale", "-1" }, "--time-scale takes a number of 0 or more")]
     [InlineData(new[] { "--time-scale", "NaN" }, "--time-scale takes a number of 0 or more")]
     [InlineData(new[] { "--time-scale", "1,5" }, "--time-scale takes a number of 0 or more")]
     [InlineData(new[] { "--frames", "0" }, "--frames takes a whole number of 1 or more")]
     [InlineData(new[] { "--vsync", "maybe" }, "--vsync takes 'on' or 'off'")]
     [InlineData(new[] { "--size", "640x480" }, "--size is at least 800x450")]
+    [InlineData(new[] { "--size", "16385x900" }, "--size is at most 16384x16384, not '16385x900'")]
+    [InlineData(new[] { "--size", "1280x99999" }, "--size is at most 16384x16384")]
     [InlineData(new[] { "--size", "big" }, "--size takes a width and a height")]
     [InlineData(new[] { "--fps=yes" }, "--fps takes no value")]
     [InlineData(new[] { "--verbose=1" }, "--verbose takes no value")]
