@@ -69,7 +69,7 @@ public sealed class GameHost : IDisposable
         measure?.SceneLoading();
         world.LoadSceneNow(scene);
         var started = clock.Now;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             frameStart = clock.Now;
             var delta = clock.Next();
@@ -86,6 +86,8 @@ public sealed class GameHost : IDisposable
 
         measure?.Report(output);
 
+        // Closing the window is a focus loss like any other: a name being typed is stored.
+        world.Shutdown();
         if (options.ReportFps)
         {
             var seconds = clock.Now - started;

@@ -1,6 +1,8 @@
 using Tombola.Desktop.Cli;
 using Tombola.Desktop.Gallery;
+using Tombola.Desktop.Input;
 using Tombola.Engine.Audio;
+using Tombola.Engine.Input;
 using Tombola.Engine.Logging;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Randomness;
@@ -26,6 +28,7 @@ public static class WorldSetup
             ErrorPolicy = ErrorPolicy.LogAndContinue,
         });
         world.Clock.TimeScale = options.TimeScale;
+        world.AddService<IClipboard>(new WindowClipboard());
         using (World.Enter(world))
         {
             TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets, History = history });

@@ -10,7 +10,8 @@ namespace Tombola.Desktop.Input;
 /// <summary>
 /// Hands what Raylib saw since the last frame to the game's input queue: the pointer (a touch arrives as the
 /// mouse) in canvas units, typed characters as whole code points, and the keys the controls react to, repeats
-/// included. F11 and Alt+Enter are the window's own and never reach the game.
+/// included, with Shift; Ctrl+V (or Shift+Insert) is the paste key. F11 and Alt+Enter are the window's own and
+/// never reach the game.
 /// </summary>
 public sealed class InputBridge
 {
@@ -102,9 +103,13 @@ public sealed class InputBridge
             {
                 FullScreenToggled = !FullScreenToggled;
             }
+            else if (IsPaste(key))
+            {
+                input.QueueKey(EngineKey.Paste);
+            }
             else if (GameKey(key) is { } game)
             {
-                input.QueueKey(game);
+                input.QueueKey(game, modifiers: Modifiers());
             }
 
             Active = true;
@@ -114,10 +119,19 @@ public sealed class InputBridge
         {
             if (Raylib.IsKeyPressedRepeat(key) && !(alt && game == EngineKey.Enter))
             {
-                input.QueueKey(game, repeat: true);
+                input.QueueKey(game, repeat: true, Modifiers());
                 Active = true;
             }
         }
+    }
+
+    private static KeyModifiers Modifiers() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None;
+
+    private static bool IsPaste(KeyboardKey key)
+    {
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        return control && key == KeyboardKey.V || key == KeyboardKey.Insert && Modifiers() == KeyModifiers.Shift;
     }
 
     private static EngineKey? GameKey(KeyboardKey key)

@@ -109,7 +109,7 @@ public sealed class SceneDrawer
             WidgetPainter.FieldBox(List, screen, t.Scale, alpha);
         }
 
-        if (field is { Enabled: true, IsFocused: true })
+        if (field is { Enabled: true, IsFocused: true } || button is { IsFocused: true } || slider is { Enabled: true, IsFocused: true })
         {
             WidgetPainter.FocusRing(List, screen, FieldRadius(picture, screen), t.Scale, alpha);
         }
@@ -237,10 +237,16 @@ public sealed class SceneDrawer
         var color = Look.Focus;
         if (shown is not null && laidOut.TryGetValue(shown, out var text))
         {
-            // A mirror shows the text in right-to-left display order: after an Arabic letter the next one goes to
-            // the left end of what is drawn, after a Latin one to the right end of its run.
-            var atLeft = shown != field.TextLabel && CaretSide.EndsRightToLeft(field.Text);
-            x = text.GlyphCount == 0 ? text.X : atLeft ? text.X - 4 * scale : text.Right;
+            // A mirror draws the text in its display form, and the field says where the caret stands in that form.
+            var drawn = shown.Text ?? "";
+            var index = Math.Clamp(shown == field.TextLabel ? field.CaretOffset : field.CaretDisplayIndex, 0, drawn.Length);
+            x = text.GlyphCount == 0 ? text.X : text.X + TextLayout.Measure(drawn[..index], text.Atlas, text.PixelSize);
+            if (index == 0 && text.GlyphCount > 0)
+            {
+                // Before the first letter the caret stands clear of it.
+                x -= 4 * scale;
+            }
+
             top = text.Top;
             size = text.PixelSize;
             color = shown.Color;

@@ -6,9 +6,10 @@ namespace Tombola.Engine.Controls;
 
 /// <summary>
 /// A button: notifies on pointer-down and on click while it is interactable. Its node takes the pointer, so a
-/// button that is not interactable still blocks what lies beneath it.
+/// button that is not interactable still blocks what lies beneath it. A press gives it the keyboard focus, and
+/// Enter or Space on the focused button presses it as a click does.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerClickHandler
+public sealed class Button : Component, IPointerDownHandler, IPointerClickHandler, IFocusable
 {
     public bool Interactable { get; set; } = true;
 
@@ -29,14 +30,42 @@ public sealed class Button : Component, IPointerDownHandler, IPointerClickHandle
         : World.Input.Hovered == Node ? HoverColor
         : NormalColor;
 
+    public bool IsFocused => ReferenceEquals(World.Input.Focused, this);
+
+    bool IFocusable.TakesTabStop => Interactable;
+
     protected internal override void Awake() => Node.PointerFilter = PointerFilter.Stop;
 
     public void OnPointerDown(PointerEvent e)
     {
         if (Interactable)
         {
+            World.Input.Focus(this);
             PointerDown?.Invoke();
         }
+    }
+
+    public bool OnKey(Key key)
+    {
+        if (key is not (Key.Enter or Key.Space))
+        {
+            return false;
+        }
+
+        if (Interactable)
+        {
+            World.Input.Activate(Node);
+        }
+
+        return true;
+    }
+
+    public void OnText(string text)
+    {
+    }
+
+    public void OnFocusLost()
+    {
     }
 
     public void OnPointerClick(PointerEvent e)

@@ -13,6 +13,12 @@ namespace Tombola.Engine.Controls;
 /// character limit (counted in characters as the player sees them: an emoji counts once). A character is kept to
 /// <see cref="MaxCharacterLength"/> UTF-16 code units, so that marks or joiners typed one after another, which
 /// attach to the character before them instead of counting as new ones, cannot grow the text without end.
+/// <para>
+/// The caret stands between characters: typing, pasting, Backspace and Delete work there; Home and End go to the
+/// text's start and end; Left and Right move it one character as the text is seen, which in a text drawn right
+/// to left (<see cref="DisplayForm"/>) is the other way through the text. Enter ends the edit and presses the
+/// <see cref="Submit"/> button; Escape ends it and leaves Escape to the screen.
+/// </para>
 /// </summary>
 public sealed class InputField : Component, IPointerDownHandler, IFocusable
 {
@@ -23,6 +29,7 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
     public const int MaxCharacterLength = 32;
 
     private string text = "";
+    private int caret;
 
     /// <summary>The most characters the field holds; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -33,6 +40,27 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
     /// <summary>A label shown while the field is empty (a hint of what to type).</summary>
     public Label? Placeholder { get; set; }
 
+    /// <summary>
+    /// A label that shows how many characters of the limit are used ("12/20"), once the text has
+    /// <see cref="CountShownFrom"/> characters, so the player sees the end coming before typing stops.
+    /// </summary>
+    public Label? CountLabel { get; set; }
+
+    /// <summary>From how many characters the count shows; 0 for three fifths of the limit.</summary>
+    public int CountShownFrom { get; set; }
+
+    /// <summary>How the count reads, from the characters used and the limit; plain digits when not set.</summary>
+    public Func<int, int, string>? CountText { get; set; }
+
+    /// <summary>
+    /// The form in which the text is drawn when a label other than the field's own shows it (its display form,
+    /// reordered right to left); the caret is placed and moved by it. Null when the text is drawn as it is.
+    /// </summary>
+    public Func<string, string>? DisplayForm { get; set; }
+
+    /// <summary>The button that Enter in the field presses after ending the edit (the screen's start button).</summary>
+    public Button? Submit { get; set; }
+
     public event Action<string>? ValueChanged;
 
     public event Action<string>? EditEnded;
@@ -42,21 +70,28 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
     /// <summary>Game time of the last edit, so the window can keep the caret steady while the player types.</summary>
     public double LastEditTime { get; private set; }
 
+    /// <summary>The caret, as the number of characters before it.</summary>
+    public int CaretPosition
+    {
+        get => caret;
+        set
+        {
+            caret = Math.Clamp(value, 0, Length(text));
+            LastEditTime = World.Clock.Time;
+        }
+    }
+
+    /// <summary>The caret as a UTF-16 index into <see cref="Text"/>.</summary>
+    public int CaretOffset => Engine.Text.VisualCaret.Offset(text, caret);
+
+    /// <summary>The caret as a UTF-16 index into the text as drawn (its display form when it has one).</summary>
+    public int CaretDisplayIndex => DisplayForm is { } shape ? Engine.Text.VisualCaret.DisplayIndex(text, caret, shape) : CaretOffset;
+
+    /// <summary>The text; set from code, the caret goes to its end.</summary>
     public string Text
     {
         get => text;
-        set
-        {
-            var clean = Clean(value ?? "", CharacterLimit);
-            if (clean == text)
-            {
-                return;
-            }
-
-            text = clean;
-            Refresh();
-            ValueChanged?.Invoke(text);
-        }
+        set => Replace(Clean(value ?? "", CharacterLimit), int.MaxValue);
     }
 
     protected internal override void Awake()
@@ -67,33 +102,124 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
 
     public void OnPointerDown(PointerEvent e) => World.Input.Focus(this);
 
-    public void OnText(string typed)
-    {
-        // Taken in whole characters as the player sees them: an emoji made of several code points that does not
-        // fit under the limit is left out whole, rather than leaving a stray joiner or skin tone behind.
-        var characters = StringInfo.GetTextElementEnumerator(typed ?? "");
-        while (characters.MoveNext())
-        {
-            Text = text + characters.GetTextElement();
-        }
-    }
+    public void OnText(string typed) => Insert(typed ?? "");
 
     public bool OnKey(Key key)
     {
         switch (key)
         {
             case Key.Backspace:
-                Text = RemoveLastCharacter(text);
+                RemoveAt(caret - 1);
                 return true;
-            case Key.Enter or Key.Escape or Key.Tab:
+            case Key.Delete:
+                RemoveAt(caret);
+                return true;
+            case Key.Left:
+                MoveVisually(-1);
+                return true;
+            case Key.Right:
+                MoveVisually(+1);
+                return true;
+            case Key.Home:
+                CaretPosition = 0;
+                return true;
+            case Key.End:
+                CaretPosition = Length(text);
+                return true;
+            case Key.Paste:
+                Insert(World.Service<IClipboard>()?.GetText() ?? "");
+                return true;
+            case Key.Space:
+                // The space itself arrives as typed text.
+                return true;
+            case Key.Enter:
                 World.Input.Focus(null);
+                if (Submit is { Interactable: true, IsDestroyed: false } submit && submit.Node.ActiveInHierarchy)
+                {
+                    World.Input.Activate(submit.Node);
+                }
+
                 return true;
+            case Key.Escape:
+                World.Input.Focus(null);
+                return false;
             default:
                 return false;
         }
     }
 
     public void OnFocusLost() => EditEnded?.Invoke(text);
+
+    /// <summary>
+    /// Puts text in at the caret, whole characters as the player sees them and under the same guards as typing:
+    /// control characters dropped, and a character that would go past the limit left out whole, rather than
+    /// leaving a stray joiner or skin tone behind or pushing the end of the text out.
+    /// </summary>
+    private void Insert(string typed)
+    {
+        var characters = StringInfo.GetTextElementEnumerator(typed);
+        while (characters.MoveNext())
+        {
+            var at = CaretOffset;
+            var before = Clean(text[..at] + characters.GetTextElement(), 0);
+            var after = text[at..];
+            var joined = Clean(before + after, 0);
+            if (CharacterLimit > 0 && Length(joined) > CharacterLimit)
+            {
+                // Whatever follows is a character of its own too, so none of it fits either (a long paste stops here).
+                return;
+            }
+
+            Replace(joined, Length(before));
+        }
+    }
+
+    private void RemoveAt(int index)
+    {
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        if (index < 0 || index >= starts.Length)
+        {
+            return;
+        }
+
+        var end = index + 1 < starts.Length ? starts[index + 1] : text.Length;
+        Replace(text[..starts[index]] + text[end..], index);
+    }
+
+    private void MoveVisually(int step)
+    {
+        var count = Length(text);
+        if (DisplayForm is not { } shape)
+        {
+            CaretPosition = caret + step;
+            return;
+        }
+
+        // Every caret place, ordered as drawn from left to right; places drawn at one spot keep their order in the text.
+        var places = new (int Shown, int Caret)[count + 1];
+        for (var p = 0; p <= count; p++)
+        {
+            places[p] = (Engine.Text.VisualCaret.DisplayIndex(text, p, shape), p);
+        }
+
+        Array.Sort(places);
+        var here = Array.FindIndex(places, x => x.Caret == caret);
+        CaretPosition = places[Math.Clamp(here + step, 0, count)].Caret;
+    }
+
+    private void Replace(string newText, int newCaret)
+    {
+        var changed = newText != text;
+        text = newText;
+        CaretPosition = newCaret;
+        if (!changed)
+        {
+            return;
+        }
+
+        Refresh();
+        ValueChanged?.Invoke(text);
+    }
 
     private void Refresh()
     {
@@ -107,18 +233,18 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
         {
             Placeholder.Enabled = text.Length == 0;
         }
-    }
 
-    private static string RemoveLastCharacter(string s)
-    {
-        if (s.Length == 0)
+        if (CountLabel is not null)
         {
-            return s;
+            var used = Length(text);
+            var from = CountShownFrom > 0 ? CountShownFrom : (CharacterLimit * 3 + 4) / 5;
+            CountLabel.Enabled = CharacterLimit > 0 && used >= from;
+            CountLabel.Text = CountText?.Invoke(used, CharacterLimit)
+                ?? string.Create(CultureInfo.InvariantCulture, $"{used}/{CharacterLimit}");
         }
-
-        var starts = StringInfo.ParseCombiningCharacters(s);
-        return s[..starts[^1]];
     }
+
+    private static int Length(string s) => s.Length == 0 ? 0 : new StringInfo(s).LengthInTextElements;
 
     /// <summary>Drops control characters and cuts the text to the limit, never inside a character.</summary>
     internal static string Clean(string s, int limit)

@@ -97,9 +97,6 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
             case Key.End:
                 Value = MaxValue;
                 return true;
-            case Key.Escape or Key.Enter or Key.Tab:
-                World.Input.Focus(null);
-                return true;
             default:
                 return false;
         }

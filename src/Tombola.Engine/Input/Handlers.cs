@@ -50,6 +50,9 @@ public enum Key
     H,
     N,
     F1,
+
+    /// <summary>Paste from the clipboard (Ctrl+V).</summary>
+    Paste,
 }
 
 /// <summary>A key as it reached the game: its first press, or a repeat while it is held down.</summary>
@@ -64,11 +67,25 @@ public interface IKeyHandler
     bool OnKey(KeyPress press);
 }
 
+/// <summary>The modifier keys held with a key.</summary>
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+}
+
 /// <summary>A control that can hold the keyboard focus.</summary>
 public interface IFocusable
 {
-    /// <summary>Takes a key while focused; returns false when the key is not for it.</summary>
+    /// <summary>
+    /// Takes a key while focused; returns false when the key is not for it, and the screen's keys (Tab moves the
+    /// focus, Escape closes what is open) then have it.
+    /// </summary>
     bool OnKey(Key key);
+
+    /// <summary>Whether Tab stops here now (a disabled button does not).</summary>
+    bool TakesTabStop => true;
 
     /// <summary>Takes typed text while focused.</summary>
     void OnText(string text);

@@ -8,7 +8,11 @@ namespace Tombola.Engine.Input;
 /// the next frame. A press goes to the topmost active node under the pointer whose filter is Stop; that node gets
 /// the release even when the pointer has left it, and a click when the release is over it too. Before a press is
 /// routed, a focused control that is not the pressed node loses the focus, so an input field ends its edit before
-/// the pressed button acts.
+/// the pressed button acts. A key goes to the focused control first; one it does not take goes to the shown key
+/// handlers, the topmost first (an <see cref="EscapeHandler"/> is one: a panel over its screen takes Escape before
+/// the screen does); Tab and Shift+Tab that nobody took move the focus in reading order (<see cref="FocusOrder"/>).
+/// The focus is lost, and an edit ends, however the focused control goes away:
+/// another control takes it, its node is hidden or destroyed, a scene loads, or the game closes.
 /// </summary>
 public sealed class InputSystem
 {
@@ -29,14 +33,21 @@ public sealed class InputSystem
 
     public IFocusable? Focused { get; private set; }
 
+    /// <summary>The modifiers held with the key being handled.</summary>
+    public KeyModifiers Modifiers { get; private set; }
+
     public void QueuePointerDown(Vec2 p) => queue.Enqueue(() => PointerDown(p));
 
     public void QueuePointerUp(Vec2 p) => queue.Enqueue(() => PointerUp(p));
 
     public void QueuePointerMove(Vec2 p) => queue.Enqueue(() => PointerMove(p));
 
-    /// <summary>Queues a key press; <paramref name="repeat"/> marks the repeats of a key held down.</summary>
-    public void QueueKey(Key key, bool repeat = false) => queue.Enqueue(() => KeyPressed(new KeyPress(key, repeat)));
+    /// <summary>
+    /// Queues a key press; <paramref name="repeat"/> marks the repeats of a key held down, <paramref name="modifiers"/>
+    /// the modifier keys held with it.
+    /// </summary>
+    public void QueueKey(Key key, bool repeat = false, KeyModifiers modifiers = KeyModifiers.None) =>
+        queue.Enqueue(() => KeyPressed(new KeyPress(key, repeat), modifiers));
 
     public void QueueText(string text) => queue.Enqueue(() => TextTyped(text));
 
@@ -55,6 +66,41 @@ public sealed class InputSystem
             world.Guard(old.OnFocusLost, "focus lost");
         }
     }
+
+    /// <summary>
+    /// Presses <paramref name="node"/> as a click at its centre would, whatever lies over it: what the keyboard
+    /// does to the focused button, so that everything bound to its press or its click runs as for the pointer.
+    /// </summary>
+    public void Activate(Node node)
+    {
+        var e = new PointerEvent(node.WorldRect.Center);
+        foreach (var handler in node.Components.OfType<IPointerDownHandler>().ToArray())
+        {
+            if (!node.IsDestroyed)
+            {
+                world.Guard(() => handler.OnPointerDown(e), $"{handler.GetType().Name}.OnPointerDown");
+            }
+        }
+
+        foreach (var handler in node.Components.OfType<IPointerUpHandler>().ToArray())
+        {
+            if (!node.IsDestroyed)
+            {
+                world.Guard(() => handler.OnPointerUp(e), $"{handler.GetType().Name}.OnPointerUp");
+            }
+        }
+
+        foreach (var handler in node.Components.OfType<IPointerClickHandler>().ToArray())
+        {
+            if (!node.IsDestroyed)
+            {
+                world.Guard(() => handler.OnPointerClick(e), $"{handler.GetType().Name}.OnPointerClick");
+            }
+        }
+    }
+
+    /// <summary>The controls Tab visits now, in order.</summary>
+    public IReadOnlyList<IFocusable> TabOrder() => FocusOrder.Of(world);
 
     /// <summary>The topmost node at <paramref name="p"/> that takes the pointer, or null.</summary>
     public Node? HitTest(Vec2 p)
@@ -89,9 +135,15 @@ public sealed class InputSystem
             captured = null;
         }
 
+        Hidden(node);
+    }
+
+    /// <summary>A node stopped being shown: its focused control loses the focus.</summary>
+    internal void Hidden(Node node)
+    {
         if (Focused is Component c && c.Node == node)
         {
-            Focused = null;
+            Focus(null);
         }
     }
 
@@ -208,22 +260,36 @@ public sealed class InputSystem
         }
     }
 
-    private void KeyPressed(KeyPress press)
+    private void KeyPressed(KeyPress press, KeyModifiers modifiers)
     {
-        var taken = false;
-        if (Focused is { } f)
+        Modifiers = modifiers;
+        try
         {
-            world.Guard(() => taken = f.OnKey(press.Key), "key");
-        }
+            var taken = false;
+            if (Focused is { } f)
+            {
+                world.Guard(() => taken = f.OnKey(press.Key), "key");
+            }
 
-        if (!taken)
+            if (!taken)
+            {
+                world.Guard(() => taken = OfferKey(press), "key");
+            }
+
+            // Tab is the screen's own when nothing else wanted it.
+            if (!taken && press.Key == Key.Tab)
+            {
+                MoveFocus(backwards: modifiers.HasFlag(KeyModifiers.Shift));
+            }
+        }
+        finally
         {
-            world.Guard(() => OfferKey(press), "key");
+            Modifiers = KeyModifiers.None;
         }
     }
 
     /// <summary>A key no focused control took goes to the key handlers, front to back, until one takes it.</summary>
-    private void OfferKey(KeyPress press)
+    private bool OfferKey(KeyPress press)
     {
         var handlers = new List<IKeyHandler>();
         foreach (var root in world.Scenes.Survivors)
@@ -241,9 +307,11 @@ public sealed class InputSystem
         {
             if (handlers[i] is Component { IsDestroyed: false, Node.ActiveInHierarchy: true } && handlers[i].OnKey(press))
             {
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
     private static void CollectKeyHandlers(Node node, List<IKeyHandler> handlers)
@@ -265,5 +333,18 @@ public sealed class InputSystem
         {
             CollectKeyHandlers(node.GetChild(i), handlers);
         }
+    }
+
+    private void MoveFocus(bool backwards)
+    {
+        var order = FocusOrder.Of(world);
+        if (order.Count == 0)
+        {
+            return;
+        }
+
+        var at = Focused is null ? -1 : order.IndexOf(Focused);
+        var next = at < 0 ? (backwards ? order.Count - 1 : 0) : (at + (backwards ? order.Count - 1 : 1)) % order.Count;
+        Focus(order[next]);
     }
 }

@@ -284,6 +284,11 @@ public sealed class Node
         {
             child.RefreshActive(now);
         }
+
+        if (changed && !now)
+        {
+            World.Input.Hidden(this);
+        }
     }
 
     private void DestroyTree(bool wasActive)

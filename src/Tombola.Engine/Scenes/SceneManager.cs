@@ -117,13 +117,15 @@ public sealed class SceneManager
         }
 
         PendingScene = null;
+
+        // The focus goes first, while the scene is whole: a name being typed is stored before its screen goes.
+        world.Input.Reset();
         foreach (var root in roots.ToArray())
         {
             root.Destroy();
         }
 
         roots.Clear();
-        world.Input.Reset();
         ActiveScene = name;
         LoadCount++;
         using (World.Enter(world))

@@ -162,6 +162,30 @@ public sealed class World
         }
     }
 
+    /// <summary>True once the game asked to close (the quit button); the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// The game is closing (its window closed, or the player quit): what must not be lost is finished now; a
+    /// focused control loses the focus, so a name being typed is stored.
+    /// </summary>
+    public void Shutdown()
+    {
+        var previous = current;
+        current = this;
+        try
+        {
+            Input.Focus(null);
+        }
+        finally
+        {
+            current = previous;
+        }
+    }
+
     /// <summary>Live nodes in the world, survivors included.</summary>
     public int LiveNodeCount => Scenes.AllNodes().Count();
 

@@ -155,9 +155,9 @@ public sealed class HeadlessHost
         Step();
     }
 
-    public void Press(Key key)
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
-        World.Input.QueueKey(key);
+        World.Input.QueueKey(key, modifiers: modifiers);
         Step();
     }
 
@@ -172,8 +172,27 @@ public sealed class HeadlessHost
         }
     }
 
-    /// <summary>Ends the edit of the focused field, as Enter does.</summary>
-    public void EndEdit() => Press(Key.Enter);
+    /// <summary>Presses each key in turn, a frame each.</summary>
+    public void Press(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Press(key);
+        }
+    }
+
+    /// <summary>Closes the game as the window's close does.</summary>
+    public void Close() => World.Shutdown();
+
+    /// <summary>
+    /// Ends the edit of the focused field by taking the focus away, as a press on nothing does (Enter would also
+    /// press the field's start button), and runs a frame.
+    /// </summary>
+    public void EndEdit()
+    {
+        World.Input.Focus(null);
+        Step();
+    }
 
     public IReadOnlyList<string> LogLines => Log.Lines;
 }

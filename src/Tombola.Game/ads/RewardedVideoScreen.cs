@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
@@ -67,6 +68,7 @@ public static class RewardedVideoScreen
             p.balls = balls;
         });
         close.Click += player.Close;
+        root.AddComponent<EscapeHandler>(e => e.Target = close);
         return player;
     }
 }

@@ -27,6 +27,10 @@ public static class Captions
     public const string Settings = "الإعدادات";
     public static string WatchVideo(int coins) => "شاهد فيديو واربح " + ArabicCount.Of(coins, CountedNoun.Coin);
     public const string VideoLoading = "جار تحميل الفيديو";
+    public const string Quit = "خروج";
+    public const string QuitQuestion = "هل تريد الخروج من اللعبة؟";
+    public const string Yes = "نعم";
+    public const string No = "لا";
 
     public const string Sounds = "الأصوات";
     public const string Music = "الموسيقى";

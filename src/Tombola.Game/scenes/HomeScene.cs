@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
@@ -31,6 +32,7 @@ public static class HomeScene
             h.Coins = coins;
         });
         BalanceCountUp.Attach(home, coins);
+        var escape = home.Node.AddComponent<EscapeHandler>();
 
         var title = Ui.Text(null, "ChoosePrice", new Rect(240, 136, 800, 70), Shaping.Fix(Captions.ChoosePrice), 52, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
@@ -48,6 +50,19 @@ public static class HomeScene
         var settings = SettingsPanelBuilder.Build(world);
         settingsButton.Click += () => settings.SetActive(true);
         settings.Find("DoneButton")!.Get<Button>().Click += home.ShowName;
+
+        var quit = QuitButton();
+        var dialog = QuitDialog.Build();
+        quit.Click += () => dialog.SetActive(true);
+        escape.Pressed += () => dialog.SetActive(true);
+    }
+
+    private static Button QuitButton()
+    {
+        var quit = Ui.Button(null, "QuitButton", new Rect(40, 608, 200, 76), Shaping.Fix(Captions.Quit), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        quit.Node.Get<Picture>().OutlineColor = Palette.Light.WithAlpha(0.6f);
+        quit.Node.Get<Picture>().OutlineWidth = 3;
+        return quit;
     }
 
     private static (Label Name, Label Coins, Button Settings) TopBar()

@@ -37,5 +37,6 @@ public static class LoginScene
         });
         field.EditEnded += _ => entry.onEndEditPlayerName();
         start.Click += entry.StartGame;
+        field.Submit = start;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 
@@ -32,6 +33,7 @@ public static class LoppyScene
         var back = Ui.Button(null, "BackButton", new Rect(Canvas.Width - 24 - 190, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
         back.Node.AddComponent<LoadScene>();
         back.Click += () => back.Node.Get<LoadScene>().loadScene(SceneNames.Home);
+        back.Node.AddComponent<EscapeHandler>(e => e.Target = back);
 
         var board = Ui.Panel(null, "Board", new Rect(476, 110, 780, 590), Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
         var panel = Ui.Node(board, "setBottnsPanel", new Rect(22, 22, 736, 546));

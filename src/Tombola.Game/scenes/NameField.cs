@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
@@ -6,7 +7,10 @@ using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
-/// <summary>The player's name field: at most 20 characters, with the Arabic mirror laid over its own text.</summary>
+/// <summary>
+/// The player's name field: at most 20 characters, with the Arabic mirror laid over its own text and a count of
+/// the characters used once the name comes near the limit.
+/// </summary>
 public static class NameField
 {
     public const int CharacterLimit = 20;
@@ -17,6 +21,11 @@ public static class NameField
         var text = field.TextLabel!;
         var mirror = Ui.Text(field.Node, "Mirror", text.Node.Rect, "", fontSize, Palette.Ink);
         mirror.Node.AddComponent<ArabicTextFeildSolver>();
+
+        // The count sits at the field's left end, below the text, where a right-to-left name ends.
+        var count = Ui.Text(field.Node, "Count", new Rect(12, rect.Height - 24, 90, 22), "", 18, Palette.SoftInk, TextAlign.Start, bold: true);
+        field.CountLabel = count;
+        field.CountText = (used, limit) => ArabicText.Shape(string.Create(CultureInfo.InvariantCulture, $"{used}/{limit}"));
         return field;
     }
 }

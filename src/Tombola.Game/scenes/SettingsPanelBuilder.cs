@@ -1,6 +1,7 @@
 using Tombola.Engine.Audio;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 
@@ -43,6 +44,8 @@ public static class SettingsPanelBuilder
         var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), Shaping.Fix(Captions.Done), Palette.Green, 34);
 
         done.Click += () => root.SetActive(false);
+        field.Submit = done;
+        root.AddComponent<EscapeHandler>(e => e.Target = done);
         root.AddComponent<StartHidden>(h => h.Then = () =>
         {
             var panel = root.AddComponent<SettingPanel>(p =>

@@ -27,6 +27,9 @@ public sealed class ArabicTextFeildSolver : Component
         oldText = parentFeild.TextLabel ?? throw new InvalidOperationException($"The field {parent.Path} has no label.");
         oldText.Enabled = false;
 
+        // The field places and moves its caret in the text as this label draws it.
+        parentFeild.DisplayForm = ArabicText.Shape;
+
         // Whatever the field held before this start shows as it is until the first change.
         mirror.Text = oldText.Text;
     }
