@@ -195,16 +195,32 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
             return;
         }
 
-        // Every caret place, ordered as drawn from left to right; places drawn at one spot keep their order in the text.
-        var places = new (int Shown, int Caret)[count + 1];
+        // The next place that is drawn at another spot, on the side asked for; of places drawn at one spot (where a
+        // Latin word meets Arabic text) the one nearest in the text, so that every press moves the caret visibly.
+        var here = Engine.Text.VisualCaret.DisplayIndex(text, caret, shape);
+        int? best = null;
+        int bestShown = 0;
         for (var p = 0; p <= count; p++)
         {
-            places[p] = (Engine.Text.VisualCaret.DisplayIndex(text, p, shape), p);
+            var shown = Engine.Text.VisualCaret.DisplayIndex(text, p, shape);
+            if (Math.Sign(shown - here) != step)
+            {
+                continue;
+            }
+
+            var closer = best is null || Math.Abs(shown - here) < Math.Abs(bestShown - here)
+                || shown == bestShown && Math.Abs(p - caret) < Math.Abs(best.Value - caret);
+            if (closer)
+            {
+                best = p;
+                bestShown = shown;
+            }
         }
 
-        Array.Sort(places);
-        var here = Array.FindIndex(places, x => x.Caret == caret);
-        CaretPosition = places[Math.Clamp(here + step, 0, count)].Caret;
+        if (best is { } next)
+        {
+            CaretPosition = next;
+        }
     }
 
     private void Replace(string newText, int newCaret)
