@@ -2,8 +2,8 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Testing;
-using Tombola.Engine.Text;
 using Tombola.Engine.Tests.Fixtures;
+using Tombola.Engine.Text;
 
 namespace Tombola.Engine.Tests.Controls;
 
