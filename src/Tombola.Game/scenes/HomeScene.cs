@@ -47,11 +47,13 @@ public static class HomeScene
 
         RewardedVideo(options);
         Record.RecordButton.Build();
+
+        // Everything on the screen comes before the panels, which lie over it.
+        var quit = QuitButton();
         var settings = SettingsPanelBuilder.Build(world);
         settingsButton.Click += () => settings.SetActive(true);
         settings.Find("DoneButton")!.Get<Button>().Click += home.ShowName;
 
-        var quit = QuitButton();
         var dialog = QuitDialog.Build();
         quit.Click += () => dialog.SetActive(true);
         escape.Pressed += () => dialog.SetActive(true);

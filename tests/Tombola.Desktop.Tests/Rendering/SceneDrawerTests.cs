@@ -140,6 +140,48 @@ public class SceneDrawerTests
         Assert.Equal(caretX, caret.Area.X, 3);
     }
 
+    [Theory]
+    [InlineData(4, 300 - 4 + 1)] // after the last letter of an Arabic name: at the left end of what is drawn
+    [InlineData(0, 340 + 1)] // before the first: at the right end
+    [InlineData(1, 330 + 1)]
+    public void InAMirroredFieldTheCaretStandsWhereTheMirrorDrawsItsPlace(int caret, float caretX)
+    {
+        var host = Scene(() =>
+        {
+            var box = new Node("Field") { Rect = new Rect(100, 100, 400, 40) };
+            var own = Label(box, "Text", new Rect(0, 0, 400, 40), "");
+            var field = box.AddComponent<InputField>(f =>
+            {
+                f.TextLabel = own;
+                f.DisplayForm = t => ArabicShaper.Fix(t);
+            });
+            field.Text = "سامي";
+            own.Enabled = false;
+            Label(box, "Mirror", new Rect(200, 0, 100, 40), ArabicShaper.Fix("سامي"));
+            World.Current.Input.Focus(field);
+            field.CaretPosition = caret;
+        });
+
+        var drawn = Fills(host).Last();
+
+        Assert.Equal(caretX, drawn.Area.X, 3);
+    }
+
+    [Fact]
+    public void TheFocusedButtonAloneHasARingJustOutsideIt()
+    {
+        var host = Scene(() =>
+        {
+            new Node("Other") { Rect = new Rect(100, 200, 200, 50) }.AddComponent<Button>();
+            var focused = new Node("Focused") { Rect = new Rect(100, 100, 200, 50) }.AddComponent<Button>();
+            World.Current.Input.Focus(focused);
+        });
+
+        var rings = Build(host).InDrawingOrder().Where(c => c is { Kind: CommandKind.Shape, Paint: ShapePaint.Stroke }).ToList();
+
+        Assert.Equal(new Rect(97, 97, 206, 56), Assert.Single(rings).Area);
+    }
+
     private static HeadlessHost Scene(Action build)
     {
         var host = new HeadlessHost(world => world.Scenes.Register("Test", _ => build()));

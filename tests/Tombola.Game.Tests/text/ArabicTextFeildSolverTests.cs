@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Game.Text;
@@ -53,6 +54,38 @@ public class ArabicTextFeildSolverTests
         scene.Host.Type(scene.Field, "ب");
 
         Assert.Equal("\uFE90\uFEF4\uFEE0\uFECB", scene.Mirror.Text);
+    }
+
+    [Fact]
+    public void EditsInsideTheTextAreMirroredAsWellAsLettersAddedAtTheEnd()
+    {
+        var scene = NameField.Start();
+        scene.Host.Type(scene.Field, "أحمد");
+
+        scene.Host.Press(Key.Home, Key.Delete);
+        var afterDelete = scene.Mirror.Text;
+        scene.Host.Press(Key.End, Key.Backspace);
+        var afterBackspace = scene.Mirror.Text;
+        scene.Host.Press(Key.Right);
+        scene.Host.Type(scene.Field, "ل");
+
+        Assert.Equal("\uFEAA\uFEE4\uFEA3", afterDelete); // حمد
+        Assert.Equal("\uFEE2\uFEA3", afterBackspace); // حم
+        Assert.Equal("\uFEE2\uFEE0\uFEA3", scene.Mirror.Text); // حلم: the caret stood between the two letters
+    }
+
+    [Fact]
+    public void TheMirroredFieldMovesItsCaretThroughTheTextAsTheMirrorDrawsIt()
+    {
+        var scene = NameField.Start();
+        scene.Host.Type(scene.Field, "علي");
+
+        scene.Host.Press(Key.Left);
+        var atLeftEnd = scene.Field.CaretPosition;
+        scene.Host.Press(Key.Right);
+
+        Assert.Equal(3, atLeftEnd);
+        Assert.Equal(2, scene.Field.CaretPosition);
     }
 
     /// <summary>An input field with a mirror on a child node laid over it.</summary>

@@ -1,0 +1,50 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Input;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Scenes;
+
+namespace Tombola.Game.Tests.Flows;
+
+/// <summary>A new player's whole way through the game with the keyboard alone.</summary>
+public class KeyboardPathTests
+{
+    [Fact]
+    public void Name_home_settings_lobby_a_round_the_result_home_and_quit_without_the_mouse()
+    {
+        var store = new MemoryPreferenceStore();
+        var app = new FrontEnd(store).Launch();
+        Assert.Equal(SceneNames.Login, app.Host.ActiveScene);
+
+        app.Host.Press(Key.Tab);
+        app.World.Input.QueueText("Bingo!");
+        app.Host.Press(Key.Enter);
+        app.StepInto(SceneNames.Home);
+
+        app.Host.Press(Key.Tab, Key.Enter);
+        Assert.True(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
+        app.Host.Press(Key.Tab, Key.Tab, Key.Left, Key.Escape);
+        Assert.False(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
+        Assert.Equal(-4f, store.GetFloat("MusicVolume"), 3);
+
+        app.Host.Press(Key.Tab, Key.Tab, Key.Enter);
+        app.StepInto(SceneNames.Loppy);
+        app.Host.Press(Key.Tab, Key.Tab, Key.Space);
+        app.StepInto(SceneNames.Game);
+        Assert.Equal(90, store.GetInt("playerCoins"));
+
+        app.Host.StepUntil(() => app.Host.FindOrNull("HomeButton") is { ActiveInHierarchy: true }, 200_000);
+        for (var i = 0; i < 10 && (app.World.Input.Focused as Component)?.Node.Name != "HomeButton"; i++)
+        {
+            app.Host.Press(Key.Tab);
+        }
+
+        app.Host.Press(Key.Enter);
+        app.StepInto(SceneNames.Home);
+        app.Host.Press(Key.Escape);
+        app.Host.Press(Key.Tab, Key.Enter);
+
+        Assert.True(app.World.QuitRequested);
+        Assert.Equal("Bingo!", store.GetString("playerName"));
+    }
+}

@@ -1,0 +1,199 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Input;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Scenes;
+using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
+using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Flows;
+
+namespace Tombola.Game.Tests.Frontend;
+
+/// <summary>Every screen before the round by keyboard: what Tab visits, what Enter and Escape do.</summary>
+public class KeyboardTests
+{
+    private static FrontEnd Home(MemoryPreferenceStore? store = null, bool localVideos = false)
+    {
+        store ??= new MemoryPreferenceStore();
+        store.SetInt("isFirstTime", 1);
+        store.SetInt("playerCoins", 40);
+        store.SetString("playerName", "سامي");
+        return new FrontEnd(store, localVideos: localVideos).Open(SceneNames.Home);
+    }
+
+    private static List<string> TabOrder(FrontEnd app) => [.. app.World.Input.TabOrder().Select(f => ((Component)f).Node.Name)];
+
+    private static string? Focused(FrontEnd app) => (app.World.Input.Focused as Component)?.Node.Name;
+
+    [Fact]
+    public void On_Login_Tab_reaches_the_field_and_Enter_there_stores_the_name_and_starts_the_game()
+    {
+        var app = new FrontEnd().Open(SceneNames.Login);
+        Assert.Equal(["PlayerName_Field", "StartButton"], TabOrder(app));
+
+        app.Host.Press(Key.Tab);
+        app.World.Input.QueueText("Bingo!");
+        app.Host.Press(Key.Enter);
+        app.StepInto(SceneNames.Home);
+
+        Assert.Equal("Bingo!", app.Preferences.GetString("playerName", "?"));
+        Assert.Equal(1, app.Preferences.GetInt("imLoggedIn"));
+        Assert.Contains("Bingo!", app.Host.LogLines);
+    }
+
+    [Fact]
+    public void Enter_in_the_empty_name_field_shows_the_message_and_stays()
+    {
+        var app = new FrontEnd().Open(SceneNames.Login);
+
+        app.Host.Press(Key.Tab, Key.Enter);
+        app.Host.Step();
+
+        Assert.True(app.Find("errorMassage").ActiveSelf);
+        Assert.Equal(SceneNames.Login, app.Host.ActiveScene);
+        Assert.Equal(0, app.Preferences.GetInt("imLoggedIn"));
+    }
+
+    [Fact]
+    public void Home_is_read_from_the_top_right_and_a_price_chosen_by_keyboard_leads_to_the_lobby()
+    {
+        var app = Home();
+        Assert.Equal(["SettingsButton", "Price10", "Price25", "Price50", "Price100", "WatchVideo", "QuitButton"], TabOrder(app));
+
+        app.Host.Press(Key.Tab, Key.Tab, Key.Tab, Key.Space);
+        app.StepInto(SceneNames.Loppy);
+
+        Assert.Equal(25, app.Preferences.GetInt("SetPrice"));
+    }
+
+    [Fact]
+    public void Escape_on_Home_asks_before_quitting_and_only_yes_quits()
+    {
+        var app = Home();
+
+        app.Host.Press(Key.Escape);
+        Assert.True(app.Find(QuitDialog.NodeName).ActiveSelf);
+        Assert.Equal(["YesButton", "NoButton"], TabOrder(app));
+        app.Host.Press(Key.Escape);
+        Assert.False(app.Find(QuitDialog.NodeName).ActiveSelf);
+        app.Host.Tap("QuitButton");
+        app.Host.Press(Key.Tab, Key.Tab, Key.Enter);
+        Assert.False(app.Find(QuitDialog.NodeName).ActiveSelf);
+        Assert.False(app.World.QuitRequested);
+
+        app.Host.Press(Key.Escape);
+        app.Host.Press(Key.Tab, Key.Enter);
+
+        Assert.True(app.World.QuitRequested);
+    }
+
+    [Fact]
+    public void The_settings_panel_by_keyboard_volume_by_arrows_name_by_typing_and_Escape_closes_it_keeping_both()
+    {
+        var app = Home();
+        var shownBefore = app.Host.Text("PlayerName");
+
+        app.Host.Press(Key.Tab, Key.Enter);
+        Assert.True(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
+        Assert.Equal(["SoundSlider", "MusicSlider", "PlayerName_Field", "DoneButton"], TabOrder(app));
+        app.Host.Press(Key.Tab, Key.Left, Key.Left);
+        app.Host.Press(Key.Tab, Key.Tab, Key.End);
+        app.World.Input.QueueText(" علي");
+        app.Host.Press(Key.Escape);
+
+        Assert.False(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
+        Assert.Equal(-8f, app.Preferences.GetFloat("SoundVolume"), 3);
+        Assert.Equal("سامي علي", app.Preferences.GetString("playerName"));
+        Assert.NotEqual(shownBefore, app.Host.Text("PlayerName"));
+        Assert.Null(app.World.Input.Focused);
+    }
+
+    [Fact]
+    public void Enter_in_the_settings_name_field_stores_the_name_and_closes_the_panel()
+    {
+        var app = Home();
+        app.Host.Tap("SettingsButton");
+
+        app.Host.Type(app.Host.Get<InputField>("SettingPanel/PlayerName_Field"), "x");
+        app.Host.Press(Key.Enter);
+
+        Assert.False(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
+        Assert.Equal("سامي" + "x", app.Preferences.GetString("playerName"));
+    }
+
+    [Fact]
+    public void In_the_lobby_Tab_goes_to_back_then_play_then_the_sets_Enter_chooses_a_set_and_Escape_goes_home()
+    {
+        var app = Home();
+        app.Host.Tap("Price10");
+        app.StepInto(SceneNames.Loppy);
+
+        var order = TabOrder(app);
+        Assert.Equal(["BackButton", "PlayButton"], order[..2]);
+        Assert.Equal(101, order.Count); // the chosen set's button is disabled and passed over
+        var seventh = order.IndexOf("Set7") >= 0 ? order.IndexOf("Set7") : order.IndexOf("Set8");
+        for (var i = 0; i <= seventh; i++)
+        {
+            app.Host.Press(Key.Tab);
+        }
+
+        var name = Focused(app)!;
+        app.Host.Press(Key.Enter);
+        using (app.Host.Enter())
+        {
+            Assert.Equal(name, $"Set{GameManager.instance.mySetNumber}");
+        }
+
+        app.Host.Press(Key.Escape);
+        app.StepInto(SceneNames.Home);
+    }
+
+    [Fact]
+    public void Escape_closes_the_video()
+    {
+        var app = Home(localVideos: true);
+        app.Host.StepSeconds(1.6);
+        Assert.NotNull(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
+
+        app.Host.Press(Key.Escape);
+        app.Host.Step();
+
+        Assert.Null(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
+        Assert.False(app.Find(QuitDialog.NodeName).ActiveSelf);
+        Assert.Contains("HandleRewardedAdClosed", app.Host.LogLines);
+    }
+
+    [Theory]
+    [InlineData("window closed")]
+    [InlineData("scene change")]
+    public void A_name_typed_and_never_ended_is_stored_when_the_screen_goes(string how)
+    {
+        var app = new FrontEnd().Open(SceneNames.Login);
+        app.Host.Type(app.Field(), "ليلى");
+
+        if (how == "window closed")
+        {
+            app.Host.Close();
+        }
+        else
+        {
+            app.World.Scenes.LoadScene(SceneNames.Home);
+            app.Host.Step();
+        }
+
+        Assert.Equal("ليلى", app.Preferences.GetString("playerName", "?"));
+        Assert.Equal("ليلى", app.Host.LogLines[^1]);
+    }
+
+    [Fact]
+    public void A_name_typed_in_the_settings_panel_is_stored_when_the_window_closes()
+    {
+        var app = Home();
+        app.Host.Tap("SettingsButton");
+        app.Host.Type(app.Host.Get<InputField>("SettingPanel/PlayerName_Field"), "!");
+
+        app.Host.Close();
+
+        Assert.Equal("سامي!", app.Preferences.GetString("playerName"));
+    }
+}

@@ -1,0 +1,46 @@
+using Tombola.Engine.Input;
+using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Flows;
+
+namespace Tombola.Game.Tests.Frontend;
+
+/// <summary>The name field as the player meets it on Login: paste, the limit and its count.</summary>
+public class NameFieldTests
+{
+    [Fact]
+    public void The_count_shows_in_Arabic_digits_once_the_name_is_near_the_limit_and_typing_stops_at_it()
+    {
+        var app = new FrontEnd().Open(SceneNames.Login);
+        var count = app.Find("PlayerName_Field/Count").Get<Tombola.Engine.Controls.Label>();
+
+        app.Host.Type(app.Field(), "أبجدهوزحطي ");
+        var at11 = count.Enabled;
+        app.Host.Type(app.Field(), "ك");
+        var at12 = (count.Enabled, count.Text);
+        app.Host.Type(app.Field(), "لمنسعفصقرشتثخ");
+
+        Assert.False(at11);
+        Assert.Equal((true, "\u0661\u0662/\u0662\u0660"), at12);
+        Assert.Equal("\u0662\u0660/\u0662\u0660", count.Text);
+        Assert.Equal(20, app.Field().Text.Length);
+    }
+
+    [Fact]
+    public void Ctrl_V_pastes_the_clipboard_at_the_caret_through_the_typing_guards()
+    {
+        var app = new FrontEnd().Open(SceneNames.Login);
+        var clipboard = new Clipboard("Ali\nBaba\t" + new string('x', 50));
+        app.World.AddService<IClipboard>(clipboard);
+        app.Host.Type(app.Field(), "سامي");
+
+        app.Host.Press(Key.Home, Key.Paste);
+        app.Host.EndEdit();
+
+        Assert.Equal("AliBabaxxxxxxxxxسامي", app.Preferences.GetString("playerName"));
+    }
+
+    private sealed class Clipboard(string text) : IClipboard
+    {
+        public string? GetText() => text;
+    }
+}
