@@ -18,7 +18,7 @@ public sealed class VisualCaretTests
     [InlineData("سامي Sam", 8, 3)] // after a Latin word: at its right
     [InlineData("سامي Sam", 6, 1)]
     [InlineData("سامي Sam", 5, 3)] // before the Latin word: where an Arabic letter typed there shows
-    [InlineData("Sam سامي", 8, 0)]
+    [InlineData("Sam سامي", 8, 4)] // a line that starts in Latin runs left to right: the Arabic word's left end
     [InlineData("سامي!", 5, 0)] // punctuation goes with the letter before it
     [InlineData("سامي 12", 7, 2)] // after digits: the next digit goes at their right
     [InlineData("ب12", 1, 2)] // after the letter, before the digits: left of the letter
@@ -28,5 +28,5 @@ public sealed class VisualCaretTests
 
     [Fact]
     public void A_marker_character_already_in_the_text_does_not_mislead_it() =>
-        Assert.Equal(0, VisualCaret.DisplayIndex("\uE000سامي", 5, t => ArabicShaper.Fix(t)));
+        Assert.Equal(1, VisualCaret.DisplayIndex("سامي\uE000", 4, t => ArabicShaper.Fix(t))); // drawn "\uE000يماس"
 }

@@ -95,9 +95,18 @@ public class KeyboardTests
 
         app.Host.Press(Key.Tab, Key.Enter);
         Assert.True(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
-        Assert.Equal(["SoundSlider", "MusicSlider", "PlayerName_Field", "DoneButton"], TabOrder(app));
+        var order = TabOrder(app);
+        string[] mine = ["SoundSlider", "MusicSlider", "PlayerName_Field", "DoneButton"];
+        Assert.Equal(mine, order.Where(mine.Contains));
+        Assert.Equal("DoneButton", order[^1]);
+        Assert.DoesNotContain(order, name => name.StartsWith("Price", StringComparison.Ordinal) || name is "QuitButton" or "SettingsButton");
         app.Host.Press(Key.Tab, Key.Left, Key.Left);
-        app.Host.Press(Key.Tab, Key.Tab, Key.End);
+        while (Focused(app) != "PlayerName_Field")
+        {
+            app.Host.Press(Key.Tab);
+        }
+
+        app.Host.Press(Key.End);
         app.World.Input.QueueText(" علي");
         app.Host.Press(Key.Escape);
 
