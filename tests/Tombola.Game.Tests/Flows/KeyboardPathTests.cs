@@ -29,7 +29,8 @@ public class KeyboardPathTests
 
         app.Host.Press(Key.Tab, Key.Tab, Key.Enter);
         app.StepInto(SceneNames.Loppy);
-        app.Host.Press(Key.Tab, Key.Tab, Key.Space);
+        app.Host.Press(Key.Tab, KeyModifiers.Shift);
+        app.Host.Press(Key.Space);
         app.StepInto(SceneNames.Game);
         Assert.Equal(90, store.GetInt("playerCoins"));
 

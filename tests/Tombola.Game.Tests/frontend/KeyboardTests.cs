@@ -131,15 +131,17 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void In_the_lobby_Tab_goes_to_back_then_play_then_the_sets_Enter_chooses_a_set_and_Escape_goes_home()
+    public void In_the_lobby_Tab_goes_to_back_then_the_sets_in_order_then_play_Enter_chooses_a_set_and_Escape_goes_home()
     {
         var app = Home();
         app.Host.Tap("Price10");
         app.StepInto(SceneNames.Loppy);
 
         var order = TabOrder(app);
-        Assert.Equal(["BackButton", "PlayButton"], order[..2]);
+        Assert.Equal("BackButton", order[0]);
+        Assert.Equal("PlayButton", order[^1]); // the chosen set and its button stand left of the board
         Assert.Equal(101, order.Count); // the chosen set's button is disabled and passed over
+        Assert.Equal(Enumerable.Range(1, 100).Select(n => $"Set{n}").Where(order.Contains), order[1..^1]);
         var seventh = order.IndexOf("Set7") >= 0 ? order.IndexOf("Set7") : order.IndexOf("Set8");
         for (var i = 0; i <= seventh; i++)
         {
