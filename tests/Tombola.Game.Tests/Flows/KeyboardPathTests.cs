@@ -3,6 +3,7 @@ using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Frontend;
 
 namespace Tombola.Game.Tests.Flows;
 
@@ -21,13 +22,15 @@ public class KeyboardPathTests
         app.Host.Press(Key.Enter);
         app.StepInto(SceneNames.Home);
 
-        app.Host.Press(Key.Tab, Key.Enter);
+        KeyboardTests.TabTo(app, "SettingsButton");
+        app.Host.Press(Key.Enter);
         Assert.True(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
         app.Host.Press(Key.Tab, Key.Tab, Key.Left, Key.Escape);
         Assert.False(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
         Assert.Equal(-4f, store.GetFloat("MusicVolume"), 3);
 
-        app.Host.Press(Key.Tab, Key.Tab, Key.Enter);
+        KeyboardTests.TabTo(app, "Price10");
+        app.Host.Press(Key.Enter);
         app.StepInto(SceneNames.Loppy);
         app.Host.Press(Key.Tab, KeyModifiers.Shift);
         app.Host.Press(Key.Space);
@@ -35,11 +38,7 @@ public class KeyboardPathTests
         Assert.Equal(90, store.GetInt("playerCoins"));
 
         app.Host.StepUntil(() => app.Host.FindOrNull("HomeButton") is { ActiveInHierarchy: true }, 200_000);
-        for (var i = 0; i < 10 && (app.World.Input.Focused as Component)?.Node.Name != "HomeButton"; i++)
-        {
-            app.Host.Press(Key.Tab);
-        }
-
+        KeyboardTests.TabTo(app, "HomeButton");
         app.Host.Press(Key.Enter);
         app.StepInto(SceneNames.Home);
         app.Host.Press(Key.Escape);

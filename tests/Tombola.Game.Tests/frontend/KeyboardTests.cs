@@ -25,6 +25,17 @@ public class KeyboardTests
 
     private static string? Focused(FrontEnd app) => (app.World.Input.Focused as Component)?.Node.Name;
 
+    /// <summary>Presses Tab until the named control has the focus (other screens' work may add controls on the way).</summary>
+    internal static void TabTo(FrontEnd app, string name)
+    {
+        for (var i = 0; i < 200 && Focused(app) != name; i++)
+        {
+            app.Host.Press(Key.Tab);
+        }
+
+        Assert.Equal(name, Focused(app));
+    }
+
     [Fact]
     public void On_Login_Tab_reaches_the_field_and_Enter_there_stores_the_name_and_starts_the_game()
     {
@@ -58,9 +69,10 @@ public class KeyboardTests
     public void Home_is_read_from_the_top_right_and_a_price_chosen_by_keyboard_leads_to_the_lobby()
     {
         var app = Home();
-        Assert.Equal(["SettingsButton", "Price10", "Price25", "Price50", "Price100", "WatchVideo", "QuitButton"], TabOrder(app));
+        Assert.Equal(["RecordButton", "SettingsButton", "Price10", "Price25", "Price50", "Price100", "WatchVideo", "QuitButton"], TabOrder(app));
 
-        app.Host.Press(Key.Tab, Key.Tab, Key.Tab, Key.Space);
+        TabTo(app, "Price25");
+        app.Host.Press(Key.Space);
         app.StepInto(SceneNames.Loppy);
 
         Assert.Equal(25, app.Preferences.GetInt("SetPrice"));
@@ -93,7 +105,8 @@ public class KeyboardTests
         var app = Home();
         var shownBefore = app.Host.Text("PlayerName");
 
-        app.Host.Press(Key.Tab, Key.Enter);
+        TabTo(app, "SettingsButton");
+        app.Host.Press(Key.Enter);
         Assert.True(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
         var order = TabOrder(app);
         string[] mine = ["SoundSlider", "MusicSlider", "PlayerName_Field", "DoneButton"];
@@ -101,11 +114,7 @@ public class KeyboardTests
         Assert.Equal("DoneButton", order[^1]);
         Assert.DoesNotContain(order, name => name.StartsWith("Price", StringComparison.Ordinal) || name is "QuitButton" or "SettingsButton");
         app.Host.Press(Key.Tab, Key.Left, Key.Left);
-        while (Focused(app) != "PlayerName_Field")
-        {
-            app.Host.Press(Key.Tab);
-        }
-
+        TabTo(app, "PlayerName_Field");
         app.Host.Press(Key.End);
         app.World.Input.QueueText(" علي");
         app.Host.Press(Key.Escape);
