@@ -5,6 +5,8 @@
 set -e
 root=$(cd "$(dirname "$0")/.." && pwd)
 out="$root/bench/out"
-dotnet publish "$root/src/Tombola.Desktop" -c Release -o "$out/game" --nologo -v quiet
+# Published for this machine's platform, as a release is (ahead-of-time compiled), but using the installed runtime.
+rid=$(dotnet --info | awk '/RID:/ { print $2; exit }')
+dotnet publish "$root/src/Tombola.Desktop" -c Release -r "$rid" --self-contained false -o "$out/game" --nologo -v quiet
 dotnet build "$root/bench/Tombola.WindowBench" -c Release -o "$out/empty" --nologo -v quiet
 exec "$out/empty/Tombola.WindowBench" --game "$out/game/tombola" "$@"

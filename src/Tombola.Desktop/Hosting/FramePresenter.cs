@@ -26,7 +26,6 @@ public sealed class FramePresenter : IDisposable
     {
         this.log = log;
         fonts = new FontLibrary(assets, log);
-        fonts.Warm();
         sprites = new SpriteLibrary(assets, log);
         drawer = new SceneDrawer(fonts, sprites);
         painter = new DrawListPainter(ShapeShader.TryLoad(log));
@@ -42,6 +41,7 @@ public sealed class FramePresenter : IDisposable
     /// <summary>Paints the frame built last and shows it; returns false when a screenshot was asked for and failed.</summary>
     public bool Present(CanvasTransform canvas, string? screenshot)
     {
+        fonts.Refresh();
         Raylib.BeginDrawing();
 
         // Clearing to the canvas colour is cheaper than filling the canvas; the bars are usually thin.

@@ -8,7 +8,7 @@ public sealed class SpriteTexture(Texture2D texture)
     public Texture2D Texture { get; } = texture;
 }
 
-/// <summary>Loads assets/images/{name}.png on first use and keeps it; a missing image is logged once.</summary>
+/// <summary>Loads assets/images/{name}.png on first use and keeps it (in the GPU only); a missing image is logged once.</summary>
 public sealed class SpriteLibrary : ISpriteLibrary, IDisposable
 {
     private readonly string folder;
@@ -32,13 +32,21 @@ public sealed class SpriteLibrary : ISpriteLibrary, IDisposable
         var path = Path.Combine(folder, name + ".png");
         if (name.IndexOfAny(['/', '\\']) < 0 && File.Exists(path))
         {
-            var texture = Raylib.LoadTexture(path);
-            if (texture.Id != 0)
+            var image = Raylib.LoadImage(path);
+            if (image.Width > 0 && image.Height > 0)
             {
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                sprite = new SpriteTexture(texture);
+                // The smaller copies are made on the CPU and uploaded with the picture: a small image takes well
+                // under a millisecond so, where the driver's own mipmap generation can stall the first frame.
+                Raylib.ImageMipmaps(ref image);
+                var texture = Raylib.LoadTextureFromImage(image);
+                if (texture.Id != 0)
+                {
+                    Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                    sprite = new SpriteTexture(texture);
+                }
             }
+
+            Raylib.UnloadImage(image);
         }
 
         if (sprite is null)

@@ -2,6 +2,7 @@ using Tombola.Desktop.Rendering;
 using Tombola.Desktop.Rendering.Text;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Text;
 
 namespace Tombola.Desktop.Tests.Rendering;
 
@@ -82,6 +83,30 @@ public class TextLayoutTests
 
         Assert.Equal(30, text.PixelSize);
         Assert.Equal(50 - 90, text.X);
+    }
+
+    [Theory]
+    [InlineData(20f, 300f)] // laid out in the atlas of its size
+    [InlineData(40f, 100f)] // shrunk from the large atlas into the small one
+    public void TextShownForTheFirstTimeDrawsItsOwnGlyphsNotBoxes(float size, float width)
+    {
+        var learning = new LearningFonts();
+        var name = "\uFEE3\uFEA4\uFEE4\uFEAA";
+
+        var text = TextLayout.Place(name, Box with { Width = width }, size, TextAlign.Start, TextAlign.Start, true, false, learning, glyphs);
+
+        Assert.Equal([0xFEE3, 0xFEA4, 0xFEE4, 0xFEAA], glyphs.Select(g => g.Codepoint));
+        Assert.Equal(4 * text.PixelSize, text.Width, 3);
+    }
+
+    [Fact]
+    public void DigitsShownInAnotherStyleForTheFirstTimeDrawInThatStyle()
+    {
+        var learning = new LearningFonts();
+
+        TextLayout.Place("24 / 90", Box, 20, TextAlign.Start, TextAlign.Start, true, false, learning, glyphs, DigitStyle.ArabicIndic);
+
+        Assert.Equal([0x0662, 0x0664, ' ', '/', ' ', 0x0669, 0x0660], glyphs.Select(g => g.Codepoint));
     }
 
     private LaidOutText Place(string s, float size, TextAlign align, TextAlign vertical) =>

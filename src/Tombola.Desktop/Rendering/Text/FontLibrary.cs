@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Tombola.Desktop.Rendering.Text;
 
 /// <summary>
-/// The game's two faces, each rasterised at 20, 32, 64 and 128 pixels on first need, so text is drawn from the
-/// atlas nearest its size and stays sharp in a small window and a full-screen one alike. A face whose file is missing
-/// falls back on the bold or regular one, and with neither on Raylib's built-in font.
+/// The game's two faces, each rasterised at 20, 32, 64 and 128 pixels, an atlas loaded the first time text of its
+/// size is drawn, so text is drawn from the atlas nearest its size and stays sharp in a small window and a
+/// full-screen one alike. A face file is read once. A face whose file is missing falls back on the bold or regular
+/// one, and with neither on Raylib's built-in font.
 /// </summary>
 public sealed class FontLibrary : IFontLibrary, IDisposable
 {
@@ -18,7 +19,7 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
     private readonly string? boldPath;
     private readonly Action<string> log;
     private readonly FontAtlas?[] atlases = new FontAtlas?[2 * Sizes.Length];
-    private readonly int[] codepoints = CodepointSet.All();
+    private readonly Dictionary<string, byte[]?> faces = new(StringComparer.Ordinal);
     private FontAtlas? builtIn;
 
     public FontLibrary(string assetsFolder, Action<string> log)
@@ -48,15 +49,12 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
         return atlases[slot] ??= Load(bold, Sizes[size]);
     }
 
-    /// <summary>Loads the atlases that text of ordinary sizes needs, so the first frames do not stall on them.</summary>
-    public void Warm()
+    /// <summary>Brings every atlas's texture up to the glyphs its text has asked for; called before a frame is painted.</summary>
+    public void Refresh()
     {
-        foreach (var bold in new[] { false, true })
+        foreach (var atlas in atlases)
         {
-            foreach (var size in new[] { 18f, 28f, 48f })
-            {
-                Pick(bold, size);
-            }
+            atlas?.Refresh();
         }
     }
 
@@ -64,10 +62,7 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
     {
         foreach (var atlas in atlases.Distinct())
         {
-            if (atlas is { Owned: true })
-            {
-                Raylib.UnloadFont(atlas.Font);
-            }
+            atlas?.Dispose();
         }
 
         Array.Clear(atlases);
@@ -76,24 +71,40 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
     private FontAtlas Load(bool bold, int size)
     {
         var path = (bold ? boldPath : regularPath) ?? regularPath ?? boldPath;
-        if (path is null)
+        if (path is not null && Face(path) is { } face && FontAtlas.FromFace(face, size) is { } atlas)
         {
-            return builtIn ??= new FontAtlas(Raylib.GetFontDefault(), owned: false, advanceIsWidth: true);
+            return atlas;
         }
 
-        // Raylib warns about every tall Arabic glyph; that is expected, not worth a line each.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        if (path is not null)
         {
             log($"Fonts: {path} could not be read; text uses the built-in font.");
-            return builtIn ??= new FontAtlas(Raylib.GetFontDefault(), owned: false, advanceIsWidth: true);
         }
 
-        // Text is drawn from an atlas within a factor of two of its size, where plain bilinear filtering stays sharp.
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontAtlas(font, owned: true, advanceIsWidth: false);
+        return builtIn ??= new FontAtlas(Raylib.GetFontDefault(), advanceIsWidth: true);
+    }
+
+    private byte[]? Face(string path)
+    {
+        if (!faces.TryGetValue(path, out var bytes))
+        {
+            try
+            {
+                bytes = File.ReadAllBytes(path);
+            }
+            catch (IOException)
+            {
+                bytes = null;
+            }
+            catch (UnauthorizedAccessException)
+            {
+                bytes = null;
+            }
+
+            faces[path] = bytes;
+        }
+
+        return bytes;
     }
 
     private static string? Existing(string folder, string file)

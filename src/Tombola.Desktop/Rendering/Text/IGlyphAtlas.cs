@@ -1,4 +1,5 @@
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Text;
 
 namespace Tombola.Desktop.Rendering.Text;
 
@@ -7,6 +8,14 @@ public interface IGlyphAtlas
 {
     /// <summary>The pixel size the glyphs were rasterised at.</summary>
     int BaseSize { get; }
+
+    /// <summary>
+    /// Makes sure the glyphs of <paramref name="text"/>, its digits drawn in <paramref name="digits"/>, are known, for
+    /// an atlas that takes them in as needed.
+    /// </summary>
+    void Require(string text, DigitStyle digits)
+    {
+    }
 
     /// <summary>
     /// The code point to draw for <paramref name="codepoint"/>: itself when the face has it, a box when it does not

@@ -23,6 +23,7 @@ public static class TextLayout
         bool shrinkToFit, bool bold, IFontLibrary fonts, List<PlacedGlyph> output, DigitStyle digits = DigitStyle.AsWritten)
     {
         var atlas = fonts.Pick(bold, pixelSize);
+        atlas.Require(text, digits);
         var width = Measure(text, atlas, pixelSize, digits);
         if (shrinkToFit)
         {
@@ -34,6 +35,7 @@ public static class TextLayout
                 if (!ReferenceEquals(smaller, atlas))
                 {
                     atlas = smaller;
+                    atlas.Require(text, digits);
                     width = Measure(text, atlas, pixelSize, digits);
                     var again = Fit(box, width, pixelSize);
                     if (again < 1f)
