@@ -18,7 +18,8 @@ internal static class BannerPanel
     private const float Spacing = 6;
     private static readonly Rect Winners = new(912, 412, BannerWidth, 7 * (WinnersList.LineHeight + WinnersList.Spacing));
 
-    public static Node Build(RoundChanges changes)
+    /// <summary>Builds the column; drawn in this order: the hint, the board over it, the banners over both.</summary>
+    public static (Node Banners, CallBoardLook Board) Build(RoundChanges changes)
     {
         var counter = Ui.Text(null, "CallCount", new Rect(1040, 346, 224, 32), "", 20, Palette.Light.WithAlpha(0.85f), TextAlign.End);
         counter.Node.AddComponent<CallCountLook>(c =>
@@ -28,17 +29,18 @@ internal static class BannerPanel
         });
         Ui.Text(null, "WinnersCaption", new Rect(912, 380, 352, 30), GameSceneTexts.Winners, 22, Palette.Gold, TextAlign.End, bold: true);
         WinnersList.Build(Winners, changes);
+        var hint = Ui.Panel(null, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
+        Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), GameSceneTexts.TapHint1, 22, Palette.Light.WithAlpha(0.85f));
+        Ui.Text(hint, "Line2", new Rect(16, 54, 320, 38), GameSceneTexts.TapHint2, 22, Palette.Light.WithAlpha(0.85f));
+
+        var board = CallBoard.Build(changes);
         var panel = Ui.Node(null, "LuckyPlayerPanel", Winners);
         panel.AddComponent<FittingStack>(s =>
         {
             s.ItemHeight = BannerHeight;
             s.Spacing = Spacing;
         });
-
-        var hint = Ui.Panel(null, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
-        Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), GameSceneTexts.TapHint1, 22, Palette.Light.WithAlpha(0.85f));
-        Ui.Text(hint, "Line2", new Rect(16, 54, 320, 38), GameSceneTexts.TapHint2, 22, Palette.Light.WithAlpha(0.85f));
-        return panel;
+        return (panel, board);
     }
 
     /// <summary>One winner banner.</summary>

@@ -22,11 +22,11 @@ public static class GameScene
         var ring = CellFocus.BuildRing();
         var wheels = WheelsPanel.Build();
         var giftsMenu = GiftsMenu.Build();
-        var banners = BannerPanel.Build(changes);
-        RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set, giftsMenu));
+        var (banners, board) = BannerPanel.Build(changes);
         var poots = new Node("Poots");
         var result = ResultPanel.Build();
         RoundControls(world, topBar.Bar, topBar.Leave, set, ring, result.Panel);
+        RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set, giftsMenu, board));
 
         set.Get<OnSet>().giftsMenu = giftsMenu;
         var controller = new Node("GameplayManager");

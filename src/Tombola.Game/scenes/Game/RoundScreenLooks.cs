@@ -15,5 +15,8 @@ internal static class RoundScreenLooks
         });
         screen.GiftsMenu.AddComponent<GiftBar>(b => b.Screen = screen);
         screen.Wheels.AddComponent<WheelCountdowns>(c => c.Screen = screen);
+
+        // Made after the round's own key handler, so Escape reaches the open board first.
+        new Node("CallBoardKeys").AddComponent<CallBoardKeys>(k => k.Board = screen.Board);
     }
 }

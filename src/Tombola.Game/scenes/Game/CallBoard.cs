@@ -1,0 +1,145 @@
+using System.Globalization;
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Text;
+using Tombola.Game.Round;
+
+namespace Tombola.Game.Scenes.Game;
+
+/// <summary>
+/// The board of all ninety numbers, opened over the right column by its button under the wheels and closed by
+/// the same button or Escape. It lies over the winners and the hint only, so the cards and the wheels stay in
+/// view and can be played while it is open. Called numbers sit on a filled disc, the latest on a bigger disc
+/// with a dark rim; it is rewritten at each call, open or not.
+/// </summary>
+internal static class CallBoard
+{
+    public const int Columns = 10;
+    public const int Rows = 9;
+
+    public static readonly string OpenText = ArabicShaper.Fix("لوحة الأرقام");
+    public static readonly string CloseText = ArabicShaper.Fix("إغلاق اللوحة");
+
+    public static CallBoardLook Build(RoundChanges changes)
+    {
+        var button = Ui.Button(null, "BoardButton", new Rect(912, 346, 124, 30), OpenText, Palette.Blue, 17);
+        // Square corners: a rounded one would let the heading beneath show through.
+        var board = Ui.Panel(null, "CallBoard", new Rect(912, 382, 352, 330), Palette.Panel, 0, Palette.Blue);
+        board.PointerFilter = PointerFilter.Stop;
+        const float pad = 8;
+        var w = (board.Rect.Width - 2 * pad) / Columns;
+        var h = (board.Rect.Height - 2 * pad) / Rows;
+        var cells = new Picture[90];
+        var labels = new Label[90];
+        for (var n = 1; n <= 90; n++)
+        {
+            // Read right to left: 1 at the top right, each row of ten going leftwards.
+            var row = (n - 1) / Columns;
+            var column = Columns - 1 - (n - 1) % Columns;
+            var d = Math.Min(w, h) - 3;
+            var cell = Ui.Node(board, $"N{n}", new Rect(pad + column * w + (w - d) / 2, pad + row * h + (h - d) / 2, d, d));
+            cells[n - 1] = cell.AddComponent<Picture>(p =>
+            {
+                p.Shape = Shape.Circle;
+                p.Color = Palette.Blue.WithAlpha(0);
+            });
+            labels[n - 1] = cell.AddComponent<Label>(l =>
+            {
+                l.Text = n.ToString(CultureInfo.InvariantCulture);
+                l.FontSize = 17;
+                l.Color = Palette.SoftInk;
+            });
+        }
+
+        var look = board.AddComponent<CallBoardLook>(b =>
+        {
+            b.Button = button;
+            b.Discs = cells;
+            b.Numbers = labels;
+            b.Changes = changes;
+        });
+        button.Click += look.Toggle;
+        board.SetActive(false);
+        return look;
+    }
+}
+
+/// <summary>The board's state: which numbers are called, which is the latest, and whether it is open.</summary>
+internal sealed class CallBoardLook : Component
+{
+    public Button Button = null!;
+    public Picture[] Discs = [];
+    public Label[] Numbers = [];
+    public RoundChanges Changes = null!;
+    private readonly bool[] called = new bool[90];
+
+    public int Latest { get; private set; }
+
+    public bool IsOpen => Node.ActiveSelf;
+
+    public bool IsCalled(int number) => called[number - 1];
+
+    public void Toggle() => SetOpen(!IsOpen);
+
+    public void SetOpen(bool open)
+    {
+        Node.SetActive(open);
+        Button.Node.Find("Text")!.Get<Label>().Text = open ? CallBoard.CloseText : CallBoard.OpenText;
+    }
+
+    protected override void Awake() => Changes.WheelWritten += wheel =>
+    {
+        if (wheel == 0 && World.Registered<GameplayManager>() is { list.Count: > 0 } round)
+        {
+            Call(round.list[^1]);
+        }
+    };
+
+    private void Call(int number)
+    {
+        if (number is < 1 or > 90)
+        {
+            return;
+        }
+
+        if (Latest != 0)
+        {
+            Show(Latest, latest: false);
+        }
+
+        called[number - 1] = true;
+        Latest = number;
+        Show(number, latest: true);
+    }
+
+    private void Show(int number, bool latest)
+    {
+        var disc = Discs[number - 1];
+        disc.Color = latest ? Palette.Gold : Palette.Blue;
+        disc.OutlineColor = latest ? Palette.Ink : null;
+        disc.OutlineWidth = latest ? 3 : 2;
+        disc.Node.VisualScale = latest ? 1.12f : 1f;
+        var label = Numbers[number - 1];
+        label.Color = latest ? Palette.Ink : Palette.Light;
+        label.Bold = true;
+    }
+}
+
+/// <summary>Escape closes the open board, unless an overlay has stopped the round and wants the key itself.</summary>
+internal sealed class CallBoardKeys : Component, IKeyHandler
+{
+    public CallBoardLook Board = null!;
+
+    public bool OnKey(KeyPress press)
+    {
+        if (press.Key != Key.Escape || !Board.IsOpen || World.Clock.Paused)
+        {
+            return false;
+        }
+
+        Board.SetOpen(false);
+        return true;
+    }
+}

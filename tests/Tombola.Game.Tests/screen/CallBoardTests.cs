@@ -1,0 +1,65 @@
+using Tombola.Engine.Input;
+using Tombola.Engine.Text;
+using Tombola.Game.Scenes.Game;
+using Tombola.Game.Tests.Round;
+
+namespace Tombola.Game.Tests.Screen;
+
+public class CallBoardTests
+{
+    private static CallBoardLook Board(RoundFixture f) => f.Host.Get<CallBoardLook>("CallBoard");
+
+    [Fact]
+    public void The_board_marks_every_called_number_and_only_those_with_the_latest_apart_and_the_count()
+    {
+        var f = new RoundFixture(poots: false);
+        f.Host.StepUntil(() => f.Calls.Count == 4);
+        f.Host.StepSeconds(0.5);
+        var board = Board(f);
+        var called = f.Calls.Select(c => c.Number).ToHashSet();
+
+        Assert.False(board.IsOpen);
+        Assert.Equal(called.Order(), Enumerable.Range(1, 90).Where(board.IsCalled));
+        Assert.Equal(f.Calls[^1].Number, board.Latest);
+        var latest = board.Discs[board.Latest - 1];
+        var earlier = board.Discs[f.Calls[0].Number - 1];
+        Assert.True(latest.Node.VisualScale > earlier.Node.VisualScale);
+        Assert.NotNull(latest.OutlineColor);
+        Assert.Null(earlier.OutlineColor);
+        Assert.All(Enumerable.Range(1, 90).Where(n => !called.Contains(n)), n => Assert.Equal(0, board.Discs[n - 1].Color.A));
+        Assert.Equal(ArabicShaper.Fix("الأرقام المسحوبة: 4 / 90", false, false), f.Host.Text("CallCount"));
+    }
+
+    [Fact]
+    public void The_same_button_opens_and_closes_it_and_Escape_closes_it_before_it_pauses_the_round()
+    {
+        var f = new RoundFixture(poots: false).Ready();
+        f.Host.Tap("BoardButton");
+        Assert.True(Board(f).IsOpen);
+        f.Host.Tap("BoardButton");
+        Assert.False(Board(f).IsOpen);
+
+        f.Host.Tap("BoardButton");
+        f.Host.Press(Key.Escape);
+        Assert.False(Board(f).IsOpen);
+        Assert.False(f.Host.World.Clock.Paused);
+
+        f.Host.Press(Key.Escape);
+        Assert.True(f.Host.World.Clock.Paused);
+    }
+
+    [Fact]
+    public void With_the_board_open_the_cards_can_still_be_played()
+    {
+        var f = new RoundFixture(poots: false).Ready();
+        f.Host.Tap("BoardButton");
+        f.Host.StepUntil(() => f.Calls.Count == 1);
+        var number = f.Calls[0].Number;
+        var card = Enumerable.Range(0, 6).Select(f.Card).First(c => c.valuePosInCard.Contains(number));
+
+        f.Host.Tap(card.cardNumList[card.valuePosInCard.IndexOf(number)].Node);
+
+        Assert.DoesNotContain(number, card.allCard);
+        Assert.True(Board(f).IsOpen);
+    }
+}
