@@ -169,6 +169,19 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void Escape_on_the_record_screen_goes_back_home()
+    {
+        var app = Home();
+        TabTo(app, "RecordButton");
+        app.Host.Press(Key.Enter);
+        app.StepInto(SceneNames.Record);
+
+        app.Host.Press(Key.Escape);
+
+        app.StepInto(SceneNames.Home);
+    }
+
+    [Fact]
     public void Escape_closes_the_video()
     {
         var app = Home(localVideos: true);

@@ -22,6 +22,7 @@ public static class RecordScene
         var back = Ui.Button(null, "BackButton", new Rect(24, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
         var loader = back.Node.AddComponent<LoadScene>();
         back.Click += () => loader.loadScene(SceneNames.Home);
+        back.Node.AddComponent<Tombola.Engine.Input.EscapeHandler>(e => e.Target = back);
 
         TotalsPanel.Build(new Rect(826, 110, 430, 540), history.Totals);
         RoundList.Build(new Rect(24, 110, 786, 334), history);
