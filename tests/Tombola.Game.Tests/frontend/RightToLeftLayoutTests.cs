@@ -24,7 +24,17 @@ public class RightToLeftLayoutTests
         Assert.True(At(app, "Set11").Y > At(app, "Set1").Y);
         Assert.Equal(At(app, "Set1").Right, Enumerable.Range(1, 100).Max(n => At(app, $"Set{n}").Right));
         Assert.True(At(app, "Board").X > At(app, "ChosenCard").Right); // the board is read first
-        Assert.True(At(app, "BackButton").X > Canvas.Width / 2); // the way back sits on the right
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Loppy)]
+    [InlineData(SceneNames.Record)]
+    public void TheWayBackSitsAtTheTopRight(string scene)
+    {
+        var app = new FrontEnd().Open(scene);
+
+        var back = At(app, "BackButton");
+        Assert.True(back.X > Canvas.Width / 2 && back.Bottom < Canvas.Height / 4, back.ToString());
     }
 
     [Fact]
