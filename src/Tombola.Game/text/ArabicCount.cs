@@ -11,6 +11,8 @@ public sealed record CountedNoun(string Singular, string Dual, string Plural)
     public static readonly CountedNoun Coin = new("عملة", "عملتان", "عملات");
 
     public static readonly CountedNoun Second = new("ثانية", "ثانيتان", "ثوان");
+
+    public static readonly CountedNoun Round = new("جولة", "جولتان", "جولات");
 }
 
 /// <summary>

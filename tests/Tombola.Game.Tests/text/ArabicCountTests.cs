@@ -24,12 +24,15 @@ public class ArabicCountTests
         Assert.Equal(text, ArabicCount.Of(count, CountedNoun.Coin));
 
     [Theory]
-    [InlineData(1, "ثانية")]
-    [InlineData(2, "ثانيتان")]
-    [InlineData(5, "ثوان")]
-    [InlineData(30, "ثانية")]
-    public void OtherNounsFollowTheSameRules(int count, string form) =>
-        Assert.Equal(form, ArabicCount.Form(count, CountedNoun.Second));
+    [InlineData(1, "ثانية", "جولة")]
+    [InlineData(2, "ثانيتان", "جولتان")]
+    [InlineData(5, "ثوان", "جولات")]
+    [InlineData(30, "ثانية", "جولة")]
+    public void OtherNounsFollowTheSameRules(int count, string second, string round)
+    {
+        Assert.Equal(second, ArabicCount.Form(count, CountedNoun.Second));
+        Assert.Equal(round, ArabicCount.Form(count, CountedNoun.Round));
+    }
 
     [Theory]
     [InlineData(int.MinValue)] // its size does not fit an int

@@ -31,13 +31,13 @@ internal static class RecordTexts
     public static string CoinsWon(long coins) => Fix($"العملات المربوحة: {coins}");
 
     public static string Best(BestRound? best) =>
-        best is null ? Fix("أفضل جولة: لا يوجد") : Fix($"أفضل جولة: {best.Coins} عملة (الجولة {best.Seed})");
+        best is null ? Fix("أفضل جولة: لا يوجد") : Fix($"أفضل جولة: {ArabicCount.Of(best.Coins, CountedNoun.Coin)} (الجولة {best.Seed})");
 
     public static string Share(HistoryTotals t) =>
         Fix(string.Create(CultureInfo.InvariantCulture,
             $"هداياك: {t.PlayerGifts} من {t.PlayerGifts + t.ComputerGifts} ({Math.Round(t.PlayerShare * 100):0}%) واللاعبون الآليون: {t.ComputerGifts}"));
 
-    public static string LongestRun(int rounds) => Fix($"أطول سلسلة بلا هدية: {rounds} جولة");
+    public static string LongestRun(int rounds) => Fix("أطول سلسلة بلا هدية: " + ArabicCount.Of(rounds, CountedNoun.Round));
 
     public static string GiftCount(string gift, int count)
     {
