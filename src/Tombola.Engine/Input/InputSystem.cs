@@ -20,9 +20,13 @@ public sealed class InputSystem
     private readonly Queue<Action> queue = new();
     private Node? captured;
 
+    // Until the pointer has been somewhere nothing can be under it, so a frame need not look (a simulated round
+    // with nobody at the controls runs thousands of frames without one).
+    private bool pointerSeen;
+
     internal InputSystem(World world) => this.world = world;
 
-    /// <summary>Where the pointer is, on the virtual canvas.</summary>
+    /// <summary>Where the pointer is, on the virtual canvas; off it until the host reports the pointer.</summary>
     public Vec2 PointerPosition { get; private set; } = new(-1, -1);
 
     /// <summary>The node under the pointer that would take a press (for hover looks).</summary>
@@ -116,7 +120,7 @@ public sealed class InputSystem
             queue.Dequeue()();
         }
 
-        Hovered = HitTest(PointerPosition);
+        Hovered = pointerSeen ? HitTest(PointerPosition) : null;
     }
 
     /// <summary>A scene load: a focused control that survives it loses the focus, as it would on a press elsewhere.</summary>
@@ -181,6 +185,7 @@ public sealed class InputSystem
     private void PointerDown(Vec2 p)
     {
         PointerPosition = p;
+        pointerSeen = true;
         var target = HitTest(p);
         if (Focused is not null && !(Focused is Component focused && focused.Node == target))
         {
@@ -208,6 +213,7 @@ public sealed class InputSystem
     private void PointerUp(Vec2 p)
     {
         PointerPosition = p;
+        pointerSeen = true;
         var target = captured;
         captured = null;
         if (target is null || target.IsDestroyed)
@@ -240,6 +246,7 @@ public sealed class InputSystem
     private void PointerMove(Vec2 p)
     {
         PointerPosition = p;
+        pointerSeen = true;
         if (captured is not { IsDestroyed: false } target)
         {
             return;

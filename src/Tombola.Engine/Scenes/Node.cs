@@ -265,6 +265,11 @@ public sealed class Node
         var now = parentActive && activeSelf;
         var changed = now != activeInHierarchy;
         activeInHierarchy = now;
+        if (changed && now)
+        {
+            World.NodeActivated();
+        }
+
         if (changed)
         {
             foreach (var c in components.ToArray())

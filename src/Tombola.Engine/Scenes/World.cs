@@ -36,6 +36,11 @@ public sealed class World
     private static World? current;
 
     private readonly List<Component> pendingStart = [];
+
+    // Bumped whenever a component is added or a node becomes active: only then can a component waiting for its
+    // start (most of them wait on a hidden node) become ready, so frames in between need not look.
+    private long startChanges;
+    private long startsLookedAt = -1;
     private readonly List<Component> updatable = [];
     private readonly Dictionary<Type, object> registered = [];
     private readonly Dictionary<Type, object> services = [];
@@ -193,6 +198,7 @@ public sealed class World
     {
         component.CreationOrder = ++componentCount;
         pendingStart.Add(component);
+        startChanges++;
         if (OverridesUpdate(component.GetType()))
         {
             updatable.Add(component);
@@ -223,8 +229,19 @@ public sealed class World
         }
     }
 
+    /// <summary>A node became active in the hierarchy: components waiting on it may start.</summary>
+    internal void NodeActivated() => startChanges++;
+
     private void RunStarts()
     {
+        if (startsLookedAt == startChanges)
+        {
+            return;
+        }
+
+        // Read before the pass: a start that shows a node or adds a component makes the next frame look again.
+        startsLookedAt = startChanges;
+
         // Components created while this runs are started in the same pass, after those created before them.
         for (var i = 0; i < pendingStart.Count; i++)
         {

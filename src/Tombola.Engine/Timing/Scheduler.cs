@@ -14,13 +14,25 @@ public sealed class Scheduler
     // so that summing 1/60 s steps does not make a 2 s wait miss its frame.
     private const double Epsilon = 1e-6;
 
+    private const int CompactEveryFrames = 60;
+
     private readonly GameClock clock;
     private readonly Action<Exception, string> onError;
     private readonly List<ScheduledTask> tasks = [];
     private readonly List<DelayedCall> calls = [];
     private readonly List<(Node Node, double Due, long Stamp)> destroys = [];
+    private readonly List<Node> dueDestroys = [];
     private long stamp;
     private long nextTaskId;
+
+    // What the frame's passes need to know to skip a pass with nothing to do: the earliest due time of a timed
+    // wait (no timed wait falls due before it), whether a task waits for the next frame or the end of this one,
+    // and whether a task has ended since the list was last compacted.
+    private double earliestDue = double.NegativeInfinity;
+    private bool nextFrameWaits;
+    private bool endOfFrameWaits;
+    private bool tasksEnded;
+    private int framesSinceCompact;
 
     internal Scheduler(GameClock clock, Action<Exception, string> onError)
     {
@@ -100,18 +112,45 @@ public sealed class Scheduler
         }
 
         var phase = ++stamp;
-        var due = destroys.Where(d => d.Stamp < phase && IsDue(d.Due)).ToList();
+        dueDestroys.Clear();
+        foreach (var d in destroys)
+        {
+            if (d.Stamp < phase && IsDue(d.Due))
+            {
+                dueDestroys.Add(d.Node);
+            }
+        }
+
+        if (dueDestroys.Count == 0)
+        {
+            return;
+        }
+
         destroys.RemoveAll(d => d.Stamp < phase && IsDue(d.Due));
-        foreach (var (node, _, _) in due)
+        foreach (var node in dueDestroys)
         {
             node.Destroy();
         }
 
+        dueDestroys.Clear();
         destroys.RemoveAll(d => d.Node.IsDestroyed);
     }
 
-    /// <summary>Drops finished tasks and those whose owner is gone.</summary>
-    internal void Compact() => tasks.RemoveAll(t => t.Done || t.Owner.IsDestroyed);
+    /// <summary>
+    /// Drops finished tasks and those whose owner is gone: when a task has ended, and now and then for those whose
+    /// owner was destroyed while they waited.
+    /// </summary>
+    internal void Compact()
+    {
+        if (!tasksEnded && ++framesSinceCompact < CompactEveryFrames)
+        {
+            return;
+        }
+
+        tasksEnded = false;
+        framesSinceCompact = 0;
+        tasks.RemoveAll(t => t.Done || t.Owner.IsDestroyed);
+    }
 
     private bool IsDue(double due) => clock.Time + Epsilon >= due;
 
@@ -123,6 +162,22 @@ public sealed class Scheduler
         }
 
         var phase = ++stamp;
+        if (kind == WaitKind.Timed ? !nextFrameWaits && !IsDue(earliestDue) : !endOfFrameWaits)
+        {
+            return;
+        }
+
+        // Looked at afresh by this pass; a task that steps into a new wait meanwhile adds its own.
+        if (kind == WaitKind.Timed)
+        {
+            earliestDue = double.PositiveInfinity;
+            nextFrameWaits = false;
+        }
+        else
+        {
+            endOfFrameWaits = false;
+        }
+
         var count = tasks.Count;
         for (var i = 0; i < count; i++)
         {
@@ -134,6 +189,7 @@ public sealed class Scheduler
 
             if (task.Stamp > phase)
             {
+                Note(task);
                 continue;
             }
 
@@ -147,6 +203,27 @@ public sealed class Scheduler
             {
                 Step(task);
             }
+            else
+            {
+                Note(task);
+            }
+        }
+    }
+
+    /// <summary>Keeps the pass of <paramref name="task"/>'s wait from being skipped before the wait ends.</summary>
+    private void Note(ScheduledTask task)
+    {
+        switch (task.Kind)
+        {
+            case WaitKind.Timed:
+                earliestDue = Math.Min(earliestDue, task.Due);
+                break;
+            case WaitKind.NextFrame:
+                nextFrameWaits = true;
+                break;
+            default:
+                endOfFrameWaits = true;
+                break;
         }
     }
 
@@ -155,6 +232,7 @@ public sealed class Scheduler
         if (task.Owner.IsDestroyed)
         {
             task.Done = true;
+            tasksEnded = true;
             return;
         }
 
@@ -166,6 +244,7 @@ public sealed class Scheduler
         catch (Exception ex)
         {
             task.Done = true;
+            tasksEnded = true;
             onError(ex, $"task {task.Name}");
             return;
         }
@@ -173,6 +252,7 @@ public sealed class Scheduler
         if (!more || task.Done)
         {
             task.Done = true;
+            tasksEnded = true;
             return;
         }
 
@@ -191,6 +271,8 @@ public sealed class Scheduler
                 task.Frame = clock.Frame;
                 break;
         }
+
+        Note(task);
     }
 
     internal enum WaitKind

@@ -84,6 +84,37 @@ public sealed class LifecycleTests
         Assert.Equal(["h.Awake", "h.OnEnable", "h.Start", "h.Update"], journal.Entries);
     }
 
+    // Frames only look for components to start after a node was shown or a component added; a node shown from a
+    // start, or moved under a shown parent, must still have its components started in the next frame.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hidden_component_shown_by_a_start_or_a_move_starts_in_the_next_frame(bool byMove)
+    {
+        var hiddenParent = host.Root("hidden");
+        hiddenParent.SetActive(false);
+        var node = hiddenParent.Child("n");
+        Add(node, "h");
+        var shown = host.Root("shown");
+        Add(shown, "a").WhenStarted = p =>
+        {
+            if (byMove)
+            {
+                node.SetParent(p.Node);
+            }
+            else
+            {
+                hiddenParent.SetActive(true);
+            }
+        };
+        host.Step();
+        Assert.DoesNotContain("h.Start", journal.Entries);
+
+        host.Step();
+
+        Assert.Contains("h.Start", journal.Entries);
+    }
+
     [Fact]
     public void A_component_created_during_an_update_starts_in_the_next_frame_before_its_own_update()
     {

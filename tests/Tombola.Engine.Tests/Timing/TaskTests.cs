@@ -187,6 +187,63 @@ public sealed class TaskTests
         Assert.Equal(1.0, host.Time, 6);
     }
 
+    // A frame skips the pass of timed waits while none can be due; a wait made later that ends sooner must still
+    // end on time, wherever in the frame it was made.
+    [Theory]
+    [InlineData("update")]
+    [InlineData("delayed call")]
+    [InlineData("end of frame")]
+    public void A_short_wait_made_after_a_long_one_ends_on_time(string madeIn)
+    {
+        var host = new HeadlessHost();
+        var probe = host.Root("n").AddComponent<Probe>();
+        probe.StartCoroutine(Named("long", Wait.Seconds(5)));
+        host.Step(30);
+        var started = false;
+        double resumedAt = -1;
+        IEnumerator<Wait?> Short()
+        {
+            yield return Wait.Seconds(0.5);
+            resumedAt = host.Time;
+        }
+
+        IEnumerator<Wait?> ShortAfterTheFrame()
+        {
+            yield return Wait.EndOfFrame;
+            yield return Wait.Seconds(0.5);
+            resumedAt = host.Time;
+        }
+
+        probe.WhenUpdated = p =>
+        {
+            if (started)
+            {
+                return;
+            }
+
+            started = true;
+            switch (madeIn)
+            {
+                case "update":
+                    p.StartCoroutine(Short());
+                    break;
+                case "delayed call":
+                    p.Invoke(() => p.StartCoroutine(Short()), 0);
+                    break;
+                default:
+                    p.StartCoroutine(ShortAfterTheFrame());
+                    break;
+            }
+        };
+        host.Step();
+        var madeAt = host.Time;
+
+        host.StepUntil(() => resumedAt >= 0, maxFrames: 200);
+
+        Assert.Equal(madeAt + 0.5, resumedAt, 6);
+        Assert.DoesNotContain("long", journal.Entries);
+    }
+
     private IEnumerator<Wait?> Steps(string name, params Wait?[] waits)
     {
         for (var i = 0; i < waits.Length; i++)
