@@ -20,7 +20,7 @@ public static class Usage
               --seed N              the first round draws from seed N (0 or more), each later one from the next
               --time-scale X        run game time X times as fast (0 pauses)
               --screenshot FILE     save the window as a PNG and quit ...
-              --at SECONDS          ... at this game time (default 1); frames then step 1/60 s each
+              --at SECONDS          ... at this game time (default 1; seconds paused count); frames step 1/60 s each
               --frames N            quit after N frames
               --vsync on|off        wait for the screen between frames (default on); off draws as fast as it can
               --size WxH            window size in pixels (default 1280x720, at least 800x450)

@@ -35,6 +35,10 @@ public sealed class GameHost : IDisposable
     private readonly FrameMeasure? measure;
     private FramePresenter? presenter;
     private double shownAt = double.NegativeInfinity;
+
+    // Seconds of frames run while the game clock was paused: a screenshot's time counts them, so that a paused
+    // screen (a round's pause or help overlay) can be shot too.
+    private double pausedSeconds;
     private double frameStart;
     private bool screenshotPending;
     private bool screenshotFailed;
@@ -75,6 +79,7 @@ public sealed class GameHost : IDisposable
             var delta = clock.Next();
             Update();
             world.RunFrame(delta, Draw);
+            pausedSeconds += world.Clock.Paused ? world.Clock.UnscaledDeltaTime : 0;
             Frames++;
             measure?.FrameEnded(world.Clock.Time, clock.Now - frameStart, output);
             if (options.Frames is { } limit && Frames >= limit || options.Screenshot is not null && !screenshotPending
@@ -179,7 +184,7 @@ public sealed class GameHost : IDisposable
 
         var canvas = Canvas();
         var changed = presenter!.Build(world, canvas);
-        var shoot = screenshotPending && world.Clock.Time + 1e-9 >= options.ScreenshotAt;
+        var shoot = screenshotPending && world.Clock.Time + pausedSeconds + 1e-9 >= options.ScreenshotAt;
         var now = clock.Now;
         var focused = Raylib.IsWindowFocused();
         var same = !changed && !input.Active && now - shownAt < RefreshSeconds && !Raylib.IsWindowResized() && focused == shownFocused;

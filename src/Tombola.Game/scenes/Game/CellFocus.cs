@@ -157,7 +157,7 @@ internal sealed class CellFocus : Component
     {
         focused = index;
         var r = cells[index].Node.WorldRect;
-        Ring.Rect = new Rect(r.X - 4, r.Y - 4, r.Width + 8, r.Height + 8);
+        Ring.Rect = new Rect(r.X - 5, r.Y - 5, r.Width + 10, r.Height + 10);
         Ring.SetActive(true);
     }
 
@@ -170,8 +170,9 @@ internal sealed class CellFocus : Component
             p.Color = Palette.Gold.WithAlpha(0);
             p.Shape = Shape.RoundedRectangle;
             p.Roundness = 0.3f;
-            p.OutlineColor = Palette.Orange;
-            p.OutlineWidth = 5;
+            // Dark on every card colour, and apart from the orange marks on the numbers that can be struck.
+            p.OutlineColor = Palette.Ink;
+            p.OutlineWidth = 6;
         });
         ring.SetActive(false);
         return ring;

@@ -46,7 +46,8 @@ internal static class RoundOverlays
         {
             var y = 110 + i * lineHeight;
             var keys = Ui.Panel(card, $"Keys{i}", new Rect(40, y, 200, lineHeight - 8), Palette.Blue.WithAlpha(0.18f), 0.4f, Palette.Blue);
-            Ui.Text(keys, "Text", new Rect(0, 0, 200, lineHeight - 8), lines[i].Keys, 24, Palette.Ink, bold: true);
+            // A key's name, such as F1, is written as on the keyboard whatever the digit style.
+            Ui.Text(keys, "Text", new Rect(0, 0, 200, lineHeight - 8), lines[i].Keys, 24, Palette.Ink, bold: true).KeepsDigits = true;
             Ui.Text(card, $"Does{i}", new Rect(260, y, 400, lineHeight - 8), lines[i].Does, 26, Palette.Ink, TextAlign.End);
         }
 
@@ -56,8 +57,8 @@ internal static class RoundOverlays
 
     private static (Node Overlay, Node Card) Window(string name, Rect rect)
     {
-        // Dark enough that the cards' numbers cannot be read behind it.
-        var overlay = Ui.Panel(null, name, new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay.WithAlpha(0.94f), 0);
+        // Opaque: a stopped round is not a time to study the cards.
+        var overlay = Ui.Panel(null, name, new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay.WithAlpha(1), 0);
         overlay.PointerFilter = PointerFilter.Stop;
         var card = Ui.Panel(overlay, "Card", rect, Palette.Panel, 0.08f, Palette.Gold);
         card.Get<Picture>().OutlineWidth = 5;
