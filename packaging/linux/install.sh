@@ -33,7 +33,8 @@ set_places "$system"
 is_player_data "$game_dir" && fail "install.sh: $game_dir is the player's data folder; the game cannot go there."
 [[ -x $here/tombola ]] || fail "install.sh: no game beside this script ($here/tombola); run the install.sh of an unpacked release."
 case $game_dir in
-  *[\"\`\$\\%]* | *$'\n'*) fail "install.sh: the game's folder $game_dir has a character a menu entry cannot hold (\" \` \$ \\ %)." ;;
+  # A menu entry's command line gives these a meaning of their own (and & and | are sed's below).
+  *[\"\`\$\\%\&\|]* | *$'\n'*) fail "install.sh: the game's folder $game_dir has a character a menu entry cannot hold (\" \` \$ \\ % & |)." ;;
 esac
 
 # What goes where: the game's files (this folder, less anything a previous install left in it) and the extras.

@@ -14,9 +14,10 @@ internal sealed class InstallFixture : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("tombola-install-").FullName;
 
-    public InstallFixture()
+    /// <summary>The home's folder name has a space by default: the menu entry's command must quote it.</summary>
+    public InstallFixture(string homeName = "a home")
     {
-        Home = Path.Combine(root, "home");
+        Home = Path.Combine(root, homeName);
         Build = Path.Combine(root, "tombola-1.0.0-linux-x64");
         Directory.CreateDirectory(Home);
         Directory.CreateDirectory(Path.Combine(root, "shim"));

@@ -127,6 +127,24 @@ public sealed class InstallScriptTests : IDisposable
     }
 
     [SkippableTheory]
+    [InlineData("cost$5")]
+    [InlineData("say \"hi\"")]
+    [InlineData("100%")]
+    [InlineData("this & that")]
+    public void Install_refuses_a_folder_the_menu_entry_cannot_name(string homeName)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The install scripts are for Linux.");
+        using var odd = new InstallFixture(homeName);
+        var before = odd.Snapshot();
+
+        var (code, output) = odd.Install();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("a menu entry cannot hold", output, StringComparison.Ordinal);
+        Assert.Equal(before, odd.Snapshot());
+    }
+
+    [SkippableTheory]
     [InlineData("install.sh", 0, "", "--system for every user")]
     [InlineData("install.sh", 1000, "--system", "needs root")]
     [InlineData("install.sh", 1000, "--everyone", "unknown option")]
