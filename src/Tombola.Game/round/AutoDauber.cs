@@ -2,6 +2,7 @@ using System.Globalization;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
+using Tombola.Game.History;
 using Tombola.Game.Set;
 
 namespace Tombola.Game.Round;
@@ -16,11 +17,16 @@ public sealed class AutoDauber : Component
     /// <summary>Game seconds between a call and the touch.</summary>
     public const double DelaySeconds = 1;
 
+    /// <summary>The round screen's sign that auto-daub is on.</summary>
+    public Node? Sign;
+
     public bool IsOn { get; private set; }
 
     protected override void Start()
     {
-        IsOn = AutoDaubSetting.IsOn(World.Preferences);
+        // A replay makes the player's claims of its record itself; the player strikes nothing in it.
+        IsOn = AutoDaubSetting.IsOn(World.Preferences) && !Replay.IsActive(World);
+        Sign?.SetActive(IsOn);
         if (IsOn)
         {
             GameplayManager.instanse.NumberCalled += n => Invoke(() => Touch(n), DelaySeconds);

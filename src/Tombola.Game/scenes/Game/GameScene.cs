@@ -25,7 +25,7 @@ public static class GameScene
         var (banners, board) = BannerPanel.Build(changes);
         var poots = new Node("Poots");
         var result = ResultPanel.Build();
-        RoundControls(world, topBar.Bar, topBar.Leave, set, ring, result.Panel);
+        var autoDaubSign = RoundControls(topBar.Bar, topBar.Leave, set, ring, result.Panel);
         RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set, giftsMenu, board));
 
         set.Get<OnSet>().giftsMenu = giftsMenu;
@@ -46,16 +46,15 @@ public static class GameScene
             g.Changes = changes;
         });
         controller.AddComponent<RoundSpeed>();
-        controller.AddComponent<AutoDauber>();
+        controller.AddComponent<AutoDauber>(a => a.Sign = autoDaubSign);
         controller.AddComponent<RoundBook>();
         ReplayScene.Attach(world, result.Panel);
     }
 
-    /// <summary>Pause, help, the Leave confirmation, the keyboard's ring on the cards and the auto-daub sign.</summary>
-    private static void RoundControls(World world, Node topBar, Engine.Controls.Button leave, Node set, Node ring, Node resultPanel)
+    /// <summary>Pause, help, the Leave confirmation and the keyboard's ring on the cards; returns the auto-daub sign.</summary>
+    private static Node RoundControls(Node topBar, Engine.Controls.Button leave, Node set, Node ring, Node resultPanel)
     {
         var buttons = RoundButtons.Build(topBar);
-        RoundButtons.BuildAutoDaubSign(topBar).SetActive(AutoDaubSetting.IsOn(world.Preferences));
         var node = new Node("RoundControl");
         var cells = node.AddComponent<CellFocus>(c =>
         {
@@ -73,6 +72,7 @@ public static class GameScene
         buttons.Pause.Click += control.OpenPause;
         buttons.Help.Click += control.OpenHelp;
         leave.Click += control.OpenLeave;
+        return RoundButtons.BuildAutoDaubSign(topBar);
     }
 
     /// <summary>
