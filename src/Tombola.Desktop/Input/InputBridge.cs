@@ -52,6 +52,8 @@ public sealed class InputBridge
         Active = false;
         FullScreenToggled = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 
         var mouse = Raylib.GetMousePosition();
         var p = canvas.ToCanvas(new Vec2(mouse.X, mouse.Y));
@@ -99,17 +101,22 @@ public sealed class InputBridge
 
             // Alt may already be up again when Alt+Enter was quick; its press earlier in the queue still counts.
             alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+
+            // So may Shift of a quick Shift+Tab, and Ctrl of a quick Ctrl+V.
+            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            var modifiers = shift ? KeyModifiers.Shift : KeyModifiers.None;
             if (key == KeyboardKey.F11 || alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)
             {
                 FullScreenToggled = !FullScreenToggled;
             }
-            else if (IsPaste(key))
+            else if (control && key == KeyboardKey.V || shift && key == KeyboardKey.Insert)
             {
                 input.QueueKey(EngineKey.Paste);
             }
             else if (GameKey(key) is { } game)
             {
-                input.QueueKey(game, modifiers: Modifiers());
+                input.QueueKey(game, modifiers: modifiers);
             }
 
             Active = true;
@@ -119,19 +126,10 @@ public sealed class InputBridge
         {
             if (Raylib.IsKeyPressedRepeat(key) && !(alt && game == EngineKey.Enter))
             {
-                input.QueueKey(game, repeat: true, Modifiers());
+                input.QueueKey(game, repeat: true, shift ? KeyModifiers.Shift : KeyModifiers.None);
                 Active = true;
             }
         }
-    }
-
-    private static KeyModifiers Modifiers() =>
-        Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None;
-
-    private static bool IsPaste(KeyboardKey key)
-    {
-        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        return control && key == KeyboardKey.V || key == KeyboardKey.Insert && Modifiers() == KeyModifiers.Shift;
     }
 
     private static EngineKey? GameKey(KeyboardKey key)

@@ -21,6 +21,10 @@ public static class Look
     public static readonly Color FieldOutline = Color.Hex("#A39DB0");
     public static readonly Color Focus = Color.Hex("#3D8BFF");
 
+    /// <summary>The keyboard focus around a button or slider: bright on a dark edge, so it reads on any colour.</summary>
+    public static readonly Color FocusBright = Color.Hex("#FFE14D");
+    public static readonly Color FocusEdge = Color.Hex("#1A1030");
+
     /// <summary>Canvas units a pressed button sinks by.</summary>
     public const float PressDepth = 2f;
 

@@ -109,9 +109,13 @@ public sealed class SceneDrawer
             WidgetPainter.FieldBox(List, screen, t.Scale, alpha);
         }
 
-        if (field is { Enabled: true, IsFocused: true } || button is { IsFocused: true } || slider is { Enabled: true, IsFocused: true })
+        if (field is { Enabled: true, IsFocused: true })
         {
             WidgetPainter.FocusRing(List, screen, FieldRadius(picture, screen), t.Scale, alpha);
+        }
+        else if (button is { IsFocused: true } || slider is { Enabled: true, IsFocused: true })
+        {
+            WidgetPainter.KeyboardFocusRing(List, screen, FieldRadius(picture, screen), t.Scale, alpha);
         }
 
         if (slider is { Enabled: true })

@@ -51,6 +51,20 @@ public static class WidgetPainter
         list.Add(DrawCommand.Shape(ShapeForm.RoundedRectangle, ShapePaint.Stroke, r, radius, outline, outline, 2f * scale));
     }
 
+    /// <summary>
+    /// A ring around the focused button or slider, the one Enter, Space or the arrows act on: bright yellow on a
+    /// dark edge, clear of the control so that its own outline stays as it is.
+    /// </summary>
+    public static void KeyboardFocusRing(DrawList list, Rect r, float radius, float scale, float alpha)
+    {
+        var gap = 5f * scale;
+        var ring = r.Inset(-gap);
+        var edge = Look.FocusEdge.Times(alpha * 0.85f);
+        var bright = Look.FocusBright.Times(alpha);
+        list.Add(DrawCommand.Shape(ShapeForm.RoundedRectangle, ShapePaint.Stroke, ring, radius + gap, edge, edge, 6f * scale));
+        list.Add(DrawCommand.Shape(ShapeForm.RoundedRectangle, ShapePaint.Stroke, ring, radius + gap, bright, bright, 3.5f * scale));
+    }
+
     /// <summary>A ring just outside the focused field, so the player sees where the typing goes.</summary>
     public static void FocusRing(DrawList list, Rect r, float radius, float scale, float alpha)
     {
