@@ -15,12 +15,15 @@ public static class RoundSummary
         foreach (var claim in round.Claims)
         {
             var atCall = round.Calls.TakeWhile(c => c.Frame <= claim.Frame).Count();
-            yield return Invariant($"  {claim.Gift,-8} {claim.Winner,-11} after call {atCall,2}, at {claim.Time:0.00} s");
+            yield return Invariant($"  {claim.Gift,-8} {Winner(claim.Winner),-20} after call {atCall,2}, at {claim.Time:0.00} s");
         }
 
         var gifts = end.Gifts.Count == 0 ? "none" : string.Join(", ", end.Gifts);
         yield return Invariant($"  Player's gifts: {gifts}; {end.Coins} coins, score {end.Score}");
     }
+
+    // A computer player is named as one wherever the game shows it.
+    private static string Winner(string winner) => winner == "player" ? winner : "computer " + winner;
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

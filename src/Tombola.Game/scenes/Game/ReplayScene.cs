@@ -20,8 +20,12 @@ internal static class ReplayScene
             return;
         }
 
-        var badge = Ui.Panel(null, "ReplayBadge", new Rect(500, 70, 280, 44), Palette.Pink, 0.5f, Palette.Light);
-        Ui.Text(badge, "Text", new Rect(0, 0, 280, 44), RecordTexts.Replay, 28, Palette.Light, bold: true);
+        // The badge takes the place of the hint on how to strike: in a replay the player does not strike.
+        world.Scenes.Find("Hint")?.SetActive(false);
+        var badge = Ui.Panel(null, "ReplayBadge", new Rect(912, 606, 352, 106), Palette.Pink, 0.2f, Palette.Light);
+        badge.Get<Picture>().OutlineWidth = 3;
+        Ui.Text(badge, "Text", new Rect(16, 6, 320, 54), RecordTexts.Replay, 40, Palette.Light, bold: true);
+        Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), RecordTexts.NothingCharged, 20, Palette.Light);
         var verdict = VerdictPanel(record);
         new Node("ReplayDirector").AddComponent<ReplayDirector>(d =>
         {

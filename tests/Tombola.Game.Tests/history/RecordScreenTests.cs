@@ -1,0 +1,75 @@
+using Tombola.Engine.Controls;
+using Tombola.Game.History;
+using Tombola.Game.Round;
+using Tombola.Game.Scenes;
+using Tombola.Game.Scenes.Record;
+using Tombola.Game.Simulation;
+
+namespace Tombola.Game.Tests.History;
+
+/// <summary>The record screen: reached from Home, its list newest first and scrolling, and a row's replay.</summary>
+public sealed class RecordScreenTests
+{
+    private static RecordedGame GameWithRounds(int count)
+    {
+        var game = new RecordedGame();
+        for (var n = 1; n <= count; n++)
+        {
+            game.History.Append(HistoryTotalsTests.Round(n, n == 3 ? [GiftKeys.Card] : []));
+        }
+
+        return game;
+    }
+
+    [Fact]
+    public void Home_leads_to_the_record_screen_whose_list_shows_the_newest_rounds_first_and_scrolls_to_the_oldest()
+    {
+        var game = GameWithRounds(8);
+        game.Host.LoadScene(SceneNames.Home);
+        game.Host.Step();
+
+        game.Host.Tap("RecordButton");
+        game.Host.Step(2);
+
+        Assert.Equal(SceneNames.Record, game.Host.ActiveScene);
+        Assert.Equal(RecordTexts.Row(game.History.Rounds[7]), game.Host.Text("Row0/Text"));
+        Assert.False(game.Host.Get<Button>("ScrollUp").Interactable);
+        game.Host.Tap("ScrollDown");
+        game.Host.Tap("ScrollDown");
+        Assert.False(game.Host.Get<Button>("ScrollDown").Interactable);
+        Assert.Equal(RecordTexts.Row(game.History.Rounds[0]), game.Host.Text("Row5/Text"));
+        Assert.Equal(RecordTexts.RoundsPlayed(8), game.Host.Text("Total0"));
+        Assert.Equal(RecordTexts.GiftCount(GiftKeys.Card, 1), game.Host.Text("Gift_card"));
+        Assert.Equal(8, game.Host.Find("Bars").Children.Count(c => c.Name.StartsWith("Bar", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void With_no_round_yet_the_list_says_so_and_shows_no_row()
+    {
+        var game = GameWithRounds(0);
+        game.Host.LoadScene(SceneNames.Record);
+        game.Host.Step();
+
+        Assert.True(game.Host.Find("NoRounds").ActiveInHierarchy);
+        Assert.False(game.Host.Find("Row0").ActiveInHierarchy);
+        Assert.Equal(RecordTexts.Best(null), game.Host.Text("Total3"));
+    }
+
+    [Fact]
+    public void A_rows_replay_button_plays_that_round_again_in_the_round_screen()
+    {
+        var game = new RecordedGame(seed: 8);
+        var played = game.PlayRound(PlayerMode.Auto());
+        game.Host.LoadScene(SceneNames.Record);
+        game.Host.Step();
+
+        game.Host.Tap(game.Host.Find("Row0").Find("ReplayButton")!);
+        game.Host.Step(2);
+
+        Assert.Equal(SceneNames.Game, game.Host.ActiveScene);
+        Assert.Same(played, game.Director!.Record);
+        Assert.True(game.Host.Find("ReplayBadge").ActiveInHierarchy);
+        Assert.Equal(played.Seed, game.Round!.RoundSeed);
+        Assert.Equal(played.Set, game.Round.mySetNumber + 1);
+    }
+}
