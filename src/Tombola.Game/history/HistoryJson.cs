@@ -187,6 +187,7 @@ public static class HistoryJson
             json.WriteString("winner", g.Winner);
             json.WriteNumber("call", g.Call);
             json.WriteNumber("t", RoundJson.Round(g.At));
+            json.WriteNumber("sinceCall", RoundJson.Round(g.SinceCall));
             json.WriteEndObject();
         }
 
@@ -202,6 +203,7 @@ public static class HistoryJson
         json.WriteNumber("score", r.Score);
         json.WriteString("end", r.Finished ? "finished" : "left");
         json.WriteNumber("t", RoundJson.Round(r.EndedAt));
+        json.WriteNumber("sinceCall", RoundJson.Round(r.EndedSinceCall));
         json.WriteNumber("balanceBefore", r.BalanceBefore);
         json.WriteNumber("balanceAfter", r.BalanceAfter);
         json.WriteEndObject();
@@ -248,7 +250,7 @@ public static class HistoryJson
         {
             var numbers = e.GetProperty("numbers").EnumerateArray().Select(n => n.GetInt32()).ToList();
             var gifts = e.GetProperty("gifts").EnumerateArray()
-                .Select(g => new RecordedGift(Text(g, "gift"), Text(g, "winner"), Int(g, "call"), g.GetProperty("t").GetDouble()))
+                .Select(g => new RecordedGift(Text(g, "gift"), Text(g, "winner"), Int(g, "call"), g.GetProperty("t").GetDouble(), g.GetProperty("sinceCall").GetDouble()))
                 .ToList();
             var playerGifts = e.GetProperty("playerGifts").EnumerateArray().Select(g => g.GetString() ?? throw new FormatException()).ToList();
             var end = Text(e, "end");
@@ -260,7 +262,7 @@ public static class HistoryJson
             return new RoundRecord(
                 Int(e, "number"), Time(e, "playedAt"), Int(e, "seed"), Int(e, "set"), Int(e, "price"),
                 numbers, gifts, playerGifts, Int(e, "coins"), Int(e, "score"), end == "finished",
-                e.GetProperty("t").GetDouble(), Int(e, "balanceBefore"));
+                e.GetProperty("t").GetDouble(), Int(e, "balanceBefore"), e.GetProperty("sinceCall").GetDouble());
         }
         catch (Exception ex) when (ex is KeyNotFoundException or InvalidOperationException or FormatException)
         {

@@ -8,8 +8,8 @@ namespace Tombola.Game.History;
 /// <summary>
 /// Plays a recorded round again in the game scene. The seed and the set come from the record, so the same numbers
 /// are called and the computer players strike as they did. The player does not strike: his gifts are his from
-/// the start (no computer player can take them) and go to him at the moments the record gives. A round that was
-/// left stops where the player left it. Then the replay is compared with its record and the verdict shown.
+/// the start (no computer player can take them) and go to him at the moments the record gives, counted from the
+/// calls. A round that was left stops where the player left it. Then the replay is compared with its record and the verdict shown.
 /// </summary>
 public sealed class ReplayDirector : Component
 {
@@ -60,18 +60,26 @@ public sealed class ReplayDirector : Component
         }
 
         var playerGifts = Record.Gifts.Where(g => g.ByPlayer).ToList();
-        while (nextPlayerGift < playerGifts.Count && book.RoundTime >= playerGifts[nextPlayerGift].At - Slack)
+        while (nextPlayerGift < playerGifts.Count && Reached(book, playerGifts[nextPlayerGift].Call, playerGifts[nextPlayerGift].SinceCall - Slack))
         {
             OnSet.instanse.claimGift(playerGifts[nextPlayerGift++].Gift);
         }
 
-        if (!Record.Finished && Verdict is null && book.RoundTime > Record.EndedAt + Slack)
+        if (!Record.Finished && Verdict is null && Reached(book, Record.Calls, Record.EndedSinceCall + Slack))
         {
             // Where the player left: no more calls, and what happens from here on is not compared.
             GameplayManager.instanse.IsFinesh = true;
             Finish(book);
         }
     }
+
+    /// <summary>
+    /// Whether the replay has come to <paramref name="seconds"/> after call <paramref name="call"/>. Moments are
+    /// counted from the calls, not from the start: the frame in which each computer player is told of a call is
+    /// one frame at any speed of the clock, so a round's calls come at other seconds when its speed differs.
+    /// </summary>
+    private static bool Reached(RoundBook book, int call, double seconds) =>
+        book.Numbers.Count > call || (book.Numbers.Count == call && book.SinceCall >= seconds);
 
     protected override void OnDestroy()
     {

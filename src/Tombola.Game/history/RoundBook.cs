@@ -19,6 +19,7 @@ public sealed class RoundBook : Component
     private RoundRecord? recorded;
     private bool ended;
     private double startTime;
+    private double callTime;
     private int seed;
     private int set;
     private int price;
@@ -32,6 +33,9 @@ public sealed class RoundBook : Component
 
     /// <summary>Game seconds since the round began.</summary>
     public double RoundTime => World.Clock.Time - startTime;
+
+    /// <summary>Game seconds since the last call (since the round began, before the first).</summary>
+    public double SinceCall => World.Clock.Time - callTime;
 
     /// <summary>
     /// Pays <paramref name="coins"/> of the round end into the balance, by way of the round's record. Returns
@@ -88,6 +92,7 @@ public sealed class RoundBook : Component
     {
         Begun = true;
         startTime = World.Clock.Time;
+        callTime = startTime;
         seed = roundSeed;
         set = (World.Registered<GameplayManager>()?.mySetNumber ?? -1) + 1;
         price = World.Preferences.GetInt(IConstants.SetPrice);
@@ -98,6 +103,7 @@ public sealed class RoundBook : Component
         if (!ended)
         {
             numbers.Add(number);
+            callTime = World.Clock.Time;
         }
     }
 
@@ -105,7 +111,7 @@ public sealed class RoundBook : Component
     {
         if (!ended)
         {
-            gifts.Add(new RecordedGift(gift, winner, numbers.Count, RoundTime));
+            gifts.Add(new RecordedGift(gift, winner, numbers.Count, RoundTime, SinceCall));
         }
     }
 
@@ -139,6 +145,7 @@ public sealed class RoundBook : Component
                 Coins = coins,
                 Score = coins + coins / 2,
                 EndedAt = RoundTime,
+                EndedSinceCall = SinceCall,
             };
             RoundPayment.Amend(history, prefs, recorded);
             return;
@@ -149,7 +156,7 @@ public sealed class RoundBook : Component
             RoundPayment.NextNumber(history, prefs),
             new DateTimeOffset(playedAt.Ticks - playedAt.Ticks % TimeSpan.TicksPerSecond, TimeSpan.Zero),
             seed, set, price, [.. numbers], [.. gifts], PlayerGifts(),
-            coins, coins + coins / 2, finished, RoundTime, prefs.GetInt(IConstants.playerCoins, 0));
+            coins, coins + coins / 2, finished, RoundTime, prefs.GetInt(IConstants.playerCoins, 0), SinceCall);
         RoundPayment.Settle(history, prefs, recorded);
     }
 

@@ -18,6 +18,7 @@ namespace Tombola.Game.History;
 /// <param name="Finished">True when the round was played to its end, false when the player left it.</param>
 /// <param name="EndedAt">Game seconds from the round's start to its end or to the player leaving.</param>
 /// <param name="BalanceBefore">The balance after the price was charged and before the winnings were paid.</param>
+/// <param name="EndedSinceCall">Game seconds from the last call to the end (or to the player leaving).</param>
 public sealed record RoundRecord(
     int Number,
     DateTimeOffset PlayedAt,
@@ -31,7 +32,8 @@ public sealed record RoundRecord(
     int Score,
     bool Finished,
     double EndedAt,
-    int BalanceBefore)
+    int BalanceBefore,
+    double EndedSinceCall)
 {
     /// <summary>The winner of a gift the player took.</summary>
     public const string PlayerWinner = "player";
@@ -44,9 +46,10 @@ public sealed record RoundRecord(
 
 /// <summary>
 /// A gift taken in a round: its key, the winner ("player" or the computer player's name "Player#_N"), the count of
-/// numbers called when it went, and the game seconds from the round's start.
+/// numbers called when it went, the game seconds from the round's start, and the game seconds since that call
+/// (what a replay goes by, so that it keeps to the calls at any speed of the round's clock).
 /// </summary>
-public sealed record RecordedGift(string Gift, string Winner, int Call, double At)
+public sealed record RecordedGift(string Gift, string Winner, int Call, double At, double SinceCall)
 {
     public bool ByPlayer => Winner == RoundRecord.PlayerWinner;
 }

@@ -9,9 +9,9 @@ public sealed class HistoryTotalsTests
     /// <summary>A finished round at price 10 in which the player won <paramref name="gifts"/> (10 coins each) and the computer players the rest.</summary>
     internal static RoundRecord Round(int number, params string[] gifts)
     {
-        var taken = GiftKeys.All.Select((g, i) => new RecordedGift(g, gifts.Contains(g) ? RoundRecord.PlayerWinner : "Player#_" + i, 10 + i, 60.0 + i)).ToList();
+        var taken = GiftKeys.All.Select((g, i) => new RecordedGift(g, gifts.Contains(g) ? RoundRecord.PlayerWinner : "Player#_" + i, 10 + i, 60.0 + i, 0.5)).ToList();
         return new RoundRecord(number, RecordedGame.Now.AddMinutes(number), number * 3, 1, 10, [.. Enumerable.Range(1, 40)],
-            taken, gifts, gifts.Length * 10, gifts.Length * 15, true, 300, 90);
+            taken, gifts, gifts.Length * 10, gifts.Length * 15, true, 300, 90, 1.5);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Record;
@@ -37,6 +38,20 @@ public sealed class ReplayTests
         Assert.True(check.Matched);
         Assert.Equal(round.Calls, check.ReplayedCalls);
         Assert.True(game.Round!.IsFinesh);
+    }
+
+    [Theory]
+    [InlineData(CallSpeed.Faster)]
+    [InlineData(CallSpeed.Fast)]
+    public void A_round_played_at_normal_speed_matches_its_replay_at_another_speed(string speed)
+    {
+        var game = new RecordedGame(seed: 8);
+        var round = game.PlayRound(PlayerMode.Auto());
+
+        CallSpeed.Write(game.Host.Preferences, speed);
+        var check = game.Watch(round);
+
+        Assert.True(check.Matched, $"{check}");
     }
 
     [Fact]
