@@ -69,7 +69,7 @@ public class KeyboardTests
     public void Home_is_read_from_the_top_right_and_a_price_chosen_by_keyboard_leads_to_the_lobby()
     {
         var app = Home();
-        Assert.Equal(["RecordButton", "SettingsButton", "Price10", "Price25", "Price50", "Price100", "WatchVideo", "QuitButton"], TabOrder(app));
+        Assert.Equal(["SettingsButton", "RecordButton", "Price10", "Price25", "Price50", "Price100", "WatchVideo", "QuitButton"], TabOrder(app));
 
         TabTo(app, "Price25");
         app.Host.Press(Key.Space);
