@@ -17,8 +17,8 @@ internal static class RoundButtons
     /// <summary>Shown on the top bar while auto-daub strikes the player's numbers for him.</summary>
     public static Node BuildAutoDaubSign(Node topBar)
     {
-        var sign = Ui.Panel(topBar, "AutoDaubSign", new Rect(480, 12, 170, 34), Palette.Green.WithAlpha(0.85f), 0.5f);
-        Ui.Text(sign, "Text", new Rect(0, 0, 170, 34), RoundControlTexts.AutoDaubOn, 18, Palette.Light, bold: true);
+        var sign = Ui.Panel(topBar, "AutoDaubSign", new Rect(540, 12, 180, 34), Palette.Green.WithAlpha(0.85f), 0.5f);
+        Ui.Text(sign, "Text", new Rect(0, 0, 180, 34), RoundControlTexts.AutoDaubOn, 18, Palette.Light, bold: true);
         sign.SetActive(false);
         return sign;
     }
