@@ -8,20 +8,42 @@ namespace Tombola.Game.Set;
 /// </summary>
 public static class GiftsToGo
 {
-    public static int Fewest(OnSet set, string gift)
+    public static int Fewest(OnSet set, string gift) => gift switch
     {
-        var cards = set.Node.Children.Select(c => c.Get<OnCard>()).ToList();
-        return gift switch
+        GiftKeys.FirstLine => FewestOnCards(set, c => c.firstLine),
+        GiftKeys.MiddleLine => FewestOnCards(set, c => c.middleLine),
+        GiftKeys.LastLine => FewestOnCards(set, c => c.lastLine),
+        GiftKeys.Card => FewestOnCards(set, c => c.cardCorners),
+        GiftKeys.AllCard => FewestOnCards(set, c => c.allCard),
+        GiftKeys.Corners => set.setCorners.Count,
+        GiftKeys.SetLine => FewestOf(
+            set.firstHLine_1, set.firstHLine_2, set.firstHLine_3,
+            set.middleHLine_1, set.middleHLine_2, set.middleHLine_3,
+            set.lastHLine_1, set.lastHLine_2, set.lastHLine_3),
+        _ => throw new ArgumentException($"No gift is called \"{gift}\".", nameof(gift)),
+    };
+
+    private static int FewestOf(params ReadOnlySpan<List<int>> lists)
+    {
+        var fewest = int.MaxValue;
+        foreach (var list in lists)
         {
-            GiftKeys.FirstLine => cards.Min(c => c.firstLine.Count),
-            GiftKeys.MiddleLine => cards.Min(c => c.middleLine.Count),
-            GiftKeys.LastLine => cards.Min(c => c.lastLine.Count),
-            GiftKeys.Card => cards.Min(c => c.cardCorners.Count),
-            GiftKeys.AllCard => cards.Min(c => c.allCard.Count),
-            GiftKeys.Corners => set.setCorners.Count,
-            GiftKeys.SetLine => SetLines(set).Min(l => l.Count),
-            _ => throw new ArgumentException($"No gift is called \"{gift}\".", nameof(gift)),
-        };
+            fewest = Math.Min(fewest, list.Count);
+        }
+
+        return fewest;
+    }
+
+    private static int FewestOnCards(OnSet set, Func<OnCard, List<int>> pattern)
+    {
+        var fewest = int.MaxValue;
+        var cards = set.Node.Children;
+        for (var k = 0; k < cards.Count; k++)
+        {
+            fewest = Math.Min(fewest, pattern(cards[k].Get<OnCard>()).Count);
+        }
+
+        return fewest;
     }
 
     /// <summary>
@@ -40,11 +62,4 @@ public static class GiftsToGo
         // The cards hand over in card order, each all its lines at once, so the last row tells for all.
         return set.firstHLine_3.Count == cards[4].firstLine.Count + cards[5].firstLine.Count;
     }
-
-    private static IEnumerable<List<int>> SetLines(OnSet set) =>
-    [
-        set.firstHLine_1, set.firstHLine_2, set.firstHLine_3,
-        set.middleHLine_1, set.middleHLine_2, set.middleHLine_3,
-        set.lastHLine_1, set.lastHLine_2, set.lastHLine_3,
-    ];
 }

@@ -62,15 +62,21 @@ internal sealed class CallCountLook : Component
     public Label Label = null!;
     public RoundChanges Changes = null!;
 
+    // Shaped once for the whole run, 0 to 90: a call is no moment to warm the shaper up.
+    private static readonly string?[] Texts = new string?[91];
+
     protected override void Awake()
     {
-        Label.Text = GameSceneTexts.CallsOf(0);
+        Label.Text = TextFor(0);
         Changes.WheelWritten += wheel =>
         {
             if (wheel == 0 && World.Registered<GameplayManager>() is { } round)
             {
-                Label.Text = GameSceneTexts.CallsOf(round.CallCount);
+                Label.Text = TextFor(round.CallCount);
             }
         };
     }
+
+    private static string TextFor(int count) =>
+        count is >= 0 and <= 90 ? Texts[count] ??= GameSceneTexts.CallsOf(count) : GameSceneTexts.CallsOf(count);
 }

@@ -8,13 +8,17 @@ namespace Tombola.Game.Scenes.Game;
 /// <summary>
 /// Keeps the looks of the player's cells: the daub when a number is struck, and (when the setting is on) the
 /// mark on every cell whose number stands on a wheel and is still in its card's list. It is told of wheels
-/// rewritten and of strikes; it only watches frames while the set-up writes the numbers in.
+/// rewritten and of strikes, and then touches only the cells of the numbers concerned; it only watches frames
+/// while the set-up writes the numbers in.
 /// </summary>
 internal sealed class CellMarks : Component
 {
     public RoundScreen Screen = null!;
     public bool ShowStrikable = true;
-    private readonly HashSet<int> onWheels = [];
+    private readonly Dictionary<int, (OnCard Card, CellLook Look)> cells = [];
+    private readonly HashSet<int> marked = [];
+    private readonly List<int> onWheels = new(5);
+    private OnWheel[] wheels = [];
 
     protected override void Awake()
     {
@@ -39,20 +43,40 @@ internal sealed class CellMarks : Component
         if (derived)
         {
             Enabled = false;
+            MapCells();
         }
     }
 
     private IEnumerable<OnCard> Cards() => Screen.Set.Children.Select(c => c.Get<OnCard>());
 
-    private void OnStruck(int number)
+    private void MapCells()
     {
+        cells.Clear();
         foreach (var card in Cards())
         {
-            var position = card.valuePosInCard.IndexOf(number);
-            if (position >= 0 && !card.allCard.Contains(number))
+            for (var p = 0; p < card.valuePosInCard.Count; p++)
             {
-                card.cardNumList[position].Node.Get<CellLook>().ShowStruck(number);
+                var n = card.valuePosInCard[p];
+                if (n > 0)
+                {
+                    cells.TryAdd(n, (card, card.cardNumList[p].Node.Get<CellLook>()));
+                }
             }
+        }
+
+        wheels = [.. Screen.Wheels.Children.Select(w => w.Get<OnWheel>())];
+    }
+
+    private void OnStruck(int number)
+    {
+        if (cells.Count == 0)
+        {
+            MapCells();
+        }
+
+        if (cells.TryGetValue(number, out var cell) && !cell.Card.allCard.Contains(number))
+        {
+            cell.Look.ShowStruck(number);
         }
 
         RefreshStrikable();
@@ -60,23 +84,36 @@ internal sealed class CellMarks : Component
 
     private void RefreshStrikable()
     {
-        onWheels.Clear();
-        foreach (var wheel in Screen.Wheels.Children)
+        if (cells.Count == 0)
         {
-            var number = CellText.Parse(wheel.Get<OnWheel>().numberText.Text);
-            if (number > 0)
+            MapCells();
+        }
+
+        onWheels.Clear();
+        foreach (var wheel in wheels)
+        {
+            var number = CellText.Parse(wheel.numberText.Text);
+            if (number > 0 && cells.TryGetValue(number, out var cell) && ShowStrikable && cell.Card.allCard.Contains(number))
             {
                 onWheels.Add(number);
             }
         }
 
-        foreach (var card in Cards())
+        marked.RemoveWhere(n =>
         {
-            for (var p = 0; p < card.valuePosInCard.Count; p++)
+            if (onWheels.Contains(n))
             {
-                var n = card.valuePosInCard[p];
-                var strikable = ShowStrikable && n > 0 && onWheels.Contains(n) && card.allCard.Contains(n);
-                card.cardNumList[p].Node.Get<CellLook>().SetStrikable(strikable);
+                return false;
+            }
+
+            cells[n].Look.SetStrikable(false);
+            return true;
+        });
+        foreach (var n in onWheels)
+        {
+            if (marked.Add(n))
+            {
+                cells[n].Look.SetStrikable(true);
             }
         }
     }

@@ -81,6 +81,9 @@ internal sealed class GiftBarItem : Component
     private static readonly string OneToGo = ArabicShaper.Fix("رقم واحد!");
     private static readonly string YouWon = ArabicShaper.Fix("فزت بها!");
 
+    // A card has fifteen numbers and a set line ten, so no count is above fifteen; each text is shaped once.
+    private static readonly string?[] CountTexts = new string?[16];
+
     public Picture Background = null!;
     public Picture Icon = null!;
     public Label ToGo = null!;
@@ -103,11 +106,23 @@ internal sealed class GiftBarItem : Component
         }
 
         Count = count;
-        ToGo.Text = count == 1 ? OneToGo : ArabicShaper.Fix(count.ToString(CultureInfo.InvariantCulture) + " باقية", false, false);
+        ToGo.Text = count == 1 ? OneToGo : CountText(count);
         ToGo.Color = count == 1 ? Palette.Pink : Palette.SoftInk;
         Background.OutlineColor = count == 1 ? Palette.Orange : null;
         Background.OutlineWidth = count == 1 ? 6 : 2;
         Node.VisualScale = count == 1 ? 1.07f : 1f;
+    }
+
+    private static string CountText(int count)
+    {
+        if (count is < 0 or >= 16)
+        {
+            return Shape(count);
+        }
+
+        return CountTexts[count] ??= Shape(count);
+
+        static string Shape(int n) => ArabicShaper.Fix(n.ToString(CultureInfo.InvariantCulture) + " باقية", false, false);
     }
 
     public void ShowTaken(TakenGift gift)

@@ -88,21 +88,27 @@ internal sealed class WheelCountdown : Component
 internal sealed class WheelCountdowns : Component
 {
     public RoundScreen Screen = null!;
+    private (OnWheel Wheel, WheelCountdown? Countdown)[] wheels = [];
 
-    protected override void Awake() => Screen.Changes.WheelWritten += wheel =>
+    protected override void Awake()
+    {
+        wheels = [.. Screen.Wheels.Children.Select(w => (w.Get<OnWheel>(), w.Find("Countdown")?.Get<WheelCountdown>()))];
+        Screen.Changes.WheelWritten += OnWheelWritten;
+    }
+
+    private void OnWheelWritten(int wheel)
     {
         if (World.Registered<GameplayManager>() is not { } round)
         {
             return;
         }
 
-        for (var i = 0; i < Screen.Wheels.ChildCount; i++)
+        for (var i = 0; i < wheels.Length; i++)
         {
             if (wheel == 0 || i == wheel)
             {
-                var node = Screen.Wheels.GetChild(i);
-                node.Find("Countdown")?.Get<WheelCountdown>().Show(WheelCountdown.LeftFor(node.Get<OnWheel>(), round.list));
+                wheels[i].Countdown?.Show(WheelCountdown.LeftFor(wheels[i].Wheel, round.list));
             }
         }
-    };
+    }
 }
