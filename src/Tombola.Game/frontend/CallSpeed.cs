@@ -18,8 +18,11 @@ public static class CallSpeed
     /// <summary>The speeds in the order the settings panel offers them.</summary>
     public static IReadOnlyList<string> All { get; } = [Normal, Fast, Faster];
 
-    /// <summary>The stored speed; a value that is none of the known ones reads as normal, with one log line.</summary>
-    public static string Read(IPreferenceStore preferences, DebugLog log)
+    /// <summary>
+    /// The stored speed; a value that is none of the known ones reads as normal, and says so in one log line when
+    /// <paramref name="log"/> is given (the round gives it; the settings panel, which only shows the choice, does not).
+    /// </summary>
+    public static string Read(IPreferenceStore preferences, DebugLog? log = null)
     {
         var stored = preferences.GetString(Key, Normal);
         if (All.Contains(stored))
@@ -27,7 +30,7 @@ public static class CallSpeed
             return stored;
         }
 
-        log.Write("Unknown " + Key + " \"" + stored + "\", playing at normal speed");
+        log?.Write("Unknown " + Key + " \"" + stored + "\", playing at normal speed");
         return Normal;
     }
 

@@ -82,7 +82,7 @@ internal sealed class CallSpeedChoice : Component
         Show(speed);
     }
 
-    protected override void OnEnable() => Show(CallSpeed.Read(World.Preferences, World.Log));
+    protected override void OnEnable() => Show(CallSpeed.Read(World.Preferences));
 
     private void Show(string speed)
     {

@@ -40,8 +40,12 @@ public class RoundSettingsRowsTests
         store.SetString("CallSpeed", "warp");
         var app = OpenSettings(store);
 
+        app.Host.Tap("DoneButton");
+        app.Host.Tap("SettingsButton");
+
         Assert.Equal("normal", Chosen(app));
         Assert.Equal("warp", store.GetString("CallSpeed"));
+        Assert.DoesNotContain(app.Host.LogLines, l => l.Contains("CallSpeed", StringComparison.Ordinal));
     }
 
     [Fact]
