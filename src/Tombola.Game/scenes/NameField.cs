@@ -22,8 +22,8 @@ public static class NameField
         var mirror = Ui.Text(field.Node, "Mirror", text.Node.Rect, "", fontSize, Palette.Ink);
         mirror.Node.AddComponent<ArabicTextFeildSolver>();
 
-        // The count sits at the field's left end, below the text, where a right-to-left name ends.
-        var count = Ui.Text(field.Node, "Count", new Rect(12, rect.Height - 24, 90, 22), "", 18, Palette.SoftInk, TextAlign.Start, bold: true);
+        // The count sits small in the field's top left corner, clear of the rounded edge and above the name.
+        var count = Ui.Text(field.Node, "Count", new Rect(24, 3, 120, 22), "", 20, Palette.SoftInk, TextAlign.Start, bold: true);
         field.CountLabel = count;
         field.CountText = (used, limit) => ArabicText.Shape(string.Create(CultureInfo.InvariantCulture, $"{used}/{limit}"));
         return field;
