@@ -6,7 +6,7 @@ using Tombola.Game.History;
 namespace Tombola.Game.Scenes.Record;
 
 /// <summary>
-/// The balance after each of the last rounds as bars, the newest on the left as the screen reads right to left.
+/// The balance after each of the last rounds as bars, from the right as the screen reads, the newest leftmost.
 /// A round that paid winnings has a gold bar, one that paid nothing a grey one.
 /// </summary>
 internal static class CoinsChart
@@ -26,8 +26,8 @@ internal static class CoinsChart
         {
             var round = shown[i];
             var height = Math.Max(2f, (area.Rect.Height - 4) * Math.Max(0, round.BalanceAfter) / top);
-            // The newest bar stands at the left end.
-            var x = (shown.Count - 1 - i) * slot;
+            // Read from the right: the oldest bar shown stands at the right end, each later one to its left.
+            var x = area.Rect.Width - (i + 1) * slot;
             var color = round.Coins > 0 ? Palette.Gold : Palette.Grey;
             Ui.Panel(area, $"Bar{i}", new Rect(x + 2, area.Rect.Height - 2 - height, slot - 4, height), color, 0.2f);
         }
