@@ -173,6 +173,9 @@ public sealed class World
     /// <summary>Asks the host to close the game after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Raised by <see cref="Shutdown"/>, for what must be written before the game closes.</summary>
+    public event Action? ShuttingDown;
+
     /// <summary>
     /// The game is closing (its window closed, or the player quit): what must not be lost is finished now; a
     /// focused control loses the focus, so a name being typed is stored.
@@ -184,6 +187,7 @@ public sealed class World
         try
         {
             Input.Focus(null);
+            ShuttingDown?.Invoke();
         }
         finally
         {

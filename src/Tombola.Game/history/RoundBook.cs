@@ -69,6 +69,7 @@ public sealed class RoundBook : Component
         events.NumberCalled += OnCalled;
         events.GiftClaimed += OnClaimed;
         events.RoundEnded += OnEnded;
+        World.ShuttingDown += RecordLeft;
     }
 
     protected override void OnDestroy()
@@ -81,7 +82,13 @@ public sealed class RoundBook : Component
             events.RoundEnded -= OnEnded;
         }
 
-        // The player left (or the game scene was closed) before the round end: the round is kept as left.
+        World.ShuttingDown -= RecordLeft;
+        RecordLeft();
+    }
+
+    // The player left (the game scene ended, or the game closed) before the round end: the round is kept as left.
+    private void RecordLeft()
+    {
         if (recorded is null && Begun && !Replay.IsActive(World) && World.Service<RoundHistory>() is { } history)
         {
             Record(history, 0, finished: false);

@@ -62,6 +62,23 @@ public sealed class RoundRecordTests
     }
 
     [Fact]
+    public void A_round_under_way_when_the_game_closes_is_recorded_as_left_once()
+    {
+        var game = new RecordedGame(seed: 8);
+        game.StartRound();
+        game.Host.StepSeconds(30);
+
+        game.Host.Close();
+        game.Host.LoadScene(Scenes.SceneNames.Home);
+        game.Host.Step();
+
+        var round = Assert.Single(game.History.Rounds);
+        Assert.False(round.Finished);
+        Assert.InRange(round.Calls, 3, 5);
+        Assert.Equal(75, game.Balance);
+    }
+
+    [Fact]
     public void Rounds_in_a_row_get_numbers_in_a_row_and_totals_that_add_up()
     {
         var game = new RecordedGame(seed: 8);
