@@ -75,8 +75,14 @@ internal static class FocusOrder
         return null;
     }
 
-    private static bool Reachable(World world, Node node)
+    /// <summary>True when a click at the centre of <paramref name="node"/> would reach it (shown and not covered).</summary>
+    public static bool Reachable(World world, Node node)
     {
+        if (node.IsDestroyed || !node.ActiveInHierarchy)
+        {
+            return false;
+        }
+
         for (var hit = world.Input.HitTest(node.WorldRect.Center); hit is not null; hit = hit.Parent)
         {
             if (hit == node)

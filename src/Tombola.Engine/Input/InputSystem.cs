@@ -272,6 +272,13 @@ public sealed class InputSystem
         Modifiers = modifiers;
         try
         {
+            // A control that a panel or a question has since covered keeps no keys: the player cannot see what
+            // Enter would press, and a click could not reach it either.
+            if (Focused is Component focused && !FocusOrder.Reachable(world, focused.Node))
+            {
+                Focus(null);
+            }
+
             var taken = false;
             if (Focused is { } f)
             {

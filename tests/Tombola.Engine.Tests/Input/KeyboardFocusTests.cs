@@ -73,6 +73,13 @@ public sealed class KeyboardFocusTests
         panel.SetActive(false);
         host.Press(Key.Tab);
         Assert.Same(under, host.World.Input.Focused);
+
+        // Covered again while it has the focus: Enter no longer reaches it.
+        panel.SetActive(true);
+        journal.Clear();
+        host.Press(Key.Enter);
+        Assert.Empty(journal.Entries);
+        Assert.Null(host.World.Input.Focused);
     }
 
     [Theory]

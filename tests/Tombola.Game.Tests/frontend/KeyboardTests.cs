@@ -100,6 +100,22 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void A_focused_button_that_a_panel_has_covered_is_not_pressed_through_it()
+    {
+        var app = Home();
+        TabTo(app, "Price25");
+
+        app.Host.Press(Key.Escape);
+        app.Host.Press(Key.Enter);
+        app.Host.Step();
+
+        Assert.Equal(SceneNames.Home, app.Host.ActiveScene);
+        Assert.True(app.Find(QuitDialog.NodeName).ActiveSelf);
+        app.Host.Press(Key.Tab);
+        Assert.Equal("YesButton", Focused(app));
+    }
+
+    [Fact]
     public void The_settings_panel_by_keyboard_volume_by_arrows_name_by_typing_and_Escape_closes_it_keeping_both()
     {
         var app = Home();
