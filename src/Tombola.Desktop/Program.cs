@@ -13,26 +13,26 @@ public static class Program
         {
             if (CommandCatalog.Find(args[0]) is { } command)
             {
-                return command(args[1..], Console.In, Console.Out, Console.Error);
+                return command(args[1..], Console.In, Machine.Out, Machine.Error);
             }
 
-            Console.Error.WriteLine($"Unknown command '{args[0]}'. See --help.");
+            Machine.Error.WriteLine($"Unknown command '{args[0]}'. See --help.");
             return CommandLine.UsageExitCode;
         }
 
         switch (CommandLine.Parse(args))
         {
             case ParseResult.Help:
-                Console.WriteLine(Usage.Text(CommandCatalog.Names));
+                Machine.Out.WriteLine(Usage.Text(CommandCatalog.Names));
                 return 0;
             case ParseResult.Version:
-                Console.WriteLine($"tombola {GameVersion.Text}");
+                Machine.Out.WriteLine($"tombola {GameVersion.Text}");
                 return 0;
             case ParseResult.Error error:
-                Console.Error.WriteLine(error.Message);
+                Machine.Error.WriteLine(error.Message);
                 return CommandLine.UsageExitCode;
             case ParseResult.Run run:
-                return DesktopApp.Run(run.Options, Console.Out, Console.Error);
+                return DesktopApp.Run(run.Options, Machine.Out, Machine.Error);
             default:
                 return CommandLine.UsageExitCode;
         }

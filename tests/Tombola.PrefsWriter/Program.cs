@@ -1,6 +1,9 @@
 using Tombola.Engine.Preferences;
 using Tombola.PrefsWriter;
 
+// The kill test's child process: it talks to the test over its own standard streams.
+#pragma warning disable RS0030
+
 // Saves a growing balance in the preference store of the folder given, until it is killed. Each round writes the
 // three kinds of value, so a kill can fall in any save. "ready" is printed once a first whole round is saved.
 if (args.Length != 1)

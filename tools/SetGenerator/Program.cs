@@ -5,9 +5,9 @@
 // runtime ever draw differently.
 using Tombola.Tools.SetGenerator;
 
-const int Seed = 90162;
+const int seed = 90162;
 
-var sets = CatalogueBuilder.Build(new Random(Seed));
+var sets = CatalogueBuilder.Build(new Random(seed));
 var faults = SetRules.Faults(sets);
 if (faults.Count > 0)
 {

@@ -146,9 +146,9 @@ public static class CommandLine
         return eq < 0 ? (arg, null) : (arg[..eq], arg[(eq + 1)..]);
     }
 
-    private static ParseResult Fail(string message) => new ParseResult.Error($"{message} See --help.");
+    private static ParseResult.Error Fail(string message) => new($"{message} See --help.");
 
-    private static ParseResult Unknown(string name) => Fail($"Unknown option {name}.");
+    private static ParseResult.Error Unknown(string name) => Fail($"Unknown option {name}.");
 
     private static string NonEmpty(string name, string value, ref string? error)
     {

@@ -1,4 +1,5 @@
 using Tombola.Desktop.Cli;
+using Tombola.Desktop.Hosting;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Engine.Scenes;
@@ -74,8 +75,8 @@ public static class SimulateCommand
     private static int OnProfile(SimulationRequest request, TextWriter output, TextWriter error)
     {
         var log = new DebugLog();
-        using var data = HostData.Open(request.DataDir, log, echoToStandardError: false);
-        var history = HistoryFile.Open(data.Folder, log.Write, TimeProvider.System);
+        using var data = HostData.Open(request.DataDir, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
         if (ProfileSimulation.Run(request, data.Preferences, history, output) is { } refused)
         {
             output.Flush();

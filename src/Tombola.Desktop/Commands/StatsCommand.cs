@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tombola.Desktop.Cli;
+using Tombola.Desktop.Hosting;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Game.Frontend;
@@ -64,8 +65,8 @@ public static class StatsCommand
         }
 
         var log = new DebugLog();
-        using var data = HostData.Open(dataDir, log, echoToStandardError: false);
-        var history = HistoryFile.Open(data.Folder, log.Write, TimeProvider.System);
+        using var data = HostData.Open(dataDir, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
         RoundPayment.Repair(history, data.Preferences, log.Write);
         var balance = data.Preferences.GetInt(IConstants.playerCoins, 0);
         if (json)

@@ -16,7 +16,7 @@ public static class DesktopApp
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var log = new DebugLog();
         log.AddSink(TerminalEcho.Sink(error, options.Verbose));
-        using var data = HostData.Open(options.DataDir, log, echoToStandardError: false);
+        using var data = HostData.Open(options.DataDir, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
         output.WriteLine($"Tombola: the log is in {data.LogFile.Path}");
         var assets = AssetFolder.Resolve();
         var audio = SoundDevice.Open(log.Write);
@@ -24,7 +24,7 @@ public static class DesktopApp
         {
             using var sound = new RaylibSoundBackend(assets, audio, log.Write);
             // The host's clock dates the rounds of the history; the game itself never reads the machine's clock.
-            var history = HistoryFile.Open(data.Folder, log.Write, TimeProvider.System);
+            var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
             var world = WorldSetup.Create(options, data.Preferences, log, sound, assets, history);
             if (WorldSetup.FirstScene(world, options.Scene) is not { } scene)
             {

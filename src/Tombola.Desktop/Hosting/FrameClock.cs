@@ -2,6 +2,9 @@ using System.Diagnostics;
 
 namespace Tombola.Desktop.Hosting;
 
+// The window's real time, which this clock turns into the game clock's frame steps: the one place it is read.
+#pragma warning disable RS0030
+
 /// <summary>
 /// The real time of each frame for the world. A stall (a dragged window, a slow disk) counts as at most a quarter
 /// of a second, so the game slows for a moment instead of jumping ahead. With a fixed step every frame is that

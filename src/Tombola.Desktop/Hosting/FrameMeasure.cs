@@ -3,6 +3,9 @@ using System.Globalization;
 
 namespace Tombola.Desktop.Hosting;
 
+// The window benchmark's figures are real time, read only in a run with --measure.
+#pragma warning disable RS0030
+
 /// <summary>
 /// The figures the window benchmark reads from a run with --measure: a line as soon as the first frame is on
 /// screen (the benchmark times the process start to it), how long that first frame took from the scene's load, the

@@ -211,7 +211,9 @@ public sealed class GameHost : IDisposable
         var wait = FrameSeconds - (clock.Now - frameStart);
         if (wait > 0)
         {
+#pragma warning disable RS0030 // The window waits out real time between frames; the game clock is not involved.
             Thread.Sleep(TimeSpan.FromSeconds(wait));
+#pragma warning restore RS0030
         }
     }
 

@@ -23,7 +23,7 @@ public static class WorldSetup
         {
             Preferences = preferences,
             Sound = sound,
-            Random = new GameRandom(options.Seed),
+            Random = options.Seed is { } seed ? new GameRandom(seed) : UnseededRandom(),
             Log = log,
             ErrorPolicy = ErrorPolicy.LogAndContinue,
         });
@@ -42,6 +42,11 @@ public static class WorldSetup
 
         return world;
     }
+
+    // The one generator of the game seeded from the machine: a window run without --seed draws afresh each time.
+#pragma warning disable RS0030
+    private static GameRandom UnseededRandom() => new(new Random());
+#pragma warning restore RS0030
 
     /// <summary>The scene asked for, else the game's first scene, else the gallery; null when the one asked for is unknown.</summary>
     public static string? FirstScene(World world, string? asked)

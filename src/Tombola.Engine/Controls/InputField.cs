@@ -102,7 +102,7 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
 
     public void OnPointerDown(PointerEvent e) => World.Input.Focus(this);
 
-    public void OnText(string typed) => Insert(typed ?? "");
+    public void OnText(string text) => Insert(text ?? "");
 
     public bool OnKey(Key key)
     {

@@ -29,23 +29,26 @@ public sealed class HostData : IDisposable
     /// </summary>
     /// <param name="dataDir">The folder given on the command line, or null.</param>
     /// <param name="log">The world's debug log, made before the world so that it sees these first lines.</param>
+    /// <param name="system">The host's standard error and clock.</param>
     /// <param name="echoToStandardError">Also writes every log line to standard error.</param>
-    public static HostData Open(string? dataDir, DebugLog log, bool echoToStandardError = true) =>
-        Open(dataDir, DataFolderEnvironment.System, log, echoToStandardError);
+    public static HostData Open(string? dataDir, DebugLog log, HostSystem system, bool echoToStandardError = true) =>
+        Open(dataDir, DataFolderEnvironment.System, log, system, echoToStandardError);
 
-    public static HostData Open(string? dataDir, DataFolderEnvironment environment, DebugLog log, bool echoToStandardError)
+    public static HostData Open(
+        string? dataDir, DataFolderEnvironment environment, DebugLog log, HostSystem system, bool echoToStandardError)
     {
         ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(system);
         if (echoToStandardError)
         {
-            log.AddSink(LogFile.StandardErrorSink());
+            log.AddSink(LogFile.StandardErrorSink(system.StandardError));
         }
 
         var folder = DataFolder.Prepare(dataDir, environment, log.Write);
         // A log file that cannot be written says so on standard error: back into the log it would only fail again.
-        var logFile = new LogFile(folder, LogFile.StandardErrorSink());
+        var logFile = new LogFile(folder, LogFile.StandardErrorSink(system.StandardError));
         log.AddSink(logFile.Sink);
-        var preferences = new FilePreferenceStore(folder, log.Write);
+        var preferences = new FilePreferenceStore(folder, log.Write, system.Clock);
         return new HostData(folder, logFile, preferences);
     }
 

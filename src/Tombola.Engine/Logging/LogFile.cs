@@ -44,12 +44,12 @@ public sealed class LogFile : IDisposable
     /// <summary>The sink to hand to <see cref="DebugLog.AddSink"/>.</summary>
     public Action<string> Sink => Write;
 
-    /// <summary>A sink that writes each line to standard error (or <paramref name="writer"/>), never throwing.</summary>
-    public static Action<string> StandardErrorSink(TextWriter? writer = null) => line =>
+    /// <summary>A sink that writes each line to <paramref name="writer"/> (the host's standard error), never throwing.</summary>
+    public static Action<string> StandardErrorSink(TextWriter writer) => line =>
     {
         try
         {
-            (writer ?? Console.Error).WriteLine(line);
+            writer.WriteLine(line);
         }
         catch (Exception ex) when (IsFileFault(ex) || ex is ObjectDisposedException)
         {

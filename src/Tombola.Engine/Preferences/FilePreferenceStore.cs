@@ -1,3 +1,5 @@
+using Tombola.Engine.Timing;
+
 namespace Tombola.Engine.Preferences;
 
 /// <summary>
@@ -45,7 +47,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>Opens the store of <paramref name="folder"/>, making the folder if it is missing.</summary>
     /// <param name="folder">The data folder.</param>
     /// <param name="log">Receives one line for each problem met (a broken file, a failed save).</param>
-    /// <param name="time">The clock that names a broken file kept aside; the system clock when null.</param>
+    /// <param name="time">The clock that names a broken file kept aside; when null such a file is dated 1970.</param>
     public FilePreferenceStore(string folder, Action<string>? log = null, TimeProvider? time = null)
         : this(folder, log, time, PreferenceFiles.System)
     {
@@ -53,7 +55,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     /// <summary>Opens the store with its file operations given, so that a test can stop or fail any of them.</summary>
     internal FilePreferenceStore(string folder, Action<string>? log, TimeProvider? time, PreferenceFiles files)
-        : this(FullPath(folder), log, files, PreferenceFolder.Open(FullPath(folder), log, time ?? TimeProvider.System, files))
+        : this(FullPath(folder), log, files, PreferenceFolder.Open(FullPath(folder), log, time ?? UnknownTime.Instance, files))
     {
     }
 

@@ -8,19 +8,31 @@ public interface IRandomSource
 }
 
 /// <summary>
-/// The game's generator. Unseeded it draws differently on every run; a seed makes a run repeatable
-/// (tests and replays).
+/// The game's generator. A seed makes a run repeatable (tests and replays); a run that is not to be repeated draws
+/// from a generator its host made, so that only a host ever seeds from the machine.
 /// </summary>
 public sealed class GameRandom : IRandomSource
 {
+    /// <summary>The seed of a world, or a headless host, given none.</summary>
+    public const int DefaultSeed = 1;
+
     private readonly Random random;
 
-    public GameRandom(int? seed = null)
+    /// <summary>Draws the same numbers in the same order for the same <paramref name="seed"/>.</summary>
+    public GameRandom(int seed)
     {
         Seed = seed;
-        random = seed is { } s ? new Random(s) : new Random();
+        random = new Random(seed);
     }
 
+    /// <summary>Draws from <paramref name="generator"/>, which the host seeded as it chose; <see cref="Seed"/> is null.</summary>
+    public GameRandom(Random generator)
+    {
+        ArgumentNullException.ThrowIfNull(generator);
+        random = generator;
+    }
+
+    /// <summary>The seed this generator was made from, or null when the host gave the generator itself.</summary>
     public int? Seed { get; }
 
     public int Range(int minInclusive, int maxExclusive)

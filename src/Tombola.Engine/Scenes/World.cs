@@ -57,7 +57,7 @@ public sealed class World
         Input = new InputSystem(this);
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         Log = options.Log ?? new DebugLog();
-        Random = options.Random ?? new GameRandom();
+        Random = options.Random ?? new GameRandom(GameRandom.DefaultSeed);
         Audio = new AudioSystem(options.Sound ?? new SilentSoundBackend(), Clock);
         ErrorPolicy = options.ErrorPolicy;
         current = this;

@@ -13,8 +13,8 @@ public sealed class HeadlessOptions
 {
     public IPreferenceStore? Preferences { get; init; }
 
-    /// <summary>Seeds the game's random draws; null draws differently each run.</summary>
-    public int? Seed { get; init; } = 1;
+    /// <summary>Seeds the game's random draws: the same seed, the same run.</summary>
+    public int Seed { get; init; } = GameRandom.DefaultSeed;
 
     public ErrorPolicy ErrorPolicy { get; init; } = ErrorPolicy.Throw;
 

@@ -1,3 +1,5 @@
+using Tombola.Engine.Timing;
+
 namespace Tombola.Game.History;
 
 /// <summary>
@@ -77,12 +79,4 @@ public sealed class RoundHistory
             Totals.Folded += over;
         }
     }
-}
-
-/// <summary>The clock of a host that gave none: every round is dated at the start of 1970.</summary>
-internal sealed class UnknownTime : TimeProvider
-{
-    public static UnknownTime Instance { get; } = new();
-
-    public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch;
 }

@@ -57,7 +57,7 @@ public sealed partial class GameplayManager : Component
 
     public List<string> mGiftList = GiftKeys.NewList();
 
-    private IRandomSource draws = null!;
+    private GameRandom draws = null!;
 
     /// <summary>The seed of this round's draws: the same seed calls the same numbers in the same order.</summary>
     public int RoundSeed { get; private set; }

@@ -33,14 +33,14 @@ internal sealed class FakeKeyboard : IDisposable
     /// <summary>Moves the pointer over (x, y) of the screen, so the window there has the keyboard, and taps the key.</summary>
     public void Tap(ulong keysym, int x, int y)
     {
-        XTestFakeMotionEvent(display, -1, x, y, 0);
+        _ = XTestFakeMotionEvent(display, -1, x, y, 0);
         var code = XKeysymToKeycode(display, keysym);
-        XTestFakeKeyEvent(display, code, 1, 0);
-        XTestFakeKeyEvent(display, code, 0, 30);
-        XFlush(display);
+        _ = XTestFakeKeyEvent(display, code, 1, 0);
+        _ = XTestFakeKeyEvent(display, code, 0, 30);
+        _ = XFlush(display);
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => _ = XCloseDisplay(display);
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(IntPtr name);

@@ -2,6 +2,7 @@ using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Tests.Fixtures;
+using Tombola.Engine.Timing;
 
 namespace Tombola.Engine.Tests.Hosting;
 
@@ -14,7 +15,7 @@ public sealed class HostDataTests
         File.WriteAllText(temp.File(FilePreferenceStore.FileName), "{");
         var log = new DebugLog();
 
-        using (var data = HostData.Open(temp.Path, log, echoToStandardError: false))
+        using (var data = HostData.Open(temp.Path, log, new HostSystem(TextWriter.Null, UnknownTime.Instance), echoToStandardError: false))
         {
             data.Preferences.SetInt("coins", 5);
             log.Write("round started");

@@ -23,7 +23,7 @@ public sealed class FocusLossTests
                 field = new Node("name", panel) { Rect = new Rect(0, 0, 200, 40) }.AddComponent<InputField>();
                 field.EditEnded += ended.Add;
             });
-            world.Scenes.Register("other", _ => new Node("other"));
+            world.Scenes.Register("other", w => { _ = new Node("other"); });
         });
         host.LoadScene("form");
         host.Step();

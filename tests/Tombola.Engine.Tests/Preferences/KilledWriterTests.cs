@@ -20,7 +20,9 @@ public sealed class KilledWriterTests : IDisposable
     [Fact]
     public void A_writer_killed_at_random_moments_always_leaves_a_value_it_wrote()
     {
+#pragma warning disable RS0030 // The kill test: each run kills the writer at other moments of real time.
         var seed = Environment.TickCount;
+#pragma warning restore RS0030
         var random = new Random(seed);
         var previous = 0;
         for (var kill = 0; kill < Kills; kill++)
@@ -69,7 +71,9 @@ public sealed class KilledWriterTests : IDisposable
                 Assert.Fail($"The writer did not get ready: {child.StandardError.ReadToEnd()}");
             }
 
+#pragma warning disable RS0030 // The kill test: the child writes in real time, and is killed after runFor of it.
             Thread.Sleep(runFor);
+#pragma warning restore RS0030
         }
         finally
         {

@@ -90,7 +90,7 @@ public sealed class RecoveryKillTests
         return files;
     }
 
-    private static IReadOnlyList<string> CountSteps(string damage)
+    private static List<string> CountSteps(string damage)
     {
         using var folder = Damaged(damage);
         var files = new ScriptedFiles();

@@ -44,7 +44,7 @@ public sealed class SaveFailureTests : IDisposable
         var store = new FilePreferenceStore(folder.Path, log.Add, null, files);
         store.SetInt("playerCoins", 250);
         File.WriteAllText(folder.File(FilePreferenceStore.FileName), "broken");
-        new FilePreferenceStore(folder.Path, log.Add, null, files);
+        _ = new FilePreferenceStore(folder.Path, log.Add, null, files);
 
         var moves = files.Journal.Select((step, i) => (step, i)).Where(s => s.step.StartsWith("Move", StringComparison.Ordinal)).ToList();
         Assert.Equal(4, moves.Count);

@@ -35,9 +35,9 @@ public class ArabicShaperMarksAndDigitsTests
     [Fact]
     public void TextAloneLeavesOutMarksAndUsesArabicIndicDigits()
     {
-        const string Logical = "عَلِي 7";
+        const string logical = "عَلِي 7";
 
-        Assert.Equal(ArabicShaper.Fix(Logical, showTashkeel: false, useHinduNumbers: true), ArabicShaper.Fix(Logical));
-        Assert.Equal("\u0667 \uFEF2\uFEE0\uFECB", ArabicShaper.Fix(Logical));
+        Assert.Equal(ArabicShaper.Fix(logical, showTashkeel: false, useHinduNumbers: true), ArabicShaper.Fix(logical));
+        Assert.Equal("\u0667 \uFEF2\uFEE0\uFECB", ArabicShaper.Fix(logical));
     }
 }

@@ -6,7 +6,7 @@ namespace Tombola.Game.Tests.Frontend;
 
 public class RoundSettingsRowsTests
 {
-    private static FrontEnd OpenSettings(IPreferenceStore store)
+    private static FrontEnd OpenSettings(MemoryPreferenceStore store)
     {
         store.SetInt("isFirstTime", 1);
         var app = new FrontEnd(store).Open(SceneNames.Home);

@@ -1,3 +1,4 @@
+using Tombola.Engine.Timing;
 using Tombola.Game.History;
 using Tombola.Game.Round;
 
@@ -59,7 +60,7 @@ public sealed class HistoryTotalsTests
 
         Assert.Null(read.Problem);
         Assert.Equal(history.Rounds.Select(r => r.Number), read.Rounds.Select(r => r.Number));
-        Assert.Equal(HistoryJson.Serialize(history), HistoryJson.Serialize(new RoundHistory(read.Totals!, read.Rounds, TimeProvider.System)));
+        Assert.Equal(HistoryJson.Serialize(history), HistoryJson.Serialize(new RoundHistory(read.Totals!, read.Rounds, UnknownTime.Instance)));
         Assert.Equal((203, 3, 4), (read.Totals!.Rounds, read.Totals.Folded, read.Totals.GiftsWon[GiftKeys.SetLine]));
     }
 

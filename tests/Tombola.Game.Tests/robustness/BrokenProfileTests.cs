@@ -2,11 +2,15 @@ using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.History;
 
 namespace Tombola.Game.Tests.Robustness;
 
 public class BrokenProfileTests
 {
+    private static readonly HostSystem Machine =
+        new(TextWriter.Null, new StandingClock(new DateTimeOffset(2026, 12, 24, 4, 0, 0, TimeSpan.Zero)));
+
     public static TheoryData<string> BrokenFiles => new()
     {
         "{\"version\":1,\"entries\":{\"playerCoins\":{\"type\":\"int\",\"val",
@@ -22,7 +26,7 @@ public class BrokenProfileTests
         var folder = Directory.CreateTempSubdirectory("tombola-broken-");
         try
         {
-            using (var first = HostData.Open(folder.FullName, new DebugLog(), echoToStandardError: false))
+            using (var first = HostData.Open(folder.FullName, new DebugLog(), Machine, echoToStandardError: false))
             {
                 var run = new FrontEnd(first.Preferences).Launch();
                 run.TypeName("Sam");
@@ -33,7 +37,7 @@ public class BrokenProfileTests
 
             File.WriteAllText(Path.Combine(folder.FullName, "prefs.json"), broken);
             var log = new DebugLog();
-            using var second = HostData.Open(folder.FullName, log, echoToStandardError: false);
+            using var second = HostData.Open(folder.FullName, log, Machine, echoToStandardError: false);
             var again = new FrontEnd(second.Preferences).Launch();
 
             Assert.Equal(SceneNames.Home, again.Host.ActiveScene);

@@ -152,7 +152,7 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void M_silences_the_mixers_and_gives_their_volumes_back_without_touching_the_stored_ones()
+    public void The_M_key_silences_the_mixers_and_gives_their_volumes_back_without_touching_the_stored_ones()
     {
         var f = new ControlledRound(profile: p => p.SetFloat("SoundVolume", -12f));
         var sound = Mixers.Sound(f.Host.World);
