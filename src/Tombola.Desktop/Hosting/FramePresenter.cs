@@ -18,6 +18,7 @@ public sealed class FramePresenter : IDisposable
     private readonly SpriteLibrary sprites;
     private readonly SceneDrawer drawer;
     private readonly DrawListPainter painter;
+    private readonly FrameLayer layer = new();
     private readonly Action<string> log;
     private long built;
     private long shown;
@@ -48,8 +49,8 @@ public sealed class FramePresenter : IDisposable
         Raylib.ClearBackground(ShapeMesh.ToRaylib(Look.Canvas));
         var area = Letterbox.CanvasArea(canvas);
         DrawBars(area);
-        Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
-        painter.Paint(drawer.List);
+        FrameLayer.Clip(area);
+        layer.Paint(drawer.List, painter, area);
         Raylib.EndScissorMode();
         var saved = screenshot is null || Screenshot.Save(screenshot, log);
         FrameEnd.Show();
@@ -62,6 +63,7 @@ public sealed class FramePresenter : IDisposable
         fonts.Dispose();
         sprites.Dispose();
         painter.Dispose();
+        layer.Dispose();
     }
 
     private static void DrawBars(Rect area)

@@ -17,6 +17,8 @@ public sealed class DrawList
     private readonly List<PlacedGlyph> glyphs = [];
     private readonly List<Batch> batches = [];
     private readonly Stack<Batch> spare = new();
+    private readonly List<int> order = [];
+    private bool orderStale = true;
 
     public int CommandCount => commands.Count;
 
@@ -27,6 +29,7 @@ public sealed class DrawList
 
     public void Clear()
     {
+        orderStale = true;
         commands.Clear();
         glyphs.Clear();
         foreach (var batch in batches)
@@ -47,6 +50,7 @@ public sealed class DrawList
 
         var index = commands.Count;
         commands.Add(command);
+        orderStale = true;
         var stop = Math.Max(0, batches.Count - LookBack);
         for (var i = batches.Count - 1; i >= stop; i--)
         {
@@ -80,6 +84,25 @@ public sealed class DrawList
                 yield return commands[i];
             }
         }
+    }
+
+    /// <summary>The command added at <paramref name="index"/>.</summary>
+    public DrawCommand this[int index] => commands[index];
+
+    /// <summary>The indices of the commands in drawing order, batch by batch (made once per frame, without garbage).</summary>
+    public IReadOnlyList<int> DrawingOrder()
+    {
+        if (orderStale)
+        {
+            orderStale = false;
+            order.Clear();
+            foreach (var batch in batches)
+            {
+                order.AddRange(batch.Items);
+            }
+        }
+
+        return order;
     }
 
     /// <summary>Calls <paramref name="draw"/> for each command in drawing order, without allocating.</summary>

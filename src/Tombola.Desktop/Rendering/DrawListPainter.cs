@@ -23,6 +23,18 @@ public sealed class DrawListPainter : IDisposable
         Shade(false);
     }
 
+    /// <summary>Paints the commands at drawing-order places <paramref name="from"/> to <paramref name="to"/> (not included).</summary>
+    public void Paint(DrawList list, int from, int to)
+    {
+        var order = list.DrawingOrder();
+        for (var i = from; i < to; i++)
+        {
+            Paint(list[order[i]], list);
+        }
+
+        Shade(false);
+    }
+
     public void Dispose() => shader?.Dispose();
 
     private void Paint(in DrawCommand c, DrawList list)

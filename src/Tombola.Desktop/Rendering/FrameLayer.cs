@@ -1,0 +1,99 @@
+using System.Numerics;
+using Raylib_cs;
+using Tombola.Desktop.Rendering.Shapes;
+using Rect = Tombola.Engine.Geometry.Rect;
+
+namespace Tombola.Desktop.Rendering;
+
+/// <summary>
+/// The kept picture of the unchanged start of the frame (<see cref="StablePrefix"/>): a texture the size of the
+/// window, drawn exactly as the screen would be (cleared to the canvas colour, clipped to the canvas), and copied
+/// to the screen pixel for pixel with blending off, so what is seen is the same as drawing every command.
+/// </summary>
+public sealed class FrameLayer : IDisposable
+{
+    private readonly StablePrefix prefix = new();
+    private RenderTexture2D target;
+
+    /// <summary>Paints the frame in <paramref name="list"/> inside <paramref name="area"/> (the scissor is set by the caller).</summary>
+    public void Paint(DrawList list, DrawListPainter painter, Rect area)
+    {
+        var n = list.DrawingOrder().Count;
+        if (!Ready())
+        {
+            painter.Paint(list, 0, n);
+            return;
+        }
+
+        var (reuse, growTo) = prefix.Next(list);
+        if (growTo > reuse)
+        {
+            Raylib.BeginTextureMode(target);
+            if (reuse == 0)
+            {
+                Raylib.ClearBackground(ShapeMesh.ToRaylib(Look.Canvas));
+            }
+
+            Clip(area);
+            painter.Paint(list, reuse, growTo);
+            Raylib.EndScissorMode();
+            Raylib.EndTextureMode();
+
+            // Ending the texture's drawing resets the clip: the caller's applies again.
+            Clip(area);
+        }
+
+        if (growTo > 0)
+        {
+            Copy();
+        }
+
+        painter.Paint(list, growTo, n);
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+            target = default;
+        }
+    }
+
+    /// <summary>Clips drawing to the canvas's pixels in the window.</summary>
+    public static void Clip(Rect area) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+
+    // A texture of the window's size, made again when the window changes size.
+    private bool Ready()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h)
+        {
+            return true;
+        }
+
+        Dispose();
+        prefix.Forget();
+        if (w <= 0 || h <= 0)
+        {
+            return false;
+        }
+
+        target = Raylib.LoadRenderTexture(w, h);
+        return target.Id != 0;
+    }
+
+    private void Copy()
+    {
+        var t = target.Texture;
+
+        // Replace, not blend: the texture holds finished screen pixels (its alpha is whatever blending left there).
+        Rlgl.SetBlendFactors(1, 0, 0x8006);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+
+        // A render texture is stored bottom up.
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, t.Width, t.Height), Vector2.Zero, 0f, Color.White);
+        Raylib.EndBlendMode();
+    }
+}
