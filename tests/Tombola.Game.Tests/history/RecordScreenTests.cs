@@ -1,4 +1,5 @@
 using Tombola.Engine.Controls;
+using Tombola.Engine.Input;
 using Tombola.Game.History;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
@@ -38,6 +39,11 @@ public sealed class RecordScreenTests
         game.Host.Tap("ScrollDown");
         Assert.False(game.Host.Get<Button>("ScrollDown").Interactable);
         Assert.Equal(RecordTexts.Row(game.History.Rounds[0]), game.Host.Text("Row5/Text"));
+        game.Host.Press(Key.Up);
+        Assert.Equal(RecordTexts.Row(game.History.Rounds[6]), game.Host.Text("Row0/Text"));
+        game.Host.Press(Key.Down);
+        game.Host.Press(Key.Down);
+        Assert.Equal(RecordTexts.Row(game.History.Rounds[5]), game.Host.Text("Row0/Text"));
         Assert.Equal(RecordTexts.RoundsPlayed(8), game.Host.Text("Total0"));
         Assert.Equal(RecordTexts.GiftCount(GiftKeys.Card, 1), game.Host.Text("Gift_card"));
         Assert.Equal(8, game.Host.Find("Bars").Children.Count(c => c.Name.StartsWith("Bar", StringComparison.Ordinal)));

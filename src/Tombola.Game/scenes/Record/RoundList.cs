@@ -1,11 +1,12 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.History;
 
 namespace Tombola.Game.Scenes.Record;
 
-/// <summary>The last rounds, newest first, a few rows at a time; the arrows scroll, and each row can be watched again.</summary>
+/// <summary>The last rounds, newest first, a few rows at a time; the arrows (on screen or the keys) scroll, and each row can be watched again.</summary>
 internal static class RoundList
 {
     public const int Rows = 6;
@@ -38,8 +39,8 @@ internal static class RoundList
     }
 }
 
-/// <summary>Fills the list's rows from the history at the scroll position, and starts a row's replay.</summary>
-internal sealed class RoundListView : Component
+/// <summary>Fills the list's rows from the history at the scroll position, and starts a row's replay. The arrow keys scroll it too.</summary>
+internal sealed class RoundListView : Component, IKeyHandler
 {
     public RoundHistory History = null!;
     public List<(Node Row, Label Text, Button Replay)> RowNodes = [];
@@ -63,6 +64,21 @@ internal sealed class RoundListView : Component
     {
         var index = History.Rounds.Count - 1 - Offset - row;
         return index >= 0 && index < History.Rounds.Count ? History.Rounds[index] : null;
+    }
+
+    public bool OnKey(KeyPress press)
+    {
+        switch (press.Key)
+        {
+            case Key.Up:
+                Scroll(-1);
+                return true;
+            case Key.Down:
+                Scroll(1);
+                return true;
+            default:
+                return false;
+        }
     }
 
     protected override void Awake()
