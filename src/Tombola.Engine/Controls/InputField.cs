@@ -129,9 +129,6 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
             case Key.Paste:
                 Insert(World.Service<IClipboard>()?.GetText() ?? "");
                 return true;
-            case Key.Space:
-                // The space itself arrives as typed text.
-                return true;
             case Key.Enter:
                 World.Input.Focus(null);
                 if (Submit is { Interactable: true, IsDestroyed: false } submit && submit.Node.ActiveInHierarchy)
@@ -143,8 +140,11 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
             case Key.Escape:
                 World.Input.Focus(null);
                 return false;
-            default:
+            case Key.Tab or Key.F1:
                 return false;
+            default:
+                // A letter key arrives as typed text too; a screen's shortcut on that letter must not also fire.
+                return true;
         }
     }
 

@@ -150,6 +150,23 @@ public sealed class KeyboardFocusTests
         Assert.Equal(["edit ended: Hala", "closed, focused: False"], journal.Entries);
     }
 
+    [Theory]
+    [InlineData(Key.Space, false)]
+    [InlineData(Key.P, false)]
+    [InlineData(Key.Up, false)]
+    [InlineData(Key.F1, true)]
+    public void A_field_keeps_the_keys_that_also_type_text_from_the_screens_shortcuts(Key key, bool reachesScreen)
+    {
+        var field = host.Root("name", new Rect(0, 0, 200, 40)).AddComponent<InputField>();
+        host.Root("screen").AddComponent<KeyRecorder>(r => r.Journal = journal);
+        host.Type(field, "a");
+
+        host.Press(key);
+
+        Assert.Equal(reachesScreen ? [$"screen {key}"] : [], journal.Entries);
+        Assert.True(field.IsFocused);
+    }
+
     [Fact]
     public void Enter_in_a_field_ends_the_edit_and_then_presses_its_start_button()
     {
@@ -182,6 +199,17 @@ public sealed class KeyboardFocusTests
         Assert.Equal(["edit ended: Ali"], journal.Entries);
         Assert.Equal(-60f, slider.Value);
         Assert.Same(field, host.World.Input.Focused);
+    }
+
+    private sealed class KeyRecorder : Component, IKeyHandler
+    {
+        public Journal Journal { get; set; } = new();
+
+        public bool OnKey(KeyPress press)
+        {
+            Journal.Add($"{Node.Name} {press.Key}");
+            return true;
+        }
     }
 
     private Button Button(Node? parent, string name, Rect rect)
