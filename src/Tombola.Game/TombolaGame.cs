@@ -1,3 +1,4 @@
+using Tombola.Engine.Hosting;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
@@ -36,6 +37,12 @@ public static class TombolaGame
 {
     /// <summary>The scene the app opens on.</summary>
     public const string FirstScene = "Splash";
+
+    /// <summary>
+    /// The game's name on the machine: its data folder "tombola", the variable TOMBOLA_DATA_DIR that moves it and
+    /// the log file tombola.log.
+    /// </summary>
+    public static ProductNames Product { get; } = new("tombola");
 
     public static void Install(World world, GameOptions? options = null)
     {

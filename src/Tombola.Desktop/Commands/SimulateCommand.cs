@@ -3,6 +3,7 @@ using Tombola.Desktop.Hosting;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Engine.Scenes;
+using Tombola.Game;
 using Tombola.Game.History;
 using Tombola.Game.Simulation;
 
@@ -75,7 +76,7 @@ public static class SimulateCommand
     private static int OnProfile(SimulationRequest request, TextWriter output, TextWriter error)
     {
         var log = new DebugLog();
-        using var data = HostData.Open(request.DataDir, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        using var data = HostData.Open(request.DataDir, TombolaGame.Product, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
         var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
         if (ProfileSimulation.Run(request, data.Preferences, history, output) is { } refused)
         {

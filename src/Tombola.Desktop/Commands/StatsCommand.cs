@@ -4,6 +4,7 @@ using Tombola.Desktop.Cli;
 using Tombola.Desktop.Hosting;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
+using Tombola.Game;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Round;
@@ -65,7 +66,7 @@ public static class StatsCommand
         }
 
         var log = new DebugLog();
-        using var data = HostData.Open(dataDir, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        using var data = HostData.Open(dataDir, TombolaGame.Product, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
         var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
         RoundPayment.Repair(history, data.Preferences, log.Write);
         var balance = data.Preferences.GetInt(IConstants.playerCoins, 0);

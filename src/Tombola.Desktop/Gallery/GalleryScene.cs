@@ -2,6 +2,7 @@ using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Scenes.Looks;
 using static Tombola.Desktop.Gallery.GalleryParts;
 
 namespace Tombola.Desktop.Gallery;
@@ -138,7 +139,7 @@ public static class GalleryScene
                 shadow: new Color(0, 0, 0, 0.3f));
             if (i == 0)
             {
-                first = wheel.AddComponent<Animator>(a => a.AddClip(AnimationClip.Popup()));
+                first = wheel.AddComponent<Animator>(a => a.AddClip(PopClip.Make()));
             }
         }
 

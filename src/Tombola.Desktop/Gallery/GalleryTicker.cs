@@ -2,6 +2,7 @@ using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Timing;
+using Tombola.Game.Scenes.Looks;
 
 namespace Tombola.Desktop.Gallery;
 
@@ -31,7 +32,7 @@ internal sealed class GalleryTicker : Component
             }
 
             Next = Next % 90 + 1;
-            Pop?.SetTrigger("popup");
+            Pop?.SetTrigger(PopClip.Name);
             yield return Wait.Seconds(1);
         }
     }

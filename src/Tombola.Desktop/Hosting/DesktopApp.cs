@@ -3,6 +3,7 @@ using Tombola.Desktop.Audio;
 using Tombola.Desktop.Cli;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
+using Tombola.Game;
 using Tombola.Game.History;
 
 namespace Tombola.Desktop.Hosting;
@@ -16,7 +17,7 @@ public static class DesktopApp
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var log = new DebugLog();
         log.AddSink(TerminalEcho.Sink(error, options.Verbose));
-        using var data = HostData.Open(options.DataDir, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        using var data = HostData.Open(options.DataDir, TombolaGame.Product, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
         output.WriteLine($"Tombola: the log is in {data.LogFile.Path}");
         var assets = AssetFolder.Resolve();
         var audio = SoundDevice.Open(log.Write);

@@ -17,17 +17,6 @@ public sealed class AnimationClip(string name, double length)
 
     /// <summary>Events, each called once when the animation passes its time.</summary>
     public List<(double At, Action<Node> Call)> Events { get; } = [];
-
-    /// <summary>The wheel's pop: a quick grow-and-settle with a fade in.</summary>
-    public static AnimationClip Popup(double length = 0.35) => new("popup", length)
-    {
-        Apply = (node, t) =>
-        {
-            var ease = 1 - (1 - t) * (1 - t);
-            node.VisualScale = 1.35f - 0.35f * ease;
-            node.VisualAlpha = 0.25f + 0.75f * ease;
-        },
-    };
 }
 
 /// <summary>

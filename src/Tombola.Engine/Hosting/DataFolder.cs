@@ -1,28 +1,28 @@
 namespace Tombola.Engine.Hosting;
 
 /// <summary>
-/// The folder that holds the player's preferences and the log. The first of these that is set wins: a path given
-/// on the command line (<c>--data-dir</c>), the environment variable <c>TOMBOLA_DATA_DIR</c>, then on Linux
-/// <c>$XDG_DATA_HOME/tombola</c> or <c>~/.local/share/tombola</c>, elsewhere the user's application data folder
-/// followed by <c>tombola</c>.
+/// The folder that holds the player's preferences and the log, named after the product (<see cref="ProductNames"/>,
+/// here "game"). The first of these that is set wins: a path given on the command line (<c>--data-dir</c>), the
+/// environment variable <c>GAME_DATA_DIR</c>, then on Linux <c>$XDG_DATA_HOME/game</c> or
+/// <c>~/.local/share/game</c>, elsewhere the user's application data folder followed by <c>game</c>.
 /// </summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "TOMBOLA_DATA_DIR";
-    public const string FolderName = "tombola";
-
     /// <summary>Chooses the folder from this process's environment, without making it.</summary>
-    public static string Resolve(string? explicitPath) => Resolve(explicitPath, DataFolderEnvironment.System);
+    public static string Resolve(string? explicitPath, ProductNames product) =>
+        Resolve(explicitPath, product, DataFolderEnvironment.System);
 
     /// <summary>Chooses the folder from the given environment, without making it.</summary>
-    public static string Resolve(string? explicitPath, DataFolderEnvironment environment)
+    public static string Resolve(string? explicitPath, ProductNames product, DataFolderEnvironment environment)
     {
+        ArgumentNullException.ThrowIfNull(product);
+        var folderName = product.DataFolderName;
         if (!string.IsNullOrWhiteSpace(explicitPath))
         {
             return Path.GetFullPath(explicitPath);
         }
 
-        if (environment.Variable(EnvironmentVariable) is { } fromVariable && !string.IsNullOrWhiteSpace(fromVariable))
+        if (environment.Variable(product.DataFolderVariable) is { } fromVariable && !string.IsNullOrWhiteSpace(fromVariable))
         {
             return Path.GetFullPath(fromVariable);
         }
@@ -32,42 +32,44 @@ public static class DataFolder
             // A relative XDG_DATA_HOME is invalid and is to be ignored.
             if (environment.Variable("XDG_DATA_HOME") is { } xdg && Path.IsPathFullyQualified(xdg))
             {
-                return Path.Combine(xdg, FolderName);
+                return Path.Combine(xdg, folderName);
             }
 
             if (environment.Home is { Length: > 0 } home)
             {
-                return Path.Combine(home, ".local", "share", FolderName);
+                return Path.Combine(home, ".local", "share", folderName);
             }
         }
 
         if (environment.ApplicationData is { Length: > 0 } appData)
         {
-            return Path.Combine(appData, FolderName);
+            return Path.Combine(appData, folderName);
         }
 
         // No home at all (a bare service account): the system's temporary folder still lets the game save.
-        return Path.Combine(environment.TemporaryFolder, FolderName);
+        return Path.Combine(environment.TemporaryFolder, folderName);
     }
 
     /// <summary>
     /// Chooses the folder and makes it. Never throws: when the folder cannot be made the log gets one line and the
     /// path is still returned, so that the store and the log file can fall back on memory.
     /// </summary>
-    public static string Prepare(string? explicitPath, Action<string>? log = null) =>
-        Prepare(explicitPath, DataFolderEnvironment.System, log);
+    public static string Prepare(string? explicitPath, ProductNames product, Action<string>? log = null) =>
+        Prepare(explicitPath, product, DataFolderEnvironment.System, log);
 
-    public static string Prepare(string? explicitPath, DataFolderEnvironment environment, Action<string>? log = null)
+    public static string Prepare(
+        string? explicitPath, ProductNames product, DataFolderEnvironment environment, Action<string>? log = null)
     {
+        ArgumentNullException.ThrowIfNull(product);
         string folder;
         try
         {
-            folder = Resolve(explicitPath, environment);
+            folder = Resolve(explicitPath, product, environment);
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
             // Only a path with a character no file name may hold gets here.
-            folder = Path.Combine(environment.TemporaryFolder, FolderName);
+            folder = Path.Combine(environment.TemporaryFolder, product.DataFolderName);
             log?.Invoke($"Data folder: the path given is not usable ({ex.Message}); using {folder}");
         }
 

@@ -23,20 +23,28 @@ public sealed class HostData : IDisposable
     public FilePreferenceStore Preferences { get; }
 
     /// <summary>
-    /// Opens the data of the folder chosen by <see cref="DataFolder"/>, adding the log file (and, when asked,
+    /// Opens the data of the folder chosen by <see cref="DataFolder"/> for <paramref name="product"/>, adding the log file (and, when asked,
     /// standard error) as sinks of <paramref name="log"/>. Never throws for a folder that cannot be written: the
     /// game then runs with its preferences in memory, and the log says so.
     /// </summary>
     /// <param name="dataDir">The folder given on the command line, or null.</param>
+    /// <param name="product">The names of the product's folder, variable and log file, which the game gives.</param>
     /// <param name="log">The world's debug log, made before the world so that it sees these first lines.</param>
     /// <param name="system">The host's standard error and clock.</param>
     /// <param name="echoToStandardError">Also writes every log line to standard error.</param>
-    public static HostData Open(string? dataDir, DebugLog log, HostSystem system, bool echoToStandardError = true) =>
-        Open(dataDir, DataFolderEnvironment.System, log, system, echoToStandardError);
+    public static HostData Open(
+        string? dataDir, ProductNames product, DebugLog log, HostSystem system, bool echoToStandardError = true) =>
+        Open(dataDir, product, DataFolderEnvironment.System, log, system, echoToStandardError);
 
     public static HostData Open(
-        string? dataDir, DataFolderEnvironment environment, DebugLog log, HostSystem system, bool echoToStandardError)
+        string? dataDir,
+        ProductNames product,
+        DataFolderEnvironment environment,
+        DebugLog log,
+        HostSystem system,
+        bool echoToStandardError)
     {
+        ArgumentNullException.ThrowIfNull(product);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(system);
         if (echoToStandardError)
@@ -44,9 +52,9 @@ public sealed class HostData : IDisposable
             log.AddSink(LogFile.StandardErrorSink(system.StandardError));
         }
 
-        var folder = DataFolder.Prepare(dataDir, environment, log.Write);
+        var folder = DataFolder.Prepare(dataDir, product, environment, log.Write);
         // A log file that cannot be written says so on standard error: back into the log it would only fail again.
-        var logFile = new LogFile(folder, LogFile.StandardErrorSink(system.StandardError));
+        var logFile = new LogFile(folder, product.LogFileName, LogFile.StandardErrorSink(system.StandardError));
         log.AddSink(logFile.Sink);
         var preferences = new FilePreferenceStore(folder, log.Write, system.Clock);
         return new HostData(folder, logFile, preferences);

@@ -3,16 +3,16 @@ using System.Text;
 namespace Tombola.Engine.Logging;
 
 /// <summary>
-/// A sink for <see cref="DebugLog.AddSink"/> that appends each line to <c>tombola.log</c> in the data folder and
+/// A sink for <see cref="DebugLog.AddSink"/> that appends each line to a file of the data folder (the product's
+/// <see cref="Hosting.ProductNames.LogFileName"/>, here <c>game.log</c>) and
 /// writes it through unbuffered, so the file is whole up to the last line even when the game is killed. Writing
 /// never throws into the game, a full disk included: a line that cannot be written is dropped, the first failure of
 /// a run of them is reported once to <c>onFailure</c> (the host sends it to standard error, not back into the
 /// log), and the next line tries the file again. A file left larger than <c>maxBytes</c> by earlier
-/// sessions is renamed to <c>tombola.log.1</c> (replacing an older one) when the sink opens.
+/// sessions is renamed to <c>game.log.1</c> (replacing an older one) when the sink opens.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
-    public const string FileName = "tombola.log";
     public const long DefaultMaxBytes = 4 * 1024 * 1024;
 
     private readonly object gate = new();
@@ -21,10 +21,10 @@ public sealed class LogFile : IDisposable
     private bool failing;
     private bool disposed;
 
-    public LogFile(string folder, Action<string>? onFailure = null, long maxBytes = DefaultMaxBytes)
+    public LogFile(string folder, string fileName, Action<string>? onFailure = null, long maxBytes = DefaultMaxBytes)
     {
         this.onFailure = onFailure;
-        Path = System.IO.Path.Combine(folder, FileName);
+        Path = System.IO.Path.Combine(folder, fileName);
         try
         {
             var info = new FileInfo(Path);

@@ -5,6 +5,8 @@ namespace Tombola.Engine.Tests.Hosting;
 
 public sealed class DataFolderTests
 {
+    private static readonly ProductNames Product = new("tombola");
+
     [Theory]
     [InlineData("/given", "/from-variable", "/xdg", true, "/given")]
     [InlineData(null, "/from-variable", "/xdg", true, "/from-variable")]
@@ -16,16 +18,16 @@ public sealed class DataFolderTests
     {
         var environment = Environment(linux, ("TOMBOLA_DATA_DIR", variable), ("XDG_DATA_HOME", xdg));
 
-        Assert.Equal(expected, DataFolder.Resolve(given, environment));
+        Assert.Equal(expected, DataFolder.Resolve(given, Product, environment));
     }
 
     [Fact]
     public void A_relative_path_given_is_taken_from_the_working_folder() =>
-        Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve("saves", Environment(true)));
+        Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve("saves", Product, Environment(true)));
 
     [Fact]
     public void Without_any_home_the_temporary_folder_is_used() =>
-        Assert.Equal("/tmp/tombola", DataFolder.Resolve(null, Environment(true) with { Home = "", ApplicationData = "" }));
+        Assert.Equal("/tmp/tombola", DataFolder.Resolve(null, Product, Environment(true) with { Home = "", ApplicationData = "" }));
 
     [Fact]
     public void Prepare_makes_the_folder()
@@ -33,7 +35,7 @@ public sealed class DataFolderTests
         using var temp = new TempFolder();
         var wanted = Path.Combine(temp.Path, "a", "b");
 
-        var folder = DataFolder.Prepare(wanted);
+        var folder = DataFolder.Prepare(wanted, Product);
 
         Assert.Equal(wanted, folder);
         Assert.True(Directory.Exists(wanted));
@@ -47,7 +49,7 @@ public sealed class DataFolderTests
         var wanted = Path.Combine(temp.File("blocker"), "tombola");
         var log = new List<string>();
 
-        var folder = DataFolder.Prepare(wanted, log.Add);
+        var folder = DataFolder.Prepare(wanted, Product, log.Add);
 
         Assert.Equal(wanted, folder);
         Assert.Single(log);

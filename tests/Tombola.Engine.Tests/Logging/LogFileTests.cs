@@ -5,6 +5,8 @@ namespace Tombola.Engine.Tests.Logging;
 
 public sealed class LogFileTests : IDisposable
 {
+    private const string LogName = "game.log";
+
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -12,12 +14,12 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void Lines_are_appended_across_sessions_and_readable_while_the_game_runs()
     {
-        using (var first = new LogFile(folder.Path))
+        using (var first = new LogFile(folder.Path, LogName))
         {
             first.Write("one");
         }
 
-        using var second = new LogFile(folder.Path);
+        using var second = new LogFile(folder.Path, LogName);
         var log = new DebugLog();
         log.AddSink(second.Sink);
         log.Write("two");
@@ -31,7 +33,7 @@ public sealed class LogFileTests : IDisposable
     {
         File.WriteAllText(folder.File("blocker"), "");
         var failures = new List<string>();
-        using var file = new LogFile(Path.Combine(folder.File("blocker"), "tombola"), failures.Add);
+        using var file = new LogFile(Path.Combine(folder.File("blocker"), "game"), LogName, failures.Add);
 
         file.Write("one");
         file.Write("two");
@@ -45,9 +47,9 @@ public sealed class LogFileTests : IDisposable
         Skip.IfNot(File.Exists("/dev/full"), "No /dev/full here to stand for a full disk.");
 
         // Every write to /dev/full fails with "No space left on device", as on a full disk.
-        File.CreateSymbolicLink(folder.File(LogFile.FileName), "/dev/full");
+        File.CreateSymbolicLink(folder.File(LogName), "/dev/full");
         var failures = new List<string>();
-        using var file = new LogFile(folder.Path, failures.Add);
+        using var file = new LogFile(folder.Path, LogName, failures.Add);
         var log = new DebugLog();
         log.AddSink(file.Sink);
 
@@ -65,9 +67,9 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void A_log_left_too_large_is_moved_to_the_old_log_when_a_session_opens()
     {
-        File.WriteAllText(folder.File(LogFile.FileName), new string('x', 100));
+        File.WriteAllText(folder.File(LogName), new string('x', 100));
 
-        using var file = new LogFile(folder.Path, maxBytes: 50);
+        using var file = new LogFile(folder.Path, LogName, maxBytes: 50);
         file.Write("fresh");
 
         Assert.Equal(["fresh"], ReadShared(file.Path));
@@ -77,7 +79,7 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void Writes_after_dispose_are_dropped()
     {
-        var file = new LogFile(folder.Path);
+        var file = new LogFile(folder.Path, LogName);
         file.Write("kept");
         file.Dispose();
 

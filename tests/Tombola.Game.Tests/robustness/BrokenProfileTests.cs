@@ -26,7 +26,7 @@ public class BrokenProfileTests
         var folder = Directory.CreateTempSubdirectory("tombola-broken-");
         try
         {
-            using (var first = HostData.Open(folder.FullName, new DebugLog(), Machine, echoToStandardError: false))
+            using (var first = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false))
             {
                 var run = new FrontEnd(first.Preferences).Launch();
                 run.TypeName("Sam");
@@ -37,7 +37,7 @@ public class BrokenProfileTests
 
             File.WriteAllText(Path.Combine(folder.FullName, "prefs.json"), broken);
             var log = new DebugLog();
-            using var second = HostData.Open(folder.FullName, log, Machine, echoToStandardError: false);
+            using var second = HostData.Open(folder.FullName, TombolaGame.Product, log, Machine, echoToStandardError: false);
             var again = new FrontEnd(second.Preferences).Launch();
 
             Assert.Equal(SceneNames.Home, again.Host.ActiveScene);

@@ -49,7 +49,7 @@ internal static class BannerPanel
         var banner = Ui.Panel(parent, "LuckyPlayer", new Rect(0, 0, BannerWidth, BannerHeight), Palette.Gold, 0.4f, Palette.Orange);
         var text = Ui.Text(banner, "Text", new Rect(12, 0, BannerWidth - 24, BannerHeight), "", 22, Palette.Ink, bold: true);
         banner.AddComponent<onLuckyPlayerPanel>(b => b.playerState = text);
-        banner.AddComponent<Animator>(a => a.PlayOnShow = "popup").AddClip(AnimationClip.Popup(0.3));
+        banner.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.3));
         // In its place from its first frame: a banner made after the frame's updates is drawn before the next.
         parent?.GetComponent<FittingStack>()?.Arrange();
         return banner;

@@ -3,6 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
+using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Scenes.Record;
 
 namespace Tombola.Game.Scenes.Game;
@@ -45,7 +46,7 @@ internal static class ReplayScene
         var overlay = Ui.Panel(null, "ReplayPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
         overlay.PointerFilter = PointerFilter.Stop;
         var card = Ui.Panel(overlay, "Card", new Rect(290, 140, 700, 440), Palette.Panel, 0.08f, Palette.Gold);
-        card.AddComponent<Animator>(a => a.PlayOnShow = "popup").AddClip(AnimationClip.Popup(0.4));
+        card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
         Ui.Text(card, "Title", new Rect(30, 24, 640, 56), RecordTexts.ReplayOf(record), 34, Palette.Ink, bold: true);
         Ui.Text(card, "Verdict", new Rect(30, 110, 640, 70), "", 44, Palette.Green, bold: true);
         Ui.Text(card, "Details", new Rect(30, 196, 640, 44), "", 26, Palette.SoftInk);

@@ -17,7 +17,7 @@ internal static class ResultPanel
         var overlay = Ui.Panel(null, "FenishPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
         overlay.PointerFilter = PointerFilter.Stop;
         var card = Ui.Panel(overlay, "Card", new Rect(340, 70, 600, 580), Palette.Panel, 0.08f, Palette.Gold);
-        card.AddComponent<Animator>(a => a.PlayOnShow = "popup").AddClip(AnimationClip.Popup(0.4));
+        card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
         var status = Ui.Text(card, "StatusText", new Rect(20, 24, 560, 60), "", 36, Palette.Pink, bold: true);
 
         Ui.Text(card, "CoinsCaption", new Rect(320, 100, 240, 40), GameSceneTexts.Coins, 26, Palette.SoftInk, TextAlign.End);

@@ -41,7 +41,7 @@ internal static class WheelsPanel
         var number = Ui.Text(wheel, "Number", new Rect(0, 0, rect.Width, rect.Height), "", fontSize, Palette.Ink, bold: true);
         WheelCountdown.Build(wheel, rect.Width);
         var old = Ui.Text(wheel, "Old", new Rect(0, rect.Height * 0.62f, rect.Width, rect.Height * 0.3f), "", fontSize * 0.32f, Palette.SoftInk);
-        wheel.AddComponent<Animator>().AddClip(AnimationClip.Popup());
+        wheel.AddComponent<Animator>().AddClip(PopClip.Make());
         wheel.AddComponent<OnWheel>(w =>
         {
             w.numberText = number;
