@@ -9,6 +9,9 @@ public static class PrefsWriterKeys
     public const string Ratio = "ratio";
     public const string Label = "label";
 
+    /// <summary>The start of the line the writer prints once a balance is saved; the balance follows.</summary>
+    public const string Committed = "committed ";
+
     public static float RatioOf(int balance) => balance / 7f;
 
     public static string LabelOf(int balance) => string.Create(CultureInfo.InvariantCulture, $"balance {balance}");

@@ -3,9 +3,10 @@ namespace Tombola.Engine.Tests.Fixtures;
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it at the end.</summary>
 public sealed class TempFolder : IDisposable
 {
-    public TempFolder()
+    /// <param name="under">The folder to make it in; the system's temporary folder when null.</param>
+    public TempFolder(string? under = null)
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tombola-tests", Guid.NewGuid().ToString("N"));
+        Path = System.IO.Path.Combine(under ?? System.IO.Path.GetTempPath(), "tombola-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
     }
 

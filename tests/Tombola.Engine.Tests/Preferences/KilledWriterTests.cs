@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Tests.Fixtures;
 using Tombola.PrefsWriter;
@@ -6,37 +7,39 @@ using Tombola.PrefsWriter;
 namespace Tombola.Engine.Tests.Preferences;
 
 /// <summary>
-/// A real child process saves a growing balance in a loop and is killed at random moments; every time, the store
-/// must read back a whole state that the child saved, and never a broken file.
+/// A real child process saves a growing balance in a loop and says each balance it has saved; it is killed again
+/// and again, each time after a number of saves drawn from a fixed seed. Every time, the store must read back the
+/// last balance the child said it saved (or the one it was saving when it died), and never a broken file.
 /// </summary>
 public sealed class KilledWriterTests : IDisposable
 {
-    private const int Kills = 5;
+    private const int Kills = 30;
+    private const int Seed = 20261224;
 
-    private readonly TempFolder folder = new();
+    // A kill loses no data that reached the system's cache, so the files may live in memory where there is such a
+    // folder: flushing them to a real disk would make each save a hundred times slower and tell nothing more here.
+    private readonly TempFolder folder = new(Directory.Exists("/dev/shm") ? "/dev/shm" : null);
 
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_writer_killed_at_random_moments_always_leaves_a_value_it_wrote()
+    public void A_writer_killed_many_times_never_loses_a_balance_it_said_it_saved()
     {
-#pragma warning disable RS0030 // The kill test: each run kills the writer at other moments of real time.
-        var seed = Environment.TickCount;
-#pragma warning restore RS0030
-        var random = new Random(seed);
+        var random = new Random(Seed);
         var previous = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
-            // Only lets the child run a little: what is checked does not depend on how long it ran.
-            RunAndKill(TimeSpan.FromMilliseconds(random.Next(5, 60)));
+            // The child goes on saving while it is being killed, so the kill falls at no chosen point of a save.
+            var reported = RunAndKill(afterSaves: random.Next(1, 300));
 
             var log = new List<string>();
             var store = new FilePreferenceStore(folder.Path, log.Add);
             var balance = store.GetInt(PrefsWriterKeys.Balance);
-            var because = $"(kill {kill + 1}, seed {seed}, balance {balance}, files {string.Join(" ", folder.FileNames())})";
+            var because = $"(kill {kill + 1} of {Kills}, seed {Seed}, last said saved {reported}, read {balance}, files {string.Join(" ", folder.FileNames())})";
 
             Assert.True(log.Count == 0, $"{string.Join("; ", log)} {because}");
-            Assert.True(balance > previous, $"the balance went from {previous} to {balance} {because}");
+            Assert.True(reported > previous, $"the child said nothing new {because}");
+            Assert.True(balance == reported || balance == reported + 1, $"a saved balance was lost {because}");
 
             // The three values of a round are saved one after the other, so the last two may lag by one round.
             var ratio = store.GetFloat(PrefsWriterKeys.Ratio);
@@ -48,7 +51,8 @@ public sealed class KilledWriterTests : IDisposable
         }
     }
 
-    private void RunAndKill(TimeSpan runFor)
+    /// <summary>Runs the writer until it has said it saved <paramref name="afterSaves"/> balances, kills it, and returns the last it said.</summary>
+    private int RunAndKill(int afterSaves)
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "Tombola.PrefsWriter.dll");
         // The tests run under the dotnet host; the writer runs under the same one.
@@ -62,23 +66,42 @@ public sealed class KilledWriterTests : IDisposable
         start.ArgumentList.Add(writer);
         start.ArgumentList.Add(folder.Path);
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The writer did not start.");
+        var last = 0;
+        var saves = 0;
         try
         {
-            // "ready" comes once a first whole round is saved, so each run moves the balance on.
-            var ready = child.StandardOutput.ReadLineAsync();
-            if (!ready.Wait(TimeSpan.FromSeconds(60)) || ready.Result != "ready")
+            while (saves < afterSaves && child.StandardOutput.ReadLine() is { } line)
             {
-                Assert.Fail($"The writer did not get ready: {child.StandardError.ReadToEnd()}");
+                if (Committed(line) is { } n)
+                {
+                    last = n;
+                    saves++;
+                }
             }
 
-#pragma warning disable RS0030 // The kill test: the child writes in real time, and is killed after runFor of it.
-            Thread.Sleep(runFor);
-#pragma warning restore RS0030
+            if (saves < afterSaves)
+            {
+                Assert.Fail($"The writer stopped by itself: {child.StandardError.ReadToEnd()}");
+            }
         }
         finally
         {
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
         }
+
+        // What it said between the last line read and its death counts too; a line cut short by the kill does not.
+        foreach (var line in child.StandardOutput.ReadToEnd().Split('\n').SkipLast(1))
+        {
+            last = Committed(line) ?? last;
+        }
+
+        return last;
     }
+
+    private static int? Committed(string line) =>
+        line.StartsWith(PrefsWriterKeys.Committed, StringComparison.Ordinal)
+        && int.TryParse(line.AsSpan(PrefsWriterKeys.Committed.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : null;
 }
