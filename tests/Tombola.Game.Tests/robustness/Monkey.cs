@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
+using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Game.Round;
@@ -25,10 +26,13 @@ internal sealed class Monkey
     private readonly string[] scenes;
     private int nextScene;
 
-    public Monkey(int seed, float timeScale)
+    /// <param name="preferences">The store the game plays on; a fresh one in memory when null.</param>
+    public Monkey(int seed, float timeScale, IPreferenceStore? preferences = null)
     {
         random = new Random(seed);
-        Host = new HeadlessHost(w => TombolaGame.Install(w), new HeadlessOptions { Seed = seed, TimeScale = timeScale, ErrorPolicy = ErrorPolicy.Throw });
+        Host = new HeadlessHost(
+            w => TombolaGame.Install(w),
+            new HeadlessOptions { Seed = seed, TimeScale = timeScale, ErrorPolicy = ErrorPolicy.Throw, Preferences = preferences });
         Host.World.AddService(events);
         events.RoundStarted += _ =>
         {
