@@ -157,11 +157,25 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
     /// </summary>
     private void Insert(string typed)
     {
+        if (CharacterLimit <= 0)
+        {
+            // Nothing can overflow: the whole text goes in at once, however long a paste is.
+            var start = Clean(text[..CaretOffset] + typed, 0);
+            Replace(Clean(start + text[CaretOffset..], 0), Length(start));
+            return;
+        }
+
         var characters = StringInfo.GetTextElementEnumerator(typed);
         while (characters.MoveNext())
         {
+            var piece = Clean(characters.GetTextElement(), 0);
+            if (piece.Length == 0)
+            {
+                continue;
+            }
+
             var at = CaretOffset;
-            var before = Clean(text[..at] + characters.GetTextElement(), 0);
+            var before = Clean(text[..at] + piece, 0);
             var after = text[at..];
             var joined = Clean(before + after, 0);
             if (CharacterLimit > 0 && Length(joined) > CharacterLimit)

@@ -96,6 +96,20 @@ public sealed class InputFieldCaretTests
     }
 
     [Fact]
+    public void A_field_without_a_limit_takes_a_long_paste_whole_at_the_caret()
+    {
+        var field = Field(mirrored: false, limit: 0);
+        host.Type(field, "<>");
+        clipboard.Text = string.Concat(Enumerable.Repeat("ab\n", 50_000));
+
+        host.Press(Key.Home, Key.Right, Key.Paste);
+
+        Assert.Equal(100_002, field.Text.Length);
+        Assert.Equal(('<', '>'), (field.Text[0], field.Text[^1]));
+        Assert.Equal(100_001, field.CaretPosition);
+    }
+
+    [Fact]
     public void Nothing_on_the_clipboard_or_no_clipboard_at_all_pastes_nothing()
     {
         var field = Field(mirrored: true);
