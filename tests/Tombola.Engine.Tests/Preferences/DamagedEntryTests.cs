@@ -106,6 +106,49 @@ public sealed class DamagedEntryTests : IDisposable
         Assert.Equal(goodCopy, File.ReadAllBytes(folder.File(FilePreferenceStore.BackupFileName)));
     }
 
+    [Fact]
+    public void Any_single_byte_damage_of_a_real_profile_opens_and_the_next_start_is_quiet()
+    {
+        // The files may live in memory where there is such a folder: a thousand opens would wait on the disk.
+        using var memory = new TempFolder(Directory.Exists("/dev/shm") ? "/dev/shm" : null);
+        var store = new FilePreferenceStore(memory.Path);
+        store.SetString("playerName", "سامي Sam");
+        store.SetInt("playerCoins", 250);
+        store.SetFloat("MusicVolume", 0.75f);
+        store.SetInt("isFirstTime", 1);
+        var good = File.ReadAllBytes(Path.Combine(memory.Path, FilePreferenceStore.FileName));
+        var main = Path.Combine(memory.Path, FilePreferenceStore.FileName);
+
+        // A Latin-1 letter, a byte no UTF-8 text holds, a zero, and the characters that end a string or escape.
+        byte[] damages = [0xE9, 0xFF, 0x00, (byte)'"', (byte)'\\'];
+        for (var at = 0; at < good.Length; at++)
+        {
+            foreach (var damage in damages)
+            {
+                var bytes = (byte[])good.Clone();
+                bytes[at] = damage;
+                File.WriteAllBytes(main, bytes);
+                var where = $"byte {at} ('{(char)good[at]}') made {damage:X2}";
+
+                var first = new List<string>();
+                var opened = new FilePreferenceStore(memory.Path, first.Add);
+                Assert.True(opened.IsPersistent, where);
+                Assert.True(first.Count <= 2, $"{where}: {string.Join("; ", first)}");
+
+                var second = new List<string>();
+                _ = new FilePreferenceStore(memory.Path, second.Add);
+                Assert.True(second.Count == 0, $"{where}: {string.Join("; ", second)}");
+
+                // The last good copy is whole again for the next damage.
+                File.WriteAllBytes(Path.Combine(memory.Path, FilePreferenceStore.BackupFileName), good);
+                foreach (var aside in Directory.GetFiles(memory.Path, "prefs.corrupt-*"))
+                {
+                    File.Delete(aside);
+                }
+            }
+        }
+    }
+
     private FilePreferenceStore Open() => new(folder.Path, log.Add, new FixedTime(Now));
 
     private static byte[] Entry(string type, byte[] value) => EntryTyped([.. Encoding.UTF8.GetBytes($"\"{type}\"")], value);
