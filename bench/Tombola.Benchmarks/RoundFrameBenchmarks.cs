@@ -94,6 +94,5 @@ public class RoundFrameBenchmarks
         return host;
     }
 
-    private static List<pootManager> Poots(HeadlessHost host) =>
-        [.. host.World.Instance<GameplayManager>().pootList.Children.Select(c => c.Get<pootManager>())];
+    private static IReadOnlyList<pootManager> Poots(HeadlessHost host) => host.World.Instance<GameplayManager>().Poots;
 }

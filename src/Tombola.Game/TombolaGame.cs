@@ -36,7 +36,7 @@ public sealed class GameOptions
 public static class TombolaGame
 {
     /// <summary>The scene the app opens on.</summary>
-    public const string FirstScene = "Splash";
+    public const string FirstScene = SceneNames.Splash;
 
     /// <summary>
     /// The game's name on the machine: its data folder "tombola", the variable TOMBOLA_DATA_DIR that moves it and

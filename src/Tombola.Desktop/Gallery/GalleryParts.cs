@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Scenes;
 
 namespace Tombola.Desktop.Gallery;
 
@@ -13,7 +14,7 @@ internal static class GalleryParts
     public static readonly Color Gold = Color.Hex("#FFC93C");
     public static readonly Color Line = Color.Hex("#D9D2E6");
 
-    public static Node Node(Node? parent, string name, Rect rect) => new(name, parent) { Rect = rect };
+    public static Node Node(Node? parent, string name, Rect rect) => Ui.Node(parent, name, rect);
 
     public static Picture Picture(Node? parent, string name, Rect rect, Color color, Shape shape = Shape.Rectangle,
         float roundness = 0.25f, Color? bottom = null, Color? outline = null, float outlineWidth = 2f, string? sprite = null) =>
@@ -48,26 +49,13 @@ internal static class GalleryParts
             l.Shadow = shadow;
         });
 
+    /// <summary>The game's button (<see cref="Ui.Button"/>) with the gallery's smaller caption and a shade at its foot.</summary>
     public static Button Button(Node parent, string name, Rect rect, string caption, Color color, Color? textColor = null,
         bool interactable = true)
     {
-        var node = Node(parent, name, rect);
-        node.AddComponent<Picture>(p =>
-        {
-            p.Shape = Shape.RoundedRectangle;
-            p.Roundness = 0.45f;
-            p.Color = color;
-            p.BottomColor = color.Lerp(Color.Black, 0.12f);
-        });
-        var button = node.AddComponent<Button>(b =>
-        {
-            b.NormalColor = color;
-            b.HoverColor = color.Lerp(Color.White, 0.18f);
-            b.PressedColor = color.Lerp(Ink, 0.2f);
-            b.DisabledColor = color.Lerp(Color.Hex("#A39DB0"), 0.75f);
-            b.Interactable = interactable;
-        });
-        Text(node, "Text", new Rect(0, 0, rect.Width, rect.Height), caption, 24, textColor ?? Color.White, bold: true);
+        var button = Ui.Button(parent, name, rect, caption, color, 24, textColor);
+        button.Node.Get<Picture>().BottomColor = color.Lerp(Color.Black, 0.12f);
+        button.Interactable = interactable;
         return button;
     }
 }

@@ -45,9 +45,9 @@ public sealed class ReplayDirector : Component
         var round = GameplayManager.instanse;
         foreach (var gift in Record.PlayerGifts)
         {
-            for (var j = 0; j < round.pootList.ChildCount; j++)
+            foreach (var poot in round.Poots)
             {
-                round.pootList.GetChild(j).Get<pootManager>().collectGifts(gift);
+                poot.collectGifts(gift);
             }
         }
     }

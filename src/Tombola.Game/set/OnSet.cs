@@ -97,10 +97,9 @@ public sealed partial class OnSet : Component
             }
         }
 
-        var poots = GameplayManager.instanse.pootList;
-        for (var j = 0; j < poots.ChildCount; j++)
+        foreach (var poot in GameplayManager.instanse.Poots)
         {
-            poots.GetChild(j).Get<pootManager>().collectGifts(giftName);
+            poot.collectGifts(giftName);
         }
 
         giftList.Remove(giftName);

@@ -39,7 +39,7 @@ internal sealed class PootRound
 
     public List<int> CatalogueSet(int index) => Host.World.Instance<SetLists>().lists[index];
 
-    public IReadOnlyList<pootManager> Poots => [.. Round.pootList.Children.Select(c => c.Get<pootManager>())];
+    public IReadOnlyList<pootManager> Poots => Round.Poots;
 
     public pootManager Poot(int setIndex) => Poots.Single(p => p.pootName == "Player#_" + setIndex);
 

@@ -61,7 +61,7 @@ internal sealed class RoundFixture
 
     public OnCard Card(int k) => Set.Node.GetChild(k).Get<OnCard>();
 
-    public IEnumerable<pootManager> Poots => Round.pootList.Children.Select(c => c.Get<pootManager>());
+    public IEnumerable<pootManager> Poots => Round.Poots;
 
     /// <summary>Runs until the set-up has handed every card over, before the first call.</summary>
     public RoundFixture Ready()

@@ -63,7 +63,7 @@ internal sealed class ControlledRound
 
     public IEnumerable<OnCard> Cards => Set.Node.Children.Select(c => c.Get<OnCard>());
 
-    public IEnumerable<pootManager> Poots => Round.pootList.Children.Select(c => c.Get<pootManager>());
+    public IEnumerable<pootManager> Poots => Round.Poots;
 
     /// <summary>The numbers of the player's six cards.</summary>
     public HashSet<int> PlayerNumbers => [.. Cards.SelectMany(c => c.valuePosInCard).Where(n => n != 0)];
