@@ -48,10 +48,23 @@ public class TextLayoutTests
     {
         var text = Place("\u0645\u064E\u0646", 10, TextAlign.Start, TextAlign.Start);
 
-        Assert.Equal([100f, 110f, 110f], glyphs.Select(g => g.X));
+        // The fatha's ink (5 wide, 7 left of its pen) is centred over the first letter's (101 to 109).
+        Assert.Equal([100f, 109.5f, 110f], glyphs.Select(g => g.X));
         Assert.Equal(20, text.Width);
         Assert.Equal(new Rect(101, 197, 18, 13), text.Ink); // the mark reaches above the line
+    }
 
+    [Theory]
+    [InlineData("\u0645\u064F", 100f)] // the damma, which the fake face gives an advance as it does any letter
+    [InlineData("\u0645\u064F\u0651", 100f)] // a second mark sits on the same letter, not on the first mark
+    [InlineData("\u064F\u0645", 100f)] // a mark with no letter before it stays where the pen is
+    public void AMarkTakesNoRoomWhateverTheFaceSaysOfIt(string s, float markPen)
+    {
+        var text = Place(s, 10, TextAlign.Start, TextAlign.Start);
+
+        Assert.Equal(10, text.Width);
+        Assert.Equal(10, TextLayout.Measure(s, fonts.Small, 10));
+        Assert.All(glyphs.Where(g => g.Codepoint != 0x0645), mark => Assert.Equal(markPen, mark.X));
     }
 
     [Theory]

@@ -14,7 +14,10 @@ public class LeaveConfirmationTests
 
         Assert.Equal("Game", f.Host.ActiveScene);
         Assert.True(f.Overlay("LeaveConfirmation"));
-        Assert.Equal(ArabicShaper.Fix("سعر الجولة لن يُسترد"), f.Host.Find("LeaveConfirmation").Find("Message")!.Get<Engine.Controls.Label>().Text);
+        // The damma of "يُسترد" is drawn: without it the verb reads as the player getting nothing back himself.
+        var message = f.Host.Find("LeaveConfirmation").Find("Message")!.Get<Engine.Controls.Label>().Text;
+        Assert.Equal(ArabicShaper.Fix("سعر الجولة لن يُسترد", showTashkeel: true, useHinduNumbers: true), message);
+        Assert.Contains('\u064F', message);
         Assert.True(f.Host.World.Clock.Paused);
     }
 

@@ -131,7 +131,8 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
         font = default;
     }
 
-    // Joiners, direction marks and combining marks have no picture of their own.
+    // Joiners and direction marks have no picture of their own. Combining marks have one: a vowel mark the text
+    // keeps is drawn over its letter.
     private static bool Invisible(int codepoint)
     {
         if (!Rune.IsValid(codepoint))
@@ -140,7 +141,7 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
         }
 
         var category = Rune.GetUnicodeCategory(new Rune(codepoint));
-        return category is UnicodeCategory.Format or UnicodeCategory.Control or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+        return category is UnicodeCategory.Format or UnicodeCategory.Control;
     }
 
     /// <summary>Reads the measures of <paramref name="codepoints"/> from the face; those it lacks are remembered as absent.</summary>

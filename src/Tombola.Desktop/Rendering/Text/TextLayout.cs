@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Text;
@@ -71,6 +73,8 @@ public static class TextLayout
         var pen = x;
         var scale = pixelSize / atlas.BaseSize;
         float left = float.MaxValue, up = float.MaxValue, right = float.MinValue, down = float.MinValue;
+        var letterPen = pen;
+        var letterInk = default(Rect);
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = atlas.Substitute(Digits.Styled(rune.Value, digits));
@@ -79,17 +83,33 @@ public static class TextLayout
                 continue;
             }
 
-            output.Add(new PlacedGlyph(cp, pen, top));
             var ink = atlas.Ink(cp);
+            var at = pen;
+            if (IsMark(cp))
+            {
+                // A vowel mark follows its letter and takes no room: it is centred over that letter's ink, as faces
+                // place their marks for a shaping engine that this layout does not have.
+                if (letterInk.Width > 0 && ink.Width > 0)
+                {
+                    at = letterPen + (letterInk.X + letterInk.Width / 2f - ink.X - ink.Width / 2f) * scale;
+                }
+            }
+            else
+            {
+                letterPen = pen;
+                letterInk = ink;
+            }
+
+            output.Add(new PlacedGlyph(cp, at, top));
             if (ink.Width > 0 && ink.Height > 0)
             {
-                left = Math.Min(left, pen + ink.X * scale);
+                left = Math.Min(left, at + ink.X * scale);
                 up = Math.Min(up, top + ink.Y * scale);
-                right = Math.Max(right, pen + ink.Right * scale);
+                right = Math.Max(right, at + ink.Right * scale);
                 down = Math.Max(down, top + ink.Bottom * scale);
             }
 
-            pen += atlas.Advance(cp) * scale;
+            pen += IsMark(cp) ? 0f : atlas.Advance(cp) * scale;
         }
 
         var inked = left <= right ? new Rect(left, up, right - left, down - up) : default;
@@ -102,7 +122,7 @@ public static class TextLayout
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = atlas.Substitute(Digits.Styled(rune.Value, digits));
-            if (cp >= 0)
+            if (cp >= 0 && !IsMark(cp))
             {
                 sum += atlas.Advance(cp);
             }
@@ -110,6 +130,9 @@ public static class TextLayout
 
         return sum * pixelSize / atlas.BaseSize;
     }
+
+    private static bool IsMark(int codepoint) =>
+        Rune.IsValid(codepoint) && Rune.GetUnicodeCategory(new Rune(codepoint)) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
     // A side of zero is no limit: a label laid out at a point rather than in a box.
     private static float Fit(Rect box, float width, float pixelSize)

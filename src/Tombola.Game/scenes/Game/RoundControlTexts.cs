@@ -15,7 +15,8 @@ internal static class RoundControlTexts
 
     public static string LeaveQuestion => ArabicShaper.Fix("الخروج من الجولة؟");
 
-    public static string PriceNotReturned => ArabicShaper.Fix("سعر الجولة لن يُسترد");
+    // The damma is kept: without it the verb could be read as the player's own ("he will not get back").
+    public static string PriceNotReturned => ArabicShaper.Fix("سعر الجولة لن يُسترد", showTashkeel: true, useHinduNumbers: true);
 
     public static string Keys => ArabicShaper.Fix("لوحة المفاتيح");
 
