@@ -139,6 +139,21 @@ public class KeyboardPlayTests
     }
 
     [Fact]
+    public void The_ring_on_a_cell_goes_when_the_result_panel_comes_and_keys_do_not_bring_it_back()
+    {
+        var f = new ControlledRound().Ready();
+        f.Press(Key.Left);
+        Assert.True(Ring(f).ActiveSelf);
+
+        f.RunToEnd();
+        Assert.False(Ring(f).ActiveSelf);
+
+        f.Press(Key.Left);
+        f.Press(Key.N);
+        Assert.False(Ring(f).ActiveSelf);
+    }
+
+    [Fact]
     public void R_says_the_last_call_again()
     {
         var f = new ControlledRound();

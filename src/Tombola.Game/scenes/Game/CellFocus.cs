@@ -70,6 +70,13 @@ internal sealed class CellFocus : Component
         }
     }
 
+    /// <summary>Takes the ring off the cards: a panel over them has the keyboard now.</summary>
+    public void Drop()
+    {
+        focused = -1;
+        Ring.SetActive(false);
+    }
+
     private void EnsureCells()
     {
         if (cells.Count > 0)
@@ -177,4 +184,12 @@ internal sealed class CellFocus : Component
         ring.SetActive(false);
         return ring;
     }
+}
+
+/// <summary>Hides the cells' ring as the panel it sits on shows, so no ring is seen through it.</summary>
+internal sealed class DropsCellFocus : Component
+{
+    public CellFocus Cells = null!;
+
+    protected override void OnEnable() => Cells.Drop();
 }

@@ -61,6 +61,7 @@ public static class GameScene
             c.Set = set;
             c.Ring = ring;
         });
+        resultPanel.AddComponent<DropsCellFocus>(d => d.Cells = cells);
         var control = node.AddComponent<RoundControl>(c =>
         {
             c.Pause = RoundOverlays.BuildPause();
