@@ -1,9 +1,13 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
 using Tombola.Game.Round;
 
 namespace Tombola.Game.Tests.RoundControl;
 
 public class AutoDaubSettingTests
 {
+    private static readonly string[] TopBarParts = ["AutoDaubSign", "PlayerName", "Price", "HelpButton", "PauseButton", "LeaveButton"];
+
     [Fact]
     public void Auto_daub_strikes_each_called_number_of_the_players_cards_a_second_after_the_call()
     {
@@ -42,4 +46,29 @@ public class AutoDaubSettingTests
         Assert.Contains(call.Number, f.Unstruck);
         Assert.False(f.Host.Find("AutoDaubSign").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_sign_shares_the_top_bar_with_the_name_the_price_and_the_buttons_without_covering_any()
+    {
+        var f = new ControlledRound(poots: false, profile: p =>
+        {
+            p.SetInt("AutoDaub", 1);
+            p.SetString("playerName", "عبدالرحمن محمد الشمري");
+        });
+        f.Host.Step();
+
+        var name = f.Host.Find("PlayerName");
+        Assert.True(name.Get<Label>().ShrinkToFit); // a long name gets smaller inside its box, never out of it
+        var parts = TopBarParts.Select(n => (Name: n, Rect: f.Host.Find(n).WorldRect)).ToList();
+        Assert.True(f.Host.Find("AutoDaubSign").ActiveInHierarchy);
+        foreach (var a in parts)
+        {
+            foreach (var b in parts.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0))
+            {
+                Assert.False(Overlap(a.Rect, b.Rect), $"{a.Name} {a.Rect} covers {b.Name} {b.Rect}");
+            }
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -18,10 +18,12 @@ internal static class TopBar
         var coins = Ui.Text(bar, "Coins", new Rect(58, 4, 100, 50), "", 30, Palette.Gold, TextAlign.Start, bold: true);
         Ui.Text(bar, "BalanceCaption", new Rect(160, 4, 90, 50), GameSceneTexts.Balance, 22, Palette.Light.WithAlpha(0.7f), TextAlign.Start);
 
-        var price = Ui.Text(bar, "Price", new Rect(330, 4, 260, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
+        var price = Ui.Text(bar, "Price", new Rect(330, 4, 200, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
         price.Node.AddComponent<PriceLook>(p => p.Label = price);
 
-        var name = Ui.Text(bar, "PlayerName", new Rect(620, 4, 380, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
+        // The price and the name keep clear of the auto-daub sign (540 to 720) between them; each shrinks to its box,
+        // so the longest name fits.
+        var name = Ui.Text(bar, "PlayerName", new Rect(730, 4, 270, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
         // Leaving gives back nothing (the price was charged when the round began), so it asks first.
         var leave = Ui.Button(bar, "LeaveButton", new Rect(1118, 9, 120, 40), GameSceneTexts.Leave, Palette.Pink, 22);
         return (name, coins, leave, bar);
