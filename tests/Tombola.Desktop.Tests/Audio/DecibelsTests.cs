@@ -13,5 +13,5 @@ public class DecibelsTests
     [InlineData(-80f, 0f)]
     [InlineData(-200f, 0f)]
     [InlineData(float.NaN, 0f)]
-    public void ALevelInDecibelsBecomesALinearGain(float db, float gain) => Assert.Equal(gain, Decibels.ToGain(db), 5);
+    public void A_level_in_decibels_becomes_a_linear_gain(float db, float gain) => Assert.Equal(gain, Decibels.ToGain(db), 5);
 }

@@ -8,10 +8,10 @@ public class CommandCatalogTests
     [InlineData("ShapeCommand", "shape")]
     [InlineData("SetsCommand", "sets")]
     [InlineData("SetListCommand", "set-list")]
-    public void ACommandIsNamedAfterItsClass(string type, string name) => Assert.Equal(name, CommandCatalog.CommandName(type));
+    public void A_command_is_named_after_its_class(string type, string name) => Assert.Equal(name, CommandCatalog.CommandName(type));
 
     [Fact]
-    public void EveryCommandClassIsFoundByItsName()
+    public void Every_command_class_is_found_by_its_name()
     {
         var classes = typeof(CommandCatalog).Assembly.GetTypes()
             .Where(t => t.Namespace == typeof(CommandCatalog).Namespace && t.Name.EndsWith("Command", StringComparison.Ordinal)

@@ -28,7 +28,7 @@ public class CommandLineTests
 
     [Theory]
     [MemberData(nameof(GoodLines))]
-    public void AGoodLineGivesItsOptions(string[] args, DesktopOptions expected)
+    public void A_good_line_gives_its_options(string[] args, DesktopOptions expected)
     {
         var result = Assert.IsType<ParseResult.Run>(CommandLine.Parse(args));
 
@@ -61,7 +61,7 @@ public class CommandLineTests
     [InlineData(new[] { "--measure", "20:10" }, "--measure takes two game times FROM:TO")]
     [InlineData(new[] { "--measure", "10" }, "--measure takes two game times FROM:TO")]
     [InlineData(new[] { "--measure", "-1:10" }, "--measure takes two game times FROM:TO")]
-    public void ABadLineSaysWhatIsWrong(string[] args, string start)
+    public void A_bad_line_says_what_is_wrong(string[] args, string start)
     {
         var error = Assert.IsType<ParseResult.Error>(CommandLine.Parse(args));
 
@@ -73,7 +73,7 @@ public class CommandLineTests
     [InlineData("--help")]
     [InlineData("--seed 3 -h")]
     [InlineData("--bogus --help")]
-    public void HelpWinsWhereverItStands(string line)
+    public void Help_wins_wherever_it_stands(string line)
     {
         var result = CommandLine.Parse(line.Split(' '));
 
@@ -85,7 +85,7 @@ public class CommandLineTests
     [InlineData("--seed 3 --version")]
     [InlineData("--bogus --version")]
     [InlineData("--version --frames x")]
-    public void VersionWinsOverEverythingButHelp(string line)
+    public void Version_wins_over_everything_but_help(string line)
     {
         Assert.IsType<ParseResult.Version>(CommandLine.Parse(line.Split(' ')));
         Assert.IsType<ParseResult.Help>(CommandLine.Parse([.. line.Split(' '), "--help"]));
@@ -97,5 +97,5 @@ public class CommandLineTests
     [InlineData(new[] { "no-such-command" }, 2)]
     [InlineData(new[] { "--help" }, 0)]
     [InlineData(new[] { "--version" }, 0)]
-    public void TheProgramExitsWithTheCodeOfItsLine(string[] args, int code) => Assert.Equal(code, Program.Main(args));
+    public void The_program_exits_with_the_code_of_its_line(string[] args, int code) => Assert.Equal(code, Program.Main(args));
 }

@@ -5,7 +5,7 @@ namespace Tombola.Desktop.Tests.Commands;
 public class ShapeCommandTests
 {
     [Fact]
-    public void EachLogicalLineComesOutInDisplayFormOnALineOfItsOwn()
+    public void Each_logical_line_comes_out_in_display_form_on_a_line_of_its_own()
     {
         var (code, output, error) = Run([], "لا يوجد هدايا\nانت\n\n123\n");
 
@@ -20,7 +20,7 @@ public class ShapeCommandTests
     [InlineData("Bingo!", "Bingo!")]
     [InlineData("علي Smith!", "!Smith \uFEF2\uFEE0\uFECB")]
     [InlineData("  علي", "\uFEF2\uFEE0\uFECB  ")]
-    public void EachLineReadsInTheDirectionOfItsFirstLetter(string line, string display)
+    public void Each_line_reads_in_the_direction_of_its_first_letter(string line, string display)
     {
         var (code, output, _) = Run(["--latin-digits"], line + "\n");
 
@@ -33,7 +33,7 @@ public class ShapeCommandTests
     [InlineData(new[] { "--tashkeel" }, "\u0661 \uFEE1\u064E")]
     [InlineData(new[] { "--latin-digits" }, "1 \uFEE1")]
     [InlineData(new[] { "--latin-digits", "--tashkeel" }, "1 \uFEE1\u064E")]
-    public void OptionsKeepVowelMarksOrLatinDigits(string[] args, string display)
+    public void Options_keep_vowel_marks_or_latin_digits(string[] args, string display)
     {
         var (code, output, _) = Run(args, "مَ 1");
 
@@ -44,7 +44,7 @@ public class ShapeCommandTests
     [Theory]
     [InlineData("--bogus")]
     [InlineData("file.txt")]
-    public void AnythingElseOnTheCommandLineIsAUsageError(string arg)
+    public void Anything_else_on_the_command_line_is_a_usage_error(string arg)
     {
         var (code, output, error) = Run(["--tashkeel", arg], "ب");
 
@@ -54,7 +54,7 @@ public class ShapeCommandTests
     }
 
     [Fact]
-    public void HelpDescribesTheOptions()
+    public void Help_describes_the_options()
     {
         var (code, output, _) = Run(["--help"], "ب");
 
@@ -64,7 +64,7 @@ public class ShapeCommandTests
     }
 
     [Fact]
-    public void TheCommandIsFoundUnderItsName() => Assert.NotNull(CommandCatalog.Find("shape"));
+    public void The_command_is_found_under_its_name() => Assert.NotNull(CommandCatalog.Find("shape"));
 
     private static (int Code, string Output, string Error) Run(string[] args, string input)
     {

@@ -29,7 +29,7 @@ public class TerminalEchoTests
 
     [Theory]
     [MemberData(nameof(PlayLines))]
-    public void NormalPlayLeavesTheTerminalQuiet(string line)
+    public void Normal_play_leaves_the_terminal_quiet(string line)
     {
         using var terminal = new StringWriter();
 
@@ -40,7 +40,7 @@ public class TerminalEchoTests
 
     [Theory]
     [MemberData(nameof(ErrorLines))]
-    public void SomethingBrokenReachesTheTerminal(string line)
+    public void Something_broken_reaches_the_terminal(string line)
     {
         using var terminal = new StringWriter();
 
@@ -50,7 +50,7 @@ public class TerminalEchoTests
     }
 
     [Fact]
-    public void VerboseEchoesEveryLineInOrder()
+    public void Verbose_echoes_every_line_in_order()
     {
         using var terminal = new StringWriter();
         var sink = TerminalEcho.Sink(terminal, verbose: true);
@@ -62,7 +62,7 @@ public class TerminalEchoTests
     }
 
     [Fact]
-    public void AClosedTerminalDoesNotStopTheGame()
+    public void A_closed_terminal_does_not_stop_the_game()
     {
         var terminal = new StringWriter();
         terminal.Dispose();

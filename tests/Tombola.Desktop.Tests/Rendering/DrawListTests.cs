@@ -9,7 +9,7 @@ public class DrawListTests
     private static readonly object FontB = new();
 
     [Fact]
-    public void AGridOfCellsDrawsAsOneBatchOfFillsAndOneOfNumbers()
+    public void A_grid_of_cells_draws_as_one_batch_of_fills_and_one_of_numbers()
     {
         var list = new DrawList();
         list.Add(Shape("card", new Rect(0, 0, 900, 100)));
@@ -28,7 +28,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void APanelOverTheGridStillHidesWhatIsUnderIt()
+    public void A_panel_over_the_grid_still_hides_what_is_under_it()
     {
         var list = new DrawList();
         list.Add(Shape("cell", new Rect(0, 0, 100, 100)));
@@ -43,7 +43,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void TextOfAnotherFontThatOverlapsKeepsItsPlace()
+    public void Text_of_another_font_that_overlaps_keeps_its_place()
     {
         var list = new DrawList();
         list.Add(Text("regular", new Rect(0, 0, 100, 20), FontA));
@@ -56,7 +56,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void TheSignatureChangesWithWhatIsDrawnAndOnlyWithIt()
+    public void The_signature_changes_with_what_is_drawn_and_only_with_it()
     {
         long Frame(float x)
         {

@@ -11,7 +11,7 @@ public class LetterboxTests
     [InlineData(800, 450, 0.625, 0, 0)]
     [InlineData(800, 600, 0.625, 0, 75)] // taller: bars above and below
     [InlineData(2560, 1080, 1.5, 320, 0)] // wider: bars left and right
-    public void TheCanvasFillsTheWindowAsFarAsItsShapeAllows(float w, float h, float scale, float x, float y)
+    public void The_canvas_fills_the_window_as_far_as_its_shape_allows(float w, float h, float scale, float x, float y)
     {
         var t = Letterbox.Fit(w, h);
 
@@ -29,7 +29,7 @@ public class LetterboxTests
     [InlineData(800, 600, 800, 525, 1280, 720)]
     [InlineData(800, 600, 400, 10, 640, -104)] // in the top bar: above the canvas
     [InlineData(2560, 1080, 300, 540, -13.3333, 360)] // in the left bar
-    public void AWindowPointMapsToTheCanvasPointDrawnThere(float w, float h, float px, float py, float cx, float cy)
+    public void A_window_point_maps_to_the_canvas_point_drawn_there(float w, float h, float px, float py, float cx, float cy)
     {
         var t = Letterbox.Fit(w, h);
 
@@ -43,7 +43,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void ScalingAboutACentreKeepsThatCentreInPlace()
+    public void Scaling_about_a_centre_keeps_that_centre_in_place()
     {
         var t = Letterbox.Fit(1920, 1200);
         var centre = new Vec2(100, 50);

@@ -14,7 +14,7 @@ public class SceneDrawerTests
     private static readonly Color Blue = Color.Hex("#0000FF");
 
     [Fact]
-    public void ParentsComeBeforeChildrenAndHiddenSubtreesAreLeftOut()
+    public void Parents_come_before_children_and_hidden_subtrees_are_left_out()
     {
         var host = Scene(() =>
         {
@@ -30,7 +30,7 @@ public class SceneDrawerTests
     }
 
     [Fact]
-    public void OpacityMultipliesDownTheTree()
+    public void Opacity_multiplies_down_the_tree()
     {
         var host = Scene(() =>
         {
@@ -44,7 +44,7 @@ public class SceneDrawerTests
     }
 
     [Fact]
-    public void ANodesScaleGrowsItAndItsChildrenAboutItsCentre()
+    public void A_nodes_scale_grows_it_and_its_children_about_its_centre()
     {
         var host = Scene(() =>
         {
@@ -57,7 +57,7 @@ public class SceneDrawerTests
     }
 
     [Fact]
-    public void AButtonsPictureIsFilledWithItsPresentLook()
+    public void A_buttons_picture_is_filled_with_its_present_look()
     {
         var host = Scene(() =>
         {
@@ -74,7 +74,7 @@ public class SceneDrawerTests
     }
 
     [Fact]
-    public void ASwitchedOffLabelDrawsNothing()
+    public void A_switched_off_label_draws_nothing()
     {
         var host = Scene(() =>
         {
@@ -91,7 +91,7 @@ public class SceneDrawerTests
     [InlineData(DigitStyle.ArabicIndic, "\u0661\u0662 \u0663\u0664", "\u0665\u0666")]
     [InlineData(DigitStyle.Western, "12 34", "\u0665\u0666")]
     [InlineData(DigitStyle.AsWritten, "12 \u0663\u0664", "\u0665\u0666")]
-    public void LabelsAreDrawnInTheWorldsDigitStyleUnlessTheyKeepTheirDigits(DigitStyle style, string drawn, string kept)
+    public void Labels_are_drawn_in_the_worlds_digit_style_unless_they_keep_their_digits(DigitStyle style, string drawn, string kept)
     {
         Label? styled = null;
         var host = Scene(() =>
@@ -112,7 +112,7 @@ public class SceneDrawerTests
     [Theory]
     [InlineData(false, 100 + 40 + 1)] // after the field's own label, "abcd" laid out from x = 100
     [InlineData(true, 300 + 20 + 1)] // its own label switched off: after the mirror's "ab", from x = 300
-    public void TheCaretStandsAfterTheTextThatIsShown(bool mirrored, float caretX)
+    public void The_caret_stands_after_the_text_that_is_shown(bool mirrored, float caretX)
     {
         var host = Scene(() =>
         {
@@ -144,7 +144,7 @@ public class SceneDrawerTests
     [InlineData(4, 300 - 4 + 1)] // after the last letter of an Arabic name: at the left end of what is drawn
     [InlineData(0, 340 + 1)] // before the first: at the right end
     [InlineData(1, 330 + 1)]
-    public void InAMirroredFieldTheCaretStandsWhereTheMirrorDrawsItsPlace(int caret, float caretX)
+    public void In_a_mirrored_field_the_caret_stands_where_the_mirror_draws_its_place(int caret, float caretX)
     {
         var host = Scene(() =>
         {
@@ -168,7 +168,7 @@ public class SceneDrawerTests
     }
 
     [Fact]
-    public void TheFocusedButtonAloneHasARingJustOutsideIt()
+    public void The_focused_button_alone_has_a_ring_just_outside_it()
     {
         var host = Scene(() =>
         {

@@ -11,7 +11,7 @@ public class ShapeRingsTests
     [InlineData(-0.5f)]
     [InlineData(0f)]
     [InlineData(3f)]
-    public void ACircleGrownByADistanceIsACircleThatMuchLarger(float distance)
+    public void A_circle_grown_by_a_distance_is_a_circle_that_much_larger(float distance)
     {
         var rings = new ShapeRings(ShapeForm.Ellipse, new Rect(0, 0, 20, 20), 0);
         var points = new Vector2[rings.Count];
@@ -26,7 +26,7 @@ public class ShapeRingsTests
     [InlineData(0f, 4f)] // grown: its corners round off by the distance
     [InlineData(8f, -2f)]
     [InlineData(8f, 0.5f)]
-    public void ARoundedRectangleGrownByADistanceKeepsEveryPointThatFarFromTheShape(float radius, float distance)
+    public void A_rounded_rectangle_grown_by_a_distance_keeps_every_point_that_far_from_the_shape(float radius, float distance)
     {
         var area = new Rect(10, 20, 60, 30);
         var rings = new ShapeRings(ShapeForm.RoundedRectangle, area, radius);

@@ -13,7 +13,7 @@ public class StablePrefixTests
     private static readonly object Font = new();
 
     [Fact]
-    public void AFrameUnchangedForTwoFramesIsKeptWholeAndThenReusedWhole()
+    public void A_frame_unchanged_for_two_frames_is_kept_whole_and_then_reused_whole()
     {
         var prefix = new StablePrefix();
 
@@ -23,7 +23,7 @@ public class StablePrefixTests
     }
 
     [Fact]
-    public void ThePictureKeepsTheStartThatStayedTheSameAndSurvivesChangesAfterIt()
+    public void The_picture_keeps_the_start_that_stayed_the_same_and_survives_changes_after_it()
     {
         var prefix = new StablePrefix();
         prefix.Next(Frame());
@@ -38,7 +38,7 @@ public class StablePrefixTests
     [Theory]
     [InlineData("a cell's fill", 3)]
     [InlineData("a number's glyph", -1)]
-    public void AnyChangeInsideTheKeptStartGivesThePictureUp(string what, int cell)
+    public void Any_change_inside_the_kept_start_gives_the_picture_up(string what, int cell)
     {
         var prefix = new StablePrefix();
         prefix.Next(Frame());
@@ -51,7 +51,7 @@ public class StablePrefixTests
     }
 
     [Fact]
-    public void GlyphsThatOnlyMovedInTheBufferAreNoChange()
+    public void Glyphs_that_only_moved_in_the_buffer_are_no_change()
     {
         var prefix = new StablePrefix();
         prefix.Next(Frame());
@@ -62,7 +62,7 @@ public class StablePrefixTests
     }
 
     [Fact]
-    public void ThePictureDoesNotGrowByAFewCommands()
+    public void The_picture_does_not_grow_by_a_few_commands()
     {
         var prefix = new StablePrefix();
         prefix.Next(Frame());

@@ -16,7 +16,7 @@ public class TextLayoutTests
     [InlineData(TextAlign.Start, TextAlign.Start, 100, 200)]
     [InlineData(TextAlign.Center, TextAlign.Center, 220, 220)]
     [InlineData(TextAlign.End, TextAlign.End, 340, 240)]
-    public void TheLineSitsInItsBoxByItsAlignment(TextAlign align, TextAlign vertical, float x, float top)
+    public void The_line_sits_in_its_box_by_its_alignment(TextAlign align, TextAlign vertical, float x, float top)
     {
         var text = Place("abc", 20, align, vertical);
 
@@ -26,7 +26,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void CodePointsGoLeftToRightInTheOrderGiven()
+    public void Code_points_go_left_to_right_in_the_order_given()
     {
         Place("\uFE94\uFED7\uFE8E", 10, TextAlign.Start, TextAlign.Start);
 
@@ -35,7 +35,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void AMissingGlyphIsABoxAndAJoinerIsNothing()
+    public void A_missing_glyph_is_a_box_and_a_joiner_is_nothing()
     {
         var text = Place("aX\u200Db\U0001F600", 10, TextAlign.Start, TextAlign.Start);
 
@@ -44,7 +44,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void AMarkWithoutWidthSitsOnTheLetterBeforeIt()
+    public void A_mark_without_width_sits_on_the_letter_before_it()
     {
         var text = Place("\u0645\u064E\u0646", 10, TextAlign.Start, TextAlign.Start);
 
@@ -72,7 +72,7 @@ public class TextLayoutTests
     [InlineData("abcdefghijklmnopqrst", 20, true, 15, 300)] // 400 wide at 20: shrinks to the box's 300
     [InlineData("abcdefghijklmnopqrst", 20, false, 20, 400)] // not asked to: runs past the box
     [InlineData("ab", 80, true, 60, 120)] // taller than the box: shrinks to its height
-    public void ShrinkToFitMakesTextSmallerOnlyWhenItWouldNotFit(string s, float size, bool shrink, float drawn, float width)
+    public void Shrink_to_fit_makes_text_smaller_only_when_it_would_not_fit(string s, float size, bool shrink, float drawn, float width)
     {
         var text = TextLayout.Place(s, Box, size, TextAlign.Center, TextAlign.Center, shrink, false, fonts, glyphs);
 
@@ -81,7 +81,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void TextShrunkBelowAnAtlasSizeIsDrawnFromTheSmallerAtlas()
+    public void Text_shrunk_below_an_atlas_size_is_drawn_from_the_smaller_atlas()
     {
         var text = TextLayout.Place("abcdefghij", Box with { Width = 200 }, 40, TextAlign.Start, TextAlign.Start, true, false, fonts, glyphs);
 
@@ -90,7 +90,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void ABoxWithoutSizeLimitsNothing()
+    public void A_box_without_size_limits_nothing()
     {
         var text = TextLayout.Place("abcdef", new Rect(50, 50, 0, 0), 30, TextAlign.Center, TextAlign.Center, true, false, fonts, glyphs);
 
@@ -101,7 +101,7 @@ public class TextLayoutTests
     [Theory]
     [InlineData(20f, 300f)] // laid out in the atlas of its size
     [InlineData(40f, 100f)] // shrunk from the large atlas into the small one
-    public void TextShownForTheFirstTimeDrawsItsOwnGlyphsNotBoxes(float size, float width)
+    public void Text_shown_for_the_first_time_draws_its_own_glyphs_not_boxes(float size, float width)
     {
         var learning = new LearningFonts();
         var name = "\uFEE3\uFEA4\uFEE4\uFEAA";
@@ -113,7 +113,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void DigitsShownInAnotherStyleForTheFirstTimeDrawInThatStyle()
+    public void Digits_shown_in_another_style_for_the_first_time_draw_in_that_style()
     {
         var learning = new LearningFonts();
 

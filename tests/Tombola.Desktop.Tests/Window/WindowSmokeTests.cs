@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("tombola-smoke-").FullName;
 
     [SkippableFact]
-    public void TheGalleryOpensInARealWindowAndDrawsAPicture()
+    public void The_gallery_opens_in_a_real_window_and_draws_a_picture()
     {
         string? problem;
         using (var probe = DisplayProbe.Open())

@@ -11,7 +11,7 @@ public class ArabicShaperJoiningTests
     [InlineData("بع", "\uFECA\uFE91")] // final
     [InlineData("ىب", "\uFE90\uFBE8")] // alef maksura takes its initial form from Forms-A
     [InlineData("بءب", "\uFE8F\uFE80\uFE8F")] // hamza joins to nothing
-    public void DualJoiningLetterTakesTheFormOfItsPosition(string logical, string display) =>
+    public void Dual_joining_letter_takes_the_form_of_its_position(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical));
 
     [Theory]
@@ -22,7 +22,7 @@ public class ArabicShaperJoiningTests
     [InlineData('\u0632', '\uFEB0')] // zain
     [InlineData('\u0648', '\uFEEE')] // waw
     [InlineData('\u0629', '\uFE94')] // teh marbuta
-    public void RightJoiningLetterNeverJoinsTheLetterAfterIt(char letter, char final)
+    public void Right_joining_letter_never_joins_the_letter_after_it(char letter, char final)
     {
         var display = ArabicShaper.Fix($"\u0628{letter}\u0628");
 
@@ -37,13 +37,13 @@ public class ArabicShaperJoiningTests
     [InlineData("ب\u200Cب", "\uFE8F\u200C\uFE8F")] // the zero width non-joiner breaks the join
     [InlineData("ب\u0001ب", "\uFE8F\u0001\uFE8F")] // so does any other character that is no letter
     [InlineData("ب ب", "\uFE8F \uFE8F")]
-    public void JoinCausingAndBreakingCharacters(string logical, string display) =>
+    public void Join_causing_and_breaking_characters(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical));
 
     [Theory]
     [InlineData(false, "\uFE90\uFE91")]
     [InlineData(true, "\uFE90\uFE91\u064E")]
-    public void VowelMarkBetweenTwoLettersDoesNotBreakTheirJoin(bool showTashkeel, string display) =>
+    public void Vowel_mark_between_two_letters_does_not_break_their_join(bool showTashkeel, string display) =>
         Assert.Equal(display, ArabicShaper.Fix("بَب", showTashkeel, useHinduNumbers: true));
 
     [Theory]
@@ -51,7 +51,7 @@ public class ArabicShaperJoiningTests
     [InlineData('\u0623', '\uFEF7')] // with hamza above
     [InlineData('\u0625', '\uFEF9')] // with hamza below
     [InlineData('\u0627', '\uFEFB')] // plain
-    public void LamAndAlefJoinIntoTheirLigature(char alef, char isolated)
+    public void Lam_and_alef_join_into_their_ligature(char alef, char isolated)
     {
         var final = (char)(isolated + 1);
 
@@ -64,11 +64,11 @@ public class ArabicShaperJoiningTests
     [Theory]
     [InlineData(false, "\uFEFB")]
     [InlineData(true, "\uFEFB\u064E")]
-    public void LamAlefLigatureFormsAcrossAVowelMark(bool showTashkeel, string display) =>
+    public void Lam_alef_ligature_forms_across_a_vowel_mark(bool showTashkeel, string display) =>
         Assert.Equal(display, ArabicShaper.Fix("لَا", showTashkeel, useHinduNumbers: true));
 
     [Fact]
-    public void LamBeforeAnAlefWithoutLigatureJoinsItAsUsual() =>
+    public void Lam_before_an_alef_without_ligature_joins_it_as_usual() =>
         Assert.Equal("\uFB51\uFEDF", ArabicShaper.Fix("\u0644\u0671")); // alef wasla
 
     [Theory]
@@ -76,10 +76,10 @@ public class ArabicShaperJoiningTests
     [InlineData("گکی", "\uFBFD\uFB91\uFB94")] // gaf initial, keheh medial, farsi yeh final
     [InlineData("ڤ", "\uFB6A")] // veh isolated
     [InlineData("بے", "\uFBAF\uFE91")] // yeh barree final
-    public void PersianAndUrduLettersAreShapedToo(string logical, string display) =>
+    public void Persian_and_urdu_letters_are_shaped_too(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical));
 
     [Fact]
-    public void LetterWithoutPresentationFormsStaysAsItIsAndStandsAlone() =>
+    public void Letter_without_presentation_forms_stays_as_it_is_and_stands_alone() =>
         Assert.Equal("\uFE8F\u066E\uFE8F", ArabicShaper.Fix("\u0628\u066E\u0628")); // dotless beh between two behs
 }

@@ -7,7 +7,7 @@ public class ArabicShaperMarksAndDigitsTests
     [Theory]
     [InlineData(false, "\uFEAA\uFEE4\uFEA4\uFEE3")]
     [InlineData(true, "\uFEAA\uFEE4\u0651\u064E\uFEA4\u064E\uFEE3\u064F")] // each mark after its letter
-    public void VowelMarksAreLeftOutOrKeptAfterTheirLetter(bool showTashkeel, string display) =>
+    public void Vowel_marks_are_left_out_or_kept_after_their_letter(bool showTashkeel, string display) =>
         Assert.Equal(display, ArabicShaper.Fix("\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", showTashkeel, useHinduNumbers: true));
 
     [Theory]
@@ -18,7 +18,7 @@ public class ArabicShaperMarksAndDigitsTests
     [InlineData("\u0670")] // superscript alef
     [InlineData("\u0610")] // small high sign
     [InlineData("\u06E1")] // small high dotless head of khah
-    public void EveryVowelMarkIsLeftOutWhenNotShown(string mark) =>
+    public void Every_vowel_mark_is_left_out_when_not_shown(string mark) =>
         Assert.Equal("\uFEE2\uFEE3", ArabicShaper.Fix($"م{mark}م"));
 
     [Theory]
@@ -29,11 +29,11 @@ public class ArabicShaperMarksAndDigitsTests
     [InlineData("ع 1 2", true, "\u0662 \u0661 \uFEC9")] // two numbers in a right-to-left line
     [InlineData("رقم 12", true, "\u0661\u0662 \uFEE2\uFED7\uFEAD")] // the number keeps its order
     [InlineData("رقم 12", false, "12 \uFEE2\uFED7\uFEAD")]
-    public void DigitsBecomeArabicIndicOnlyWhenAskedFor(string logical, bool useHinduNumbers, string display) =>
+    public void Digits_become_arabic_indic_only_when_asked_for(string logical, bool useHinduNumbers, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical, showTashkeel: false, useHinduNumbers));
 
     [Fact]
-    public void TextAloneLeavesOutMarksAndUsesArabicIndicDigits()
+    public void Text_alone_leaves_out_marks_and_uses_arabic_indic_digits()
     {
         const string logical = "عَلِي 7";
 

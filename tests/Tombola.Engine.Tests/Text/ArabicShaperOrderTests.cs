@@ -11,7 +11,7 @@ public class ArabicShaperOrderTests
     [InlineData("ع 1,250.5 ع", "\uFEC9 1,250.5 \uFEC9")]
     [InlineData("ع 10:30", "10:30 \uFEC9")]
     [InlineData(": حصل :", ": \uFEDE\uFEBC\uFEA3 :")]
-    public void LeftToRightRunsKeepTheirOrderInsideTheReversedLine(string logical, string display) =>
+    public void Left_to_right_runs_keep_their_order_inside_the_reversed_line(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical, showTashkeel: false, useHinduNumbers: false));
 
     [Theory]
@@ -24,7 +24,7 @@ public class ArabicShaperOrderTests
     [InlineData("abc (ب) d", "abc (\uFE8F) d")] // Arabic inside a Latin line: the pair follows the line
     [InlineData("ع (12)", "(12) \uFEC9")]
     [InlineData("ع a<b", "a<b \uFEC9")] // not mirrored inside a left-to-right run
-    public void BracketsAreMirroredWhereTheLineIsReversed(string logical, string display) =>
+    public void Brackets_are_mirrored_where_the_line_is_reversed(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical, showTashkeel: false, useHinduNumbers: false));
 
     [Theory]
@@ -36,7 +36,7 @@ public class ArabicShaperOrderTests
     [InlineData(" ab ع", " ab \uFEC9")] // a Latin first letter: a left-to-right line
     [InlineData("Bingo  ", "Bingo  ")]
     [InlineData("   ", "   ")]
-    public void SpacesAtTheEndsGoWhereTheLinesDirectionPutsThem(string logical, string display) =>
+    public void Spaces_at_the_ends_go_where_the_lines_direction_puts_them(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical));
 
     [Theory]
@@ -49,7 +49,7 @@ public class ArabicShaperOrderTests
     [InlineData("Ali علي 12!", "Ali 12 \uFEF2\uFEE0\uFECB!")] // digits after Arabic join the reversed run, in order
     [InlineData("Ali (علي)", "Ali (\uFEF2\uFEE0\uFECB)")]
     [InlineData("(Ali) علي", "(Ali) \uFEF2\uFEE0\uFECB")] // the first letter decides, not the first character
-    public void ALineWhoseFirstLetterIsLatinReadsLeftToRight(string logical, string display) =>
+    public void A_line_whose_first_letter_is_latin_reads_left_to_right(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical, showTashkeel: false, useHinduNumbers: false));
 
     [Theory]
@@ -57,14 +57,14 @@ public class ArabicShaperOrderTests
     [InlineData("12 علي Ali", "Ali \uFEF2\uFEE0\uFECB 12")] // a number first: the first letter still decides
     [InlineData("!علي", "\uFEF2\uFEE0\uFECB!")]
     [InlineData("\u200Fab", "ab\u200F")] // a right-to-left mark counts as a first letter
-    public void ALineWhoseFirstLetterIsArabicReadsRightToLeft(string logical, string display) =>
+    public void A_line_whose_first_letter_is_arabic_reads_right_to_left(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical, showTashkeel: false, useHinduNumbers: false));
 
     [Fact]
-    public void EachLineTakesTheDirectionOfItsOwnFirstLetter() =>
+    public void Each_line_takes_the_direction_of_its_own_first_letter() =>
         Assert.Equal("Hi!\n!\uFEF2\uFEE0\uFECB", ArabicShaper.Fix("Hi!\nعلي!"));
 
     [Fact]
-    public void EachLineIsOrderedOnItsOwn() =>
+    public void Each_line_is_ordered_on_its_own() =>
         Assert.Equal("\uFEAE\uFEC4\uFEB3\n\uFEAE\uFEA7\uFE81", ArabicShaper.Fix("سطر\nآخر"));
 }

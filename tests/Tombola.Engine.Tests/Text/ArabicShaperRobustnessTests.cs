@@ -7,7 +7,7 @@ namespace Tombola.Engine.Tests.Text;
 public class ArabicShaperRobustnessTests
 {
     [Fact]
-    public void EmptyTextStaysEmpty()
+    public void Empty_text_stays_empty()
     {
         Assert.Equal("", ArabicShaper.Fix(""));
         Assert.Equal("", ArabicShaper.Fix("", showTashkeel: true, useHinduNumbers: false));
@@ -19,7 +19,7 @@ public class ArabicShaperRobustnessTests
     [InlineData("ع 👍🏽", "👍🏽 \uFEC9")] // with its skin tone
     [InlineData("ع 👨‍👩‍👧 🇸🇦", "🇸🇦 👨‍👩‍👧 \uFEC9")] // a joined family and a flag stay whole
     [InlineData("ع 1️⃣", "1️⃣ \uFEC9")]
-    public void EmojiAreMovedWhole(string logical, string display) =>
+    public void Emoji_are_moved_whole(string logical, string display) =>
         Assert.Equal(display, ArabicShaper.Fix(logical, showTashkeel: false, useHinduNumbers: false));
 
     [Theory]
@@ -28,7 +28,7 @@ public class ArabicShaperRobustnessTests
     [InlineData("\u001Bع\r\n")]
     [InlineData("\u202Eع\u202C")]
     [InlineData("\uFEFFب\u200B")]
-    public void ControlCharactersAreKept(string logical)
+    public void Control_characters_are_kept(string logical)
     {
         var display = ArabicShaper.Fix(logical);
 
@@ -41,7 +41,7 @@ public class ArabicShaperRobustnessTests
     }
 
     [Fact]
-    public void LoneSurrogatesAreKept()
+    public void Lone_surrogates_are_kept()
     {
         var display = ArabicShaper.Fix("\uD800ع\uDC00");
 
@@ -49,7 +49,7 @@ public class ArabicShaperRobustnessTests
     }
 
     [Fact]
-    public void EveryCharacterOfThePlaneComesThroughBetweenTwoLetters()
+    public void Every_character_of_the_plane_comes_through_between_two_letters()
     {
         for (var c = 0; c <= 0xFFFF; c++)
         {
@@ -63,7 +63,7 @@ public class ArabicShaperRobustnessTests
     }
 
     [Fact]
-    public void NothingButLeftOutMarksIsEverLost()
+    public void Nothing_but_left_out_marks_is_ever_lost()
     {
         // Letters, marks, digits, Latin, brackets, spaces, controls, emoji and stray surrogates, mixed at random.
         string[] pieces =

@@ -13,11 +13,11 @@ public class DigitsTests
     [InlineData("\u06F1\u06F2", DigitStyle.Western, "\u06F1\u06F2")] // the Persian digits are not the game's
     [InlineData("\uFEE2\uFED7\uFEAD 1,250.5", DigitStyle.ArabicIndic, "\uFEE2\uFED7\uFEAD \u0661,\u0662\u0665\u0660.\u0665")]
     [InlineData("", DigitStyle.ArabicIndic, "")]
-    public void OnlyDigitsChangeAndEachStaysInItsPlace(string text, DigitStyle style, string shown) =>
+    public void Only_digits_change_and_each_stays_in_its_place(string text, DigitStyle style, string shown) =>
         Assert.Equal(shown, Digits.Apply(text, style));
 
     [Fact]
-    public void TextWithoutDigitsIsTheSameString()
+    public void Text_without_digits_is_the_same_string()
     {
         const string text = "\uFEE2\uFED7\uFEAD";
 
@@ -25,7 +25,7 @@ public class DigitsTests
     }
 
     [Fact]
-    public void AWorldDrawsDigitsAsWrittenUntilTheGameChooses()
+    public void A_world_draws_digits_as_written_until_the_game_chooses()
     {
         var world = new Tombola.Engine.Scenes.World();
         var digits = DisplayDigits.For(world);

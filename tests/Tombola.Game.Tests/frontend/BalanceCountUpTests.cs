@@ -20,7 +20,7 @@ public class BalanceCountUpTests
         app.Host.Get<Label>("Coins").Enabled ? app.Host.Text("Coins") : app.Host.Text("CoinsCounting");
 
     [Fact]
-    public void TheBalanceCountsUpUnderAPlusTenOnlyOnceTheVideoHasClosed()
+    public void The_balance_counts_up_under_a_plus_ten_only_once_the_video_has_closed()
     {
         var app = Home(localVideos: true);
         app.Host.StepSeconds(1.6);
@@ -56,7 +56,7 @@ public class BalanceCountUpTests
     }
 
     [Fact]
-    public void WithoutAVideoOnScreenTheCountStartsAtOnce()
+    public void Without_a_video_on_screen_the_count_starts_at_once()
     {
         var app = Home(localVideos: false);
 
@@ -72,7 +72,7 @@ public class BalanceCountUpTests
     }
 
     [Fact]
-    public void TheBalanceShownAtTheStartIsNotCounted()
+    public void The_balance_shown_at_the_start_is_not_counted()
     {
         var app = Home(localVideos: false);
         app.Host.Step(3);

@@ -16,7 +16,7 @@ public class CoinWordsTests
     [InlineData("Price25", Coin)]
     [InlineData("Price50", Coin)]
     [InlineData("Price100", Coin)]
-    public void EachPriceCardCountsItsCoins(string card, string word)
+    public void Each_price_card_counts_its_coins(string card, string word)
     {
         var app = new FrontEnd().Open(SceneNames.Home);
 
@@ -24,7 +24,7 @@ public class CoinWordsTests
     }
 
     [Fact]
-    public void TheVideoButtonAndTheLobbyPriceCountTheirCoins()
+    public void The_video_button_and_the_lobby_price_count_their_coins()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("SetPrice", 10);
@@ -36,7 +36,7 @@ public class CoinWordsTests
     }
 
     [Fact]
-    public void TheVideoCountsDownInSeconds()
+    public void The_video_counts_down_in_seconds()
     {
         Assert.Equal("ينتهي بعد 5 ثوان", Captions.VideoCountdown(5));
         Assert.Equal("ينتهي بعد 1 ثانية", Captions.VideoCountdown(1));

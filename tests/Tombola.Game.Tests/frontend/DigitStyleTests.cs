@@ -32,7 +32,7 @@ public class DigitStyleTests
     [InlineData(null, "\u0661\u0664\u0660", "\u0662\u0665", "\u0661\u0660\u0660")] // Arabic-Indic unless chosen otherwise
     [InlineData(0, "\u0661\u0664\u0660", "\u0662\u0665", "\u0661\u0660\u0660")]
     [InlineData(1, "140", "25", "100")]
-    public void HomeShowsTheBalanceAndThePricesInTheStoredStyle(int? style, string balance, string price25, string price100)
+    public void Home_shows_the_balance_and_the_prices_in_the_stored_style(int? style, string balance, string price25, string price100)
     {
         var app = new FrontEnd(Store(style)).Open(SceneNames.Home);
 
@@ -45,7 +45,7 @@ public class DigitStyleTests
     [Theory]
     [InlineData(null, "\u0667", "\u0662\u0665")]
     [InlineData(1, "7", "25")]
-    public void TheLobbyShowsSetNumbersAndThePriceInTheStoredStyle(int? style, string set7, string price)
+    public void The_lobby_shows_set_numbers_and_the_price_in_the_stored_style(int? style, string set7, string price)
     {
         var app = new FrontEnd(Store(style)).Open(SceneNames.Loppy);
 
@@ -57,7 +57,7 @@ public class DigitStyleTests
     [Theory]
     [InlineData(null, "\u0661", "\u0662\u0662", "\u0662\u0665")]
     [InlineData(1, "1", "22", "25")]
-    public void TheRoundScreenShowsCellsAndThePriceInTheStoredStyle(int? style, string cell0, string cell2, string price)
+    public void The_round_screen_shows_cells_and_the_price_in_the_stored_style(int? style, string cell0, string cell2, string price)
     {
         var app = new FrontEnd(Store(style));
         using (app.Host.Enter())
@@ -76,7 +76,7 @@ public class DigitStyleTests
     [Theory]
     [InlineData(null)]
     [InlineData(1)]
-    public void LabelsReadBackAsNumbersGiveTheSameValuesInEitherStyle(int? style)
+    public void Labels_read_back_as_numbers_give_the_same_values_in_either_style(int? style)
     {
         var lobby = new FrontEnd(Store(style)).Open(SceneNames.Loppy);
         int Chosen()
@@ -104,7 +104,7 @@ public class DigitStyleTests
     }
 
     [Fact]
-    public void TheSettingsRowStoresTheChoiceAndEveryLabelFollowsAtOnceAndOnTheNextRun()
+    public void The_settings_row_stores_the_choice_and_every_label_follows_at_once_and_on_the_next_run()
     {
         var store = Store(null);
         var app = new FrontEnd(store).Open(SceneNames.Home);

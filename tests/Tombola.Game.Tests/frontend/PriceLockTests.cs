@@ -25,7 +25,7 @@ public class PriceLockTests
     [InlineData(10, new[] { 25, 50, 100 })] // exactly the price pays it
     [InlineData(30, new[] { 50, 100 })]
     [InlineData(100, new int[0])]
-    public void OnlyThePricesTheBalanceCannotPayAreLocked(int coins, int[] locked)
+    public void Only_the_prices_the_balance_cannot_pay_are_locked(int coins, int[] locked)
     {
         var app = Home(coins);
 
@@ -34,7 +34,7 @@ public class PriceLockTests
     }
 
     [Fact]
-    public void ALockedCardSaysHowManyCoinsAreMissingAndIsDimmed()
+    public void A_locked_card_says_how_many_coins_are_missing_and_is_dimmed()
     {
         var app = Home(30);
 
@@ -45,7 +45,7 @@ public class PriceLockTests
     }
 
     [Fact]
-    public void PressingALockedCardStillSaysTheBalanceDoesNotCoverIt()
+    public void Pressing_a_locked_card_still_says_the_balance_does_not_cover_it()
     {
         var app = Home(30);
 
@@ -58,7 +58,7 @@ public class PriceLockTests
     }
 
     [Fact]
-    public void AVideosCoinsUnlockAPriceTheyNowCover()
+    public void A_videos_coins_unlock_a_price_they_now_cover()
     {
         var app = Home(45);
         Assert.True(Lock(app, 50).Locked);

@@ -13,7 +13,7 @@ public class RightToLeftLayoutTests
     private static Rect At(FrontEnd app, string name) => app.Find(name).WorldRect;
 
     [Fact]
-    public void TheLobbyReadsFromTheTopRight()
+    public void The_lobby_reads_from_the_top_right()
     {
         var app = new FrontEnd().Open(SceneNames.Loppy);
 
@@ -29,7 +29,7 @@ public class RightToLeftLayoutTests
     [Theory]
     [InlineData(SceneNames.Loppy)]
     [InlineData(SceneNames.Record)]
-    public void TheWayBackSitsAtTheTopRight(string scene)
+    public void The_way_back_sits_at_the_top_right(string scene)
     {
         var app = new FrontEnd().Open(scene);
 
@@ -38,7 +38,7 @@ public class RightToLeftLayoutTests
     }
 
     [Fact]
-    public void CardOneStandsAtTheTopRightOfTheRoundScreen()
+    public void Card_one_stands_at_the_top_right_of_the_round_screen()
     {
         var app = new FrontEnd();
         using (app.Host.Enter())
@@ -57,7 +57,7 @@ public class RightToLeftLayoutTests
     }
 
     [Fact]
-    public void TheSplashBarFillsFromTheRight()
+    public void The_splash_bar_fills_from_the_right()
     {
         var app = new FrontEnd().Open(SceneNames.Splash);
         var track = At(app, "ProgressTrack");
@@ -76,7 +76,7 @@ public class RightToLeftLayoutTests
     }
 
     [Fact]
-    public void TheVideosCloseButtonLeavesItsTagClear()
+    public void The_videos_close_button_leaves_its_tag_clear()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);

@@ -33,7 +33,7 @@ public class SettingsPanelFitTests
     }
 
     [Fact]
-    public void TheWindowAndEveryRowLieOnTheScreen()
+    public void The_window_and_every_row_lie_on_the_screen()
     {
         var (window, parts) = Open();
         var screen = new Rect(0, 0, Canvas.Width, Canvas.Height);
@@ -43,7 +43,7 @@ public class SettingsPanelFitTests
     }
 
     [Fact]
-    public void NoTwoControlsOrCaptionsOverlap()
+    public void No_two_controls_or_captions_overlap()
     {
         var (_, parts) = Open();
 

@@ -13,7 +13,7 @@ public class VolumeKnobTests
     [InlineData("MusicSlider", -80f, true)]
     [InlineData("SoundSlider", 0f, false)] // full: on its right end
     [InlineData("MusicSlider", 0f, false)]
-    public void EachVolumeKnobReactsOverItsWholeDrawnAreaAtEitherEnd(string name, float stored, bool leftEnd)
+    public void Each_volume_knob_reacts_over_its_whole_drawn_area_at_either_end(string name, float stored, bool leftEnd)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);

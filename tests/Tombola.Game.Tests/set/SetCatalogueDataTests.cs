@@ -15,39 +15,39 @@ public class SetCatalogueDataTests
     private static int[] CardOf(int[] set, int card) => set[(27 * card)..(27 * (card + 1))];
 
     [Fact]
-    public void CatalogueHoldsOneHundredSets() => Assert.Equal(100, SetCatalogueData.Sets.Length);
+    public void Catalogue_holds_one_hundred_sets() => Assert.Equal(100, SetCatalogueData.Sets.Length);
 
     [Theory]
     [MemberData(nameof(SetIndexes))]
-    public void SetHas162Cells(int set) => Assert.Equal(162, SetCatalogueData.Sets[set].Length);
+    public void Set_has162_cells(int set) => Assert.Equal(162, SetCatalogueData.Sets[set].Length);
 
     [Theory]
     [MemberData(nameof(SetIndexes))]
-    public void EveryLineHoldsFiveNumbers(int set) => AssertNoFaults(set, LineFaults(SetCatalogueData.Sets[set]));
+    public void Every_line_holds_five_numbers(int set) => AssertNoFaults(set, LineFaults(SetCatalogueData.Sets[set]));
 
     [Theory]
     [MemberData(nameof(SetIndexes))]
-    public void EveryNumberStandsInTheColumnOfItsTens(int set) =>
+    public void Every_number_stands_in_the_column_of_its_tens(int set) =>
         AssertNoFaults(set, TensFaults(SetCatalogueData.Sets[set]));
 
     [Theory]
     [MemberData(nameof(SetIndexes))]
-    public void EveryCardColumnHoldsOneToThreeRisingNumbers(int set) =>
+    public void Every_card_column_holds_one_to_three_rising_numbers(int set) =>
         AssertNoFaults(set, CardColumnFaults(SetCatalogueData.Sets[set]));
 
     [Theory]
     [MemberData(nameof(SetIndexes))]
-    public void SetHoldsEveryNumberOnce(int set) => AssertNoFaults(set, NumberOnceFaults(SetCatalogueData.Sets[set]));
+    public void Set_holds_every_number_once(int set) => AssertNoFaults(set, NumberOnceFaults(SetCatalogueData.Sets[set]));
 
     [Fact]
-    public void AllSetsDiffer()
+    public void All_sets_differ()
     {
         var repeats = Repeats(SetCatalogueData.Sets.Select((set, s) => (set, $"set {s}")));
         Assert.True(repeats.Count == 0, string.Join("\n", repeats));
     }
 
     [Fact]
-    public void NoCardOccursTwice()
+    public void No_card_occurs_twice()
     {
         var cards = SetCatalogueData.Sets.SelectMany((set, s) =>
             Enumerable.Range(0, Cards).Select(card => (CardOf(set, card), $"set {s} card {card}")));
@@ -59,10 +59,10 @@ public class SetCatalogueDataTests
     [InlineData(0, 1)]
     [InlineData(8, 82)]
     [InlineData(161, 90)]
-    public void NamedCellsOfSetZero(int cell, int value) => Assert.Equal(value, SetCatalogueData.Sets[0][cell]);
+    public void Named_cells_of_set_zero(int cell, int value) => Assert.Equal(value, SetCatalogueData.Sets[0][cell]);
 
     [Fact]
-    public void SetZeroIsTheGamesFirstSet()
+    public void Set_zero_is_the_games_first_set()
     {
         int[][] expected =
         [
@@ -102,7 +102,7 @@ public class SetCatalogueDataTests
     [InlineData("tens", 4, 50, "card 0 line 0 column 4 holds 50")]
     [InlineData("card columns", 0, 5, "card 0 column 0 does not rise: 5, 4")]
     [InlineData("number once", 0, 2, "holds 2 twice")]
-    public void ChecksFindTheFaultOfABrokenSet(string rule, int cell, int value, string fault)
+    public void Checks_find_the_fault_of_a_broken_set(string rule, int cell, int value, string fault)
     {
         var set = (int[])SetCatalogueData.Sets[0].Clone();
         set[cell] = value;

@@ -20,7 +20,7 @@ public class ArabicCountTests
     [InlineData(111, "111 عملة")]
     [InlineData(1000, "1000 عملة")]
     [InlineData(-3, "-3 عملات")]
-    public void CoinsTakeTheArabicPluralOfTheirCount(int count, string text) =>
+    public void Coins_take_the_arabic_plural_of_their_count(int count, string text) =>
         Assert.Equal(text, ArabicCount.Of(count, CountedNoun.Coin));
 
     [Theory]
@@ -28,7 +28,7 @@ public class ArabicCountTests
     [InlineData(2, "ثانيتان", "جولتان")]
     [InlineData(5, "ثوان", "جولات")]
     [InlineData(30, "ثانية", "جولة")]
-    public void OtherNounsFollowTheSameRules(int count, string second, string round)
+    public void Other_nouns_follow_the_same_rules(int count, string second, string round)
     {
         Assert.Equal(second, ArabicCount.Form(count, CountedNoun.Second));
         Assert.Equal(round, ArabicCount.Form(count, CountedNoun.Round));
@@ -37,6 +37,6 @@ public class ArabicCountTests
     [Theory]
     [InlineData(int.MinValue)] // its size does not fit an int
     [InlineData(int.MaxValue)]
-    public void TheLargestCountsStillGetAForm(int count) =>
+    public void The_largest_counts_still_get_a_form(int count) =>
         Assert.Equal("عملة", ArabicCount.Form(count, CountedNoun.Coin)); // both end in 11-99 (…48, …47)
 }

@@ -10,7 +10,7 @@ namespace Tombola.Game.Tests.Text;
 public class ArabicTextFeildSolverTests
 {
     [Fact]
-    public void AtStartTheFieldsOwnLabelIsSwitchedOffAndAnEmptyFieldGivesAnEmptyMirror()
+    public void At_start_the_fields_own_label_is_switched_off_and_an_empty_field_gives_an_empty_mirror()
     {
         var scene = NameField.Start();
 
@@ -25,7 +25,7 @@ public class ArabicTextFeildSolverTests
     [InlineData("123", "\u0661\u0662\u0663")] // Arabic-Indic digits in the mirror
     [InlineData("عَلِي", "\uFEF2\uFEE0\uFECB")] // vowel marks are not drawn
     [InlineData("أحمد", "\uFEAA\uFEE4\uFEA3\uFE83")]
-    public void TypedTextIsMirroredShapedWhileTheFieldKeepsItAsTyped(string typed, string mirrored)
+    public void Typed_text_is_mirrored_shaped_while_the_field_keeps_it_as_typed(string typed, string mirrored)
     {
         var scene = NameField.Start();
 
@@ -36,7 +36,7 @@ public class ArabicTextFeildSolverTests
     }
 
     [Fact]
-    public void TextSetByCodeAfterStartIsMirroredShaped()
+    public void Text_set_by_code_after_start_is_mirrored_shaped()
     {
         var scene = NameField.Start();
 
@@ -46,7 +46,7 @@ public class ArabicTextFeildSolverTests
     }
 
     [Fact]
-    public void TextPresentBeforeStartShowsUnshapedUntilTheNextChange()
+    public void Text_present_before_start_shows_unshaped_until_the_next_change()
     {
         var scene = NameField.Start(before: "علي");
         Assert.Equal("علي", scene.Mirror.Text);
@@ -57,7 +57,7 @@ public class ArabicTextFeildSolverTests
     }
 
     [Fact]
-    public void EditsInsideTheTextAreMirroredAsWellAsLettersAddedAtTheEnd()
+    public void Edits_inside_the_text_are_mirrored_as_well_as_letters_added_at_the_end()
     {
         var scene = NameField.Start();
         scene.Host.Type(scene.Field, "أحمد");
@@ -75,7 +75,7 @@ public class ArabicTextFeildSolverTests
     }
 
     [Fact]
-    public void TheMirroredFieldMovesItsCaretThroughTheTextAsTheMirrorDrawsIt()
+    public void The_mirrored_field_moves_its_caret_through_the_text_as_the_mirror_draws_it()
     {
         var scene = NameField.Start();
         scene.Host.Type(scene.Field, "علي");

@@ -14,7 +14,7 @@ public class FixedTextsTests
     [InlineData(4, "زوايا")]
     [InlineData(5, "متراكم")]
     [InlineData(6, "أفقي")]
-    public void GiftLabelIsTheShapedFormOfItsWords(int gift, string logical) =>
+    public void Gift_label_is_the_shaped_form_of_its_words(int gift, string logical) =>
         AssertSameDisplay(FixedTexts.GiftLabels[gift], ArabicShaper.Fix(logical));
 
     [Theory]
@@ -23,7 +23,7 @@ public class FixedTextsTests
     [InlineData(FixedTexts.NoGifts, "لا يوجد هدايا")]
     [InlineData(FixedTexts.You, "انت")]
     [InlineData(FixedTexts.WonTheGift, ": حصل علي الهدية :")]
-    public void ResultBannerAndPlayerTextsAreTheShapedFormOfTheirWords(string stored, string logical) =>
+    public void Result_banner_and_player_texts_are_the_shaped_form_of_their_words(string stored, string logical) =>
         AssertSameDisplay(stored, ArabicShaper.Fix(logical));
 
     /// <summary>
