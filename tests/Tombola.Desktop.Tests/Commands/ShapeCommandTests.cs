@@ -20,6 +20,8 @@ public class ShapeCommandTests
     [InlineData("Bingo!", "Bingo!")]
     [InlineData("علي Smith!", "!Smith \uFEF2\uFEE0\uFECB")]
     [InlineData("  علي", "\uFEF2\uFEE0\uFECB  ")]
+    [InlineData("2026-12-24 علي", "\uFEF2\uFEE0\uFECB 2026-12-24")] // a date leading the line reads as written
+    [InlineData("علي 2026-12-24", "24-12-2026 \uFEF2\uFEE0\uFECB")] // after an Arabic letter its groups read right to left
     public void Each_line_reads_in_the_direction_of_its_first_letter(string line, string display)
     {
         var (code, output, _) = Run(["--latin-digits"], line + "\n");

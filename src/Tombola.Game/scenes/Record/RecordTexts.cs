@@ -49,8 +49,9 @@ internal static class RecordTexts
     /// <summary>One line of the list: when, which round, set and price, how it went.</summary>
     public static string Row(RoundRecord r)
     {
-        // Day, month and year joined by dots read the same in a right-to-left line as typed.
-        var when = r.PlayedAt.UtcDateTime.ToString("dd.MM.yyyy HH:mm", CultureInfo.InvariantCulture);
+        // The date leads the line, before any Arabic letter, so its digits are European numbers that the hyphens
+        // join: it reads as written.
+        var when = r.PlayedAt.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         var outcome = !r.Finished ? "خرجت" : r.Coins > 0 ? "ربحت " + ArabicCount.Of(r.Coins, CountedNoun.Coin) : "بلا ربح";
         return Fix(string.Create(CultureInfo.InvariantCulture,
             $"{when}  الجولة {r.Seed}  المجموعة {r.Set}  السعر {r.Price}  هداياك {r.PlayerGifts.Count}  {outcome}"));

@@ -1,0 +1,20 @@
+using Tombola.Engine.Text;
+using Tombola.Game.Scenes.Record;
+
+namespace Tombola.Game.Tests.History;
+
+/// <summary>The date and time that lead a row of the record list, as the row is drawn.</summary>
+public sealed class RecordRowTextTests
+{
+    [Theory]
+    [InlineData(DigitStyle.Western, "04:05 2026-12-24")]
+    [InlineData(DigitStyle.ArabicIndic, "\u0660\u0664:\u0660\u0665 \u0662\u0660\u0662\u0666-\u0661\u0662-\u0662\u0664")]
+    public void A_rows_date_stands_at_its_right_end_reading_year_month_day_in_either_digit_style(DigitStyle style, string rightEnd)
+    {
+        var round = HistoryTotalsTests.Round(1) with { PlayedAt = new DateTimeOffset(2026, 12, 24, 4, 5, 0, TimeSpan.Zero) };
+
+        var drawn = Digits.Apply(RecordTexts.Row(round), style);
+
+        Assert.EndsWith(" " + rightEnd, drawn, StringComparison.Ordinal);
+    }
+}
