@@ -15,28 +15,26 @@ public sealed partial class GameplayManager
     private IEnumerator<Wait?> GuardedCall(int number)
     {
         var call = putNumberInWheels(number);
-        while (true)
+        while (AdvanceCall(call, number))
         {
-            bool more;
-            try
-            {
-                more = call.MoveNext();
-            }
-            catch (Exception ex) when (ex is not GameCodeException)
-            {
-                World.Log.Write(string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"Round: the call of {number} failed ({ex.GetType().Name}: {ex.Message}); the round ends"));
-                StartCoroutine(gameIsFinesh());
-                yield break;
-            }
-
-            if (!more)
-            {
-                yield break;
-            }
-
             yield return call.Current;
+        }
+    }
+
+    /// <summary>Runs the call's next step; a fault in it is logged and ends the round, and ends the call.</summary>
+    private bool AdvanceCall(IEnumerator<Wait?> call, int number)
+    {
+        try
+        {
+            return call.MoveNext();
+        }
+        catch (Exception ex) when (ex is not GameCodeException)
+        {
+            World.Log.Write(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Round: the call of {number} failed ({ex.GetType().Name}: {ex.Message}); the round ends"));
+            StartCoroutine(gameIsFinesh());
+            return false;
         }
     }
 }

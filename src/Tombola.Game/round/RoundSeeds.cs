@@ -27,6 +27,6 @@ internal sealed class RoundSeeds
         }
 
         var seed = first + seeds.started++;
-        return first < 0 ? (int)seed : (int)(seed % ((long)int.MaxValue + 1));
+        return (int)(seed % ((long)int.MaxValue + 1));
     }
 }

@@ -59,32 +59,39 @@ public sealed class OnCard : Component
     /// <summary>Hands the card's lines, and for the outer cards its outer corner, to the set.</summary>
     public void sendValueToSet()
     {
-        var set = OnSet.instanse;
-        (int? corner, List<int> first, List<int> middle, List<int> last)? handOver = cardIndex switch
-        {
-            0 => (firstLine[0], set.firstHLine_1, set.middleHLine_1, set.lastHLine_1),
-            1 => (firstLine[^1], set.firstHLine_1, set.middleHLine_1, set.lastHLine_1),
-            2 => (null, set.firstHLine_2, set.middleHLine_2, set.lastHLine_2),
-            3 => (null, set.firstHLine_2, set.middleHLine_2, set.lastHLine_2),
-            4 => (lastLine[0], set.firstHLine_3, set.middleHLine_3, set.lastHLine_3),
-            5 => (lastLine[^1], set.firstHLine_3, set.middleHLine_3, set.lastHLine_3),
-            _ => null,
-        };
-        if (handOver is not { } h)
+        if (cardIndex is < 0 or > 5)
         {
             return;
         }
 
-        if (h.corner is { } c)
+        var set = OnSet.instanse;
+        int? corner = cardIndex switch
         {
-            cardCorner = c;
-            set.setCorners.Add(c);
+            0 => firstLine[0],
+            1 => firstLine[^1],
+            4 => lastLine[0],
+            5 => lastLine[^1],
+            _ => null,
+        };
+        if (corner.HasValue)
+        {
+            cardCorner = corner.Value;
+            set.setCorners.Add(corner.Value);
         }
 
-        h.first.AddRange(firstLine);
-        h.middle.AddRange(middleLine);
-        h.last.AddRange(lastLine);
+        var (first, middle, last) = SetRow(set, cardIndex / 2);
+        first.AddRange(firstLine);
+        middle.AddRange(middleLine);
+        last.AddRange(lastLine);
     }
+
+    /// <summary>The first, middle and last set line of set row <paramref name="row"/> (cards 2·row and 2·row + 1).</summary>
+    private static (List<int> First, List<int> Middle, List<int> Last) SetRow(OnSet set, int row) => row switch
+    {
+        0 => (set.firstHLine_1, set.middleHLine_1, set.lastHLine_1),
+        1 => (set.firstHLine_2, set.middleHLine_2, set.lastHLine_2),
+        _ => (set.firstHLine_3, set.middleHLine_3, set.lastHLine_3),
+    };
 
     public void removeNumberFromLists(int item)
     {

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
-using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Set;
+using Tombola.Game.Tests.Text;
 
 namespace Tombola.Game.Tests.Flows;
 
@@ -26,7 +26,7 @@ public class PlayerPathTests
         app.StepInto(SceneNames.Home);
 
         Assert.Equal("100", app.Host.Text("Coins"));
-        Assert.Equal(ArabicShaper.Fix("سامي"), app.Host.Text("PlayerName"));
+        Assert.Equal(NameDisplayForms.Sami, app.Host.Text("PlayerName"));
 
         app.Host.Tap("Price25");
         app.StepInto(SceneNames.Loppy);
@@ -76,7 +76,7 @@ public class PlayerPathTests
 
             Assert.Equal(SceneNames.Home, second.Host.ActiveScene);
             Assert.Equal("100", second.Host.Text("Coins"));
-            Assert.Equal(ArabicShaper.Fix("ليلى"), second.Host.Text("PlayerName"));
+            Assert.Equal(NameDisplayForms.Layla, second.Host.Text("PlayerName"));
             Assert.Equal(50, store.GetInt("SetPrice"));
             Assert.Equal(1, store.GetInt("isFirstTime"));
         }

@@ -1,7 +1,7 @@
 using Tombola.Engine.Preferences;
-using Tombola.Engine.Text;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Text;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -26,14 +26,14 @@ public class HomeTests
     }
 
     [Theory]
-    [InlineData("سامي")]
-    [InlineData("لاعب 123")]
-    [InlineData("")]
-    public void The_name_label_shows_the_stored_name_in_display_form(string name)
+    [InlineData("سامي", NameDisplayForms.Sami)]
+    [InlineData("لاعب 123", NameDisplayForms.Player123)]
+    [InlineData("", "")]
+    public void The_name_label_shows_the_stored_name_in_display_form(string name, string shown)
     {
         var app = HomeWith(100, name: name);
 
-        Assert.Equal(ArabicShaper.Fix(name), app.Host.Text("PlayerName"));
+        Assert.Equal(shown, app.Host.Text("PlayerName"));
     }
 
     [Fact]
@@ -97,9 +97,9 @@ public class HomeTests
     }
 
     [Theory]
-    [InlineData("ليلى")]
-    [InlineData("")]
-    public void A_name_changed_in_the_settings_panel_shows_on_the_home_screen_as_the_panel_closes(string name)
+    [InlineData("ليلى", NameDisplayForms.Layla)]
+    [InlineData("", "")]
+    public void A_name_changed_in_the_settings_panel_shows_on_the_home_screen_as_the_panel_closes(string name, string shown)
     {
         var app = HomeWith(100, name: "سامي");
         app.Host.Tap("SettingsButton");
@@ -109,6 +109,6 @@ public class HomeTests
         field.Text = name;
         app.Host.Tap("DoneButton");
 
-        Assert.Equal(ArabicShaper.Fix(name), app.Host.Text("PlayerName"));
+        Assert.Equal(shown, app.Host.Text("PlayerName"));
     }
 }

@@ -1,6 +1,6 @@
-using Tombola.Engine.Text;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Text;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -60,7 +60,7 @@ public class LoginTests
 
         app.TypeName("سامي 123");
 
-        Assert.Equal(ArabicShaper.Fix("سامي 123"), app.Host.Text("Mirror"));
+        Assert.Equal(NameDisplayForms.Sami123, app.Host.Text("Mirror"));
         Assert.Contains('\u0663', app.Host.Text("Mirror"));
         Assert.DoesNotContain('3', app.Host.Text("Mirror"));
         Assert.Equal("سامي 123", app.Preferences.GetString("playerName"));

@@ -1,9 +1,9 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
-using Tombola.Engine.Text;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Text;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -43,7 +43,7 @@ public class SettingsPanelTests
         Assert.Equal(-20f, app.Host.Get<Slider>("SoundSlider").Value);
         Assert.Equal(-35.5f, app.Host.Get<Slider>("MusicSlider").Value);
         Assert.Equal("ليلى", app.Host.Get<InputField>("SettingPanel/PlayerName_Field").Text);
-        Assert.Equal(ArabicShaper.Fix("ليلى"), app.Host.Text("SettingPanel/Mirror"));
+        Assert.Equal(NameDisplayForms.Layla, app.Host.Text("SettingPanel/Mirror"));
 
         app.Host.Tap("DoneButton");
         store.SetFloat("MusicVolume", -60f);

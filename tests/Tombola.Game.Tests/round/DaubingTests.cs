@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Game.Round;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Round;
@@ -7,6 +8,14 @@ namespace Tombola.Game.Tests.Round;
 public class DaubingTests
 {
     private static RoundFixture ReadyRound() => new RoundFixture(poots: false).Ready();
+
+    /// <summary>A ready round whose own draws find the pool empty, so that only the test puts numbers on the wheels.</summary>
+    private static RoundFixture RoundWithoutDraws()
+    {
+        var f = ReadyRound();
+        f.Round.setNumbers.Clear();
+        return f;
+    }
 
     private static void ShowOnWheel(RoundFixture f, int number)
     {
@@ -31,6 +40,18 @@ public class DaubingTests
         Assert.DoesNotContain(22, f.Card(0).allCard);
         Assert.DoesNotContain(22, f.Set.firstHLine_1);
         Assert.Equal(22, f.Card(0).valuePosInCard[2]);
+    }
+
+    [Fact]
+    public void The_number_in_a_cards_first_cell_is_marked_like_any_other()
+    {
+        var f = ReadyRound();
+        f.Strike(1);
+
+        Assert.Equal("X", Cell(f, 0, 0).Text);
+        Assert.Equal(Color.Red, Cell(f, 0, 0).Color);
+        // Cell 0 of card 1 holds 2, which is not struck.
+        Assert.Equal("2", Cell(f, 1, 0).Text);
     }
 
     [Fact]
@@ -62,6 +83,45 @@ public class DaubingTests
         Assert.Equal("1", Cell(f, 0, 0).Text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_number_can_be_struck_on_whichever_of_the_five_wheels_it_stands(int wheel)
+    {
+        var f = RoundWithoutDraws();
+        ShowOnWheel(f, 22);
+        foreach (var n in new[] { 50, 51, 53, 54 }.Take(wheel))
+        {
+            f.Host.StepSeconds(0.5);
+            ShowOnWheel(f, n);
+        }
+
+        f.Host.StepSeconds(0.5);
+        Assert.Equal("22", f.Round.wheelsList.GetChild(wheel).Get<Game.Round.OnWheel>().numberText.Text);
+        f.Host.Tap(Cell(f, 0, 2).Node);
+
+        Assert.Equal("X", Cell(f, 0, 2).Text);
+        Assert.Equal([1, 40, 68, 82], f.Card(0).firstLine);
+    }
+
+    [Fact]
+    public void The_old_number_of_a_wheel_does_not_count_for_a_tap()
+    {
+        var f = RoundWithoutDraws();
+        // 22 goes to wheel 1 as 50 comes; within the cascade's tenth of a second wheel 0 holds 50 and 22 as its
+        // old number, and wheel 1 still shows its blank.
+        ShowOnWheel(f, 22);
+        f.Host.StepSeconds(1.1);
+        ShowOnWheel(f, 50);
+        Assert.Equal("22", f.Round.wheelsList.GetChild(0).Get<Game.Round.OnWheel>().oldNumber.Text);
+
+        f.Host.Tap(Cell(f, 0, 2).Node);
+        Assert.Equal("22", Cell(f, 0, 2).Text);
+    }
+
     public static TheoryData<int[], string[]> Claims => new()
     {
         { [1, 22, 40, 68, 82], ["fLine"] },
@@ -87,6 +147,7 @@ public class DaubingTests
         Assert.Equal(7 - gifts.Length, f.Set.giftList.Count);
         Assert.Equal(gifts.Length, f.Round.luckyPlayerPanel.ChildCount);
         Assert.Equal(gifts.Length, f.Host.Sound.Played.Count(p => p.Clip == "dombly"));
+        Assert.Equal(gifts.Select(g => new TakenGift(g, "player", 0)), f.Round.Changes.Taken);
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public class RoundSeedTests
         }
 
         Assert.Equal(rounds, seen);
+        Assert.Equal(rounds.Select(r => $"Round seed = {r}"), host.LogLines.Where(l => l.StartsWith("Round seed = ")));
     }
 
     [Fact]

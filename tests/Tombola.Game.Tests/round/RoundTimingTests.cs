@@ -108,7 +108,15 @@ public class RoundTimingTests
     public void The_players_name_is_shown_shaped_with_arabic_indic_digits()
     {
         var f = new RoundFixture(name: "سامي 7");
-        Assert.Equal(Tombola.Engine.Text.ArabicShaper.Fix("سامي 7", false, true), f.Round.PlayerName.Text);
+        Assert.Equal(Tests.Text.NameDisplayForms.Sami7, f.Round.PlayerName.Text);
         Assert.Contains('\u0667', f.Round.PlayerName.Text);
+    }
+
+    [Fact]
+    public void The_players_name_is_shown_without_its_vowel_marks()
+    {
+        // "سَامي" with a fatha (U+064E) over the seen.
+        var f = new RoundFixture(name: "\u0633\u064E\u0627\u0645\u064A");
+        Assert.Equal(Tests.Text.NameDisplayForms.Sami, f.Round.PlayerName.Text);
     }
 }

@@ -44,6 +44,55 @@ public class SetSetupTests
     }
 
     [Fact]
+    public void Each_card_hands_its_lines_over_one_second_after_it_is_derived_in_card_order()
+    {
+        // Card k is derived at the end of frame k + 1 and hands over one second, sixty frames, later.
+        var f = new RoundFixture(poots: false);
+        Assert.Equal(1, f.Host.Frame);
+        f.Host.Step(59);
+        Assert.Empty(f.Set.setCorners);
+        Assert.Empty(f.Set.firstHLine_1);
+
+        var expected = new (int[] Corners, int Row1, int Row2, int Row3)[]
+        {
+            ([1], 5, 0, 0),
+            ([1, 70], 10, 0, 0),
+            ([1, 70], 10, 5, 0),
+            ([1, 70], 10, 10, 0),
+            ([1, 70, 8], 10, 10, 5),
+            ([1, 70, 8, 90], 10, 10, 10),
+        };
+        foreach (var (corners, row1, row2, row3) in expected)
+        {
+            f.Host.Step();
+            Assert.Equal(corners, f.Set.setCorners);
+            Assert.Equal(
+                (row1, row1, row1, row2, row2, row2, row3, row3, row3),
+                (f.Set.firstHLine_1.Count, f.Set.middleHLine_1.Count, f.Set.lastHLine_1.Count,
+                    f.Set.firstHLine_2.Count, f.Set.middleHLine_2.Count, f.Set.lastHLine_2.Count,
+                    f.Set.firstHLine_3.Count, f.Set.middleHLine_3.Count, f.Set.lastHLine_3.Count));
+        }
+
+        Assert.Equal([8, 19, 47, 65, 79, 16, 37, 56, 61, 90], f.Set.lastHLine_3);
+    }
+
+    [Fact]
+    public void A_card_beyond_the_sixth_hands_nothing_over()
+    {
+        var f = new RoundFixture(poots: false).Ready();
+        var card = f.Card(5);
+        card.cardIndex = 6;
+        using (f.Host.Enter())
+        {
+            card.sendValueToSet();
+        }
+
+        Assert.Equal([1, 70, 8, 90], f.Set.setCorners);
+        Assert.Equal(10, f.Set.firstHLine_3.Count);
+        Assert.Equal(10, f.Set.lastHLine_3.Count);
+    }
+
+    [Fact]
     public void Blank_cells_keep_the_template_text_and_numbers_have_no_leading_zero()
     {
         var f = new RoundFixture(poots: false).Ready();

@@ -1,3 +1,4 @@
+using Tombola.Engine.Audio;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
@@ -7,18 +8,94 @@ namespace Tombola.Game.Tests.Round;
 public class SoundCueTests
 {
     [Fact]
-    public void Every_call_is_spoken_and_a_new_cue_cuts_off_the_one_playing()
+    public void Every_call_is_spoken_in_call_order()
     {
         var f = new RoundFixture(poots: false);
-        f.Host.StepUntil(() => f.Calls.Count == 2, 1000);
+        f.Host.StepUntil(() => f.Calls.Count == 3, 2000);
 
         var spoken = f.Host.Sound.Played.Where(p => p.Clip.StartsWith("number-")).Select(p => p.Clip);
         Assert.Equal(f.Calls.Select(c => $"number-{c.Number}"), spoken);
+    }
+
+    [Fact]
+    public void A_banner_at_a_call_cuts_the_number_off_and_the_next_call_cuts_the_banner_off()
+    {
+        // Set index 0; 1, 22, 40 and 68 struck, so a tap on 82 as it is called wins "fLine" at once.
+        var f = new RoundFixture(poots: false).Ready();
+        f.Strike(1, 22, 40, 68);
+        f.Round.setNumbers.RemoveAll(n => n != 82);
+        f.Host.StepUntil(() => f.Calls.Count == 1, 1000);
+        Assert.Equal(["number-82"], PlayingNow(f));
+
+        f.Host.Tap(f.Card(0).cardNumList[8].Node);
+        Assert.Equal(["fLine"], f.Set.myGifts);
+        Assert.Equal(["dombly"], PlayingNow(f));
+
+        f.Round.setNumbers.Add(50);
+        f.Host.StepUntil(() => f.Calls.Count == 2, 1000);
+        Assert.Equal(["number-50"], PlayingNow(f));
+    }
+
+    /// <summary>What every sound source of the game, music aside, is playing now.</summary>
+    private static List<string> PlayingNow(RoundFixture f) =>
+    [
+        .. f.Host.World.Scenes.AllNodes()
+            .Select(n => n.GetComponent<SoundSource>())
+            .OfType<SoundSource>()
+            .Select(s => f.Host.Sound.NowPlaying(s))
+            .OfType<string>()
+            .Where(clip => clip != "music"),
+    ];
+
+    [Theory]
+    [InlineData("dombly", "audio/dombly.ogg")]
+    [InlineData("congratulation", "audio/congratulation.ogg")]
+    [InlineData("music", "audio/music.ogg")]
+    [InlineData("number-1", "audio/numbers/1.ogg")]
+    [InlineData("number-7", "audio/numbers/7.ogg")]
+    [InlineData("number-90", "audio/numbers/90.ogg")]
+    public void Each_cue_is_a_file_of_the_assets_folder(string clip, string path)
+    {
+        var cue = clip switch
+        {
+            "dombly" => SoundCues.Dombly,
+            "congratulation" => SoundCues.Congratulation,
+            "music" => SoundCues.Music,
+            _ => SoundCues.Number(int.Parse(clip["number-".Length..], System.Globalization.CultureInfo.InvariantCulture)),
+        };
+
+        Assert.Equal((clip, path), (cue.Name, cue.Path));
+        Assert.True(File.Exists(Path.Combine(AssetsRoot(), path)), $"{path} is not under assets/");
+    }
+
+    [Fact]
+    public void A_sound_player_whose_source_is_gone_plays_nothing()
+    {
+        var f = new RoundFixture(poots: false);
         using (f.Host.Enter())
         {
-            soundManager.instanse.playDomblyClip();
-            Assert.Equal("dombly", f.Host.Sound.NowPlaying(soundManager.instanse.audioSource!));
+            var player = soundManager.instanse;
+            player.audioSource!.Node.Destroy();
+            var before = f.Host.Sound.Played.Count;
+
+            player.playDomblyClip();
+            player.playsoundNumberClip(5);
+
+            Assert.Equal(before, f.Host.Sound.Played.Count);
         }
+    }
+
+    private static string AssetsRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (Directory.Exists(Path.Combine(dir.FullName, "assets", "audio")))
+            {
+                return Path.Combine(dir.FullName, "assets");
+            }
+        }
+
+        throw new DirectoryNotFoundException("No assets folder above the tests.");
     }
 
     [Theory]

@@ -1,46 +1,47 @@
 using System.Globalization;
-using Tombola.Engine.Text;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Text;
 
+/// <summary>
+/// The fixed Arabic texts, code point by code point as the game shows them: presentation forms, left to right in
+/// display order. They are written here as code points so that no shaper of ours stands between the rule and the
+/// test.
+/// </summary>
 public class FixedTextsTests
 {
     [Theory]
-    [InlineData(0, "خط أول")]
-    [InlineData(1, "خط وسط")]
-    [InlineData(2, "خط اخير")]
-    [InlineData(3, "بطاقة")]
-    [InlineData(4, "زوايا")]
-    [InlineData(5, "متراكم")]
-    [InlineData(6, "أفقي")]
-    public void Gift_label_is_the_shaped_form_of_its_words(int gift, string logical) =>
-        AssertSameDisplay(FixedTexts.GiftLabels[gift], ArabicShaper.Fix(logical));
+    [InlineData(0, "FEDD FEED 0623 0020 FEC2 FEA7")] // "خط أول", first line
+    [InlineData(1, "FEC2 FEB3 FEED 0020 FEC2 FEA7")] // "خط وسط", middle line
+    [InlineData(2, "FEAE FEF4 FEA7 FE8D 0020 FEC2 FEA7")] // "خط اخير", last line
+    [InlineData(3, "FE94 FED7 FE8E FEC4 FE91")] // "بطاقة", card
+    [InlineData(4, "FE8E FEF3 FE8D FEED FEAF")] // "زوايا", corners
+    [InlineData(5, "FEE2 FEDB FE8D FEAE FE98 FEE3")] // "متراكم", accumulated
+    [InlineData(6, "FEF2 FED8 FED3 0623")] // "أفقي", horizontal
+    public void Each_gift_label_is_its_words_in_display_form(int gift, string codePoints) =>
+        Assert.Equal(codePoints, CodePoints(FixedTexts.GiftLabels[gift]));
+
+    [Fact]
+    public void There_are_seven_gift_labels() => Assert.Equal(7, FixedTexts.GiftLabels.Length);
+
+    public static TheoryData<string, string> Texts => new()
+    {
+        // " تهانينا لقد حصلت علي ": 22 characters with a space at each end.
+        { FixedTexts.Congratulations, "0020 FEF2 FEE0 FECB 0020 FE96 FEE0 FEBC FEA3 0020 FEAA FED8 FEDF 0020 FE8E FEE8 FEF4 FEE7 FE8E FEEC FE97 0020" },
+        // " حظا اوفر في المرة القادمة ": 27 characters with a space at each end.
+        { FixedTexts.BetterLuck, "0020 FE94 FEE3 FEA9 FE8E FED8 FEDF FE8D 0020 FE93 FEAE FEE4 FEDF FE8D 0020 FEF2 FED3 0020 FEAE FED3 FEED FE8D 0020 FE8E FEC8 FEA3 0020" },
+        // "لا يوجد هدايا", with lam and alef joined in their ligature.
+        { FixedTexts.NoGifts, "FE8E FEF3 FE8D FEAA FEEB 0020 FEAA FE9F FEEE FEF3 0020 FEFB" },
+        // "انت", you.
+        { FixedTexts.You, "FE96 FEE7 FE8D" },
+        // ": حصل علي الهدية :", between the gift key and the winner's name in the banner.
+        { FixedTexts.WonTheGift, "003A 0020 FE94 FEF3 FEAA FEEC FEDF FE8D 0020 FEF2 FEE0 FECB 0020 FEDE FEBC FEA3 0020 003A" },
+    };
 
     [Theory]
-    [InlineData(FixedTexts.Congratulations, " تهانينا لقد حصلت علي ")]
-    [InlineData(FixedTexts.BetterLuck, " حظا اوفر في المرة القادمة ")]
-    [InlineData(FixedTexts.NoGifts, "لا يوجد هدايا")]
-    [InlineData(FixedTexts.You, "انت")]
-    [InlineData(FixedTexts.WonTheGift, ": حصل علي الهدية :")]
-    public void Result_banner_and_player_texts_are_the_shaped_form_of_their_words(string stored, string logical) =>
-        AssertSameDisplay(stored, ArabicShaper.Fix(logical));
-
-    /// <summary>
-    /// Code point for code point, except that a letter with no joining neighbour may be stored as the plain
-    /// letter where the shaper writes its isolated form.
-    /// </summary>
-    private static void AssertSameDisplay(string stored, string shaped)
-    {
-        var same = stored.Length == shaped.Length;
-        for (var i = 0; same && i < stored.Length; i++)
-        {
-            same = stored[i] == shaped[i]
-                || (stored[i] is >= '\u0621' and <= '\u06FF' && ArabicShaper.Fix(stored[i].ToString()) == shaped[i].ToString());
-        }
-
-        Assert.True(same, $"stored {CodePoints(stored)}, shaped {CodePoints(shaped)}");
-    }
+    [MemberData(nameof(Texts))]
+    public void The_result_and_banner_texts_are_their_words_in_display_form(string stored, string codePoints) =>
+        Assert.Equal(codePoints, CodePoints(stored));
 
     private static string CodePoints(string s) =>
         string.Join(' ', s.Select(c => ((int)c).ToString("X4", CultureInfo.InvariantCulture)));
