@@ -28,8 +28,24 @@ public class SettingsPanelTests
         Assert.Equal(0f, app.Host.Get<Slider>("SoundSlider").Value);
         Assert.Equal(0f, app.Host.Get<Slider>("MusicSlider").Value);
         Assert.Equal("", app.Host.Get<InputField>("SettingPanel/PlayerName_Field").Text);
-        Assert.Equal(0f, Mixer(app, "SoundVolume"));
-        Assert.Equal(0f, Mixer(app, "MusicVolume"));
+    }
+
+    [Theory]
+    [InlineData("SoundSlider", "SoundVolume")]
+    [InlineData("MusicSlider", "MusicVolume")]
+    public void A_slider_moved_to_full_volume_puts_0_db_into_its_mixer_and_its_key(string slider, string key)
+    {
+        // A mixer starts at 0 dB; the stored -30 dB moves it off, so that 0 dB can only come from the slider.
+        var store = new MemoryPreferenceStore();
+        store.SetFloat(key, -30f);
+        var app = OpenPanel(store);
+        Assert.Equal(-30f, Mixer(app, key));
+        var r = app.Find(slider).Get<Slider>().Track;
+
+        app.Host.Tap(new Vec2(r.X + r.Width, r.Center.Y));
+
+        Assert.Equal(0f, Mixer(app, key), 3);
+        Assert.Equal(0f, store.GetFloat(key, -1f), 3);
     }
 
     [Fact]

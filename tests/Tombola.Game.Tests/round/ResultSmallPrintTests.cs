@@ -43,4 +43,20 @@ public class ResultSmallPrintTests
         Assert.Contains(DeclaredVersion(), text, StringComparison.Ordinal);
         Assert.Contains("ﺭﺍﺪﺻﻹﺍ", text, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(4242, "4242")]
+    [InlineData(0, "0")]
+    public void A_round_played_from_a_given_seed_shows_that_seed(int seed, string shown)
+    {
+        var f = new RoundControl.ControlledRound(seed: seed, poots: false);
+        using (f.Host.Enter())
+        {
+            f.Round.StartCoroutine(f.Round.gameIsFinesh());
+        }
+
+        var text = f.Round.fenishPanel.Find("RoundSeed")!.Get<Label>().Text;
+        // The seed stands as a word of its own (the version's digits sit between dots).
+        Assert.Matches($@"(^|\s){shown}(\s|:|$)", text);
+    }
 }
