@@ -23,6 +23,9 @@ public class DaubingTests
         f.Round.StartCoroutine(f.Round.PushStack(number));
     }
 
+    /// <summary>Numbers that follow a call onto the wheels, none of them on card 0.</summary>
+    private static readonly int[] LaterCalls = [50, 51, 53, 54];
+
     private static Label Cell(RoundFixture f, int card, int position) => f.Card(card).cardNumList[position];
 
     [Fact]
@@ -93,7 +96,7 @@ public class DaubingTests
     {
         var f = RoundWithoutDraws();
         ShowOnWheel(f, 22);
-        foreach (var n in new[] { 50, 51, 53, 54 }.Take(wheel))
+        foreach (var n in LaterCalls.Take(wheel))
         {
             f.Host.StepSeconds(0.5);
             ShowOnWheel(f, n);
