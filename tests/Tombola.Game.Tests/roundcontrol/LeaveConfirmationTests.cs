@@ -74,4 +74,31 @@ public class LeaveConfirmationTests
         Assert.True(f.Overlay("PauseOverlay"));
         Assert.True(f.Host.World.Clock.Paused);
     }
+
+    [Fact]
+    public void From_the_pause_overlay_Tab_and_Enter_reach_leave_and_its_question_without_the_mouse()
+    {
+        var f = new ControlledRound();
+        f.Press(Key.Escape);
+        TabTo(f, "PauseLeaveButton");
+        f.Press(Key.Enter);
+        Assert.True(f.Overlay("LeaveConfirmation"));
+
+        TabTo(f, "ConfirmLeaveButton");
+        f.Press(Key.Enter);
+        f.Host.Step(2);
+        Assert.Equal(SceneNames.Home, f.Host.ActiveScene);
+    }
+
+    private static void TabTo(ControlledRound f, string name)
+    {
+        for (var i = 0; i < 20 && Focused(f) != name; i++)
+        {
+            f.Press(Key.Tab);
+        }
+
+        Assert.Equal(name, Focused(f));
+    }
+
+    private static string? Focused(ControlledRound f) => (f.Host.World.Input.Focused as Engine.Scenes.Component)?.Node.Name;
 }

@@ -41,6 +41,13 @@ internal sealed class RoundControl : Component, IKeyHandler
     public bool OnKey(KeyPress press)
     {
         var key = press.Key;
+
+        // Tab is never a round key: it moves the screen's focus, which is how an overlay's buttons are reached.
+        if (key == Key.Tab)
+        {
+            return false;
+        }
+
         if (press.IsRepeat && key is not (Key.Left or Key.Right or Key.Up or Key.Down))
         {
             return true;
