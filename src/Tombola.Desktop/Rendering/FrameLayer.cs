@@ -80,8 +80,41 @@ public sealed class FrameLayer : IDisposable
             return false;
         }
 
-        target = Raylib.LoadRenderTexture(w, h);
+        target = Load(w, h);
         return target.Id != 0;
+    }
+
+    // Like Raylib's own render texture but without its depth buffer, which flat drawing never reads: a colour
+    // texture the size of the window is all it needs.
+    private static unsafe RenderTexture2D Load(int w, int h)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0)
+        {
+            return default;
+        }
+
+        Rlgl.EnableFramebuffer(fbo);
+        var texture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = texture != 0 && Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            if (texture != 0)
+            {
+                Rlgl.UnloadTexture(texture);
+            }
+
+            Rlgl.UnloadFramebuffer(fbo);
+            return default;
+        }
+
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = texture, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private void Copy()
