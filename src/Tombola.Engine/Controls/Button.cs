@@ -7,7 +7,8 @@ namespace Tombola.Engine.Controls;
 /// <summary>
 /// A button: notifies on pointer-down and on click while it is interactable. Its node takes the pointer, so a
 /// button that is not interactable still blocks what lies beneath it. A press gives it the keyboard focus, and
-/// Enter or Space on the focused button presses it as a click does.
+/// Enter or Space on the focused button presses it as a click does, once per press: a key held down does not
+/// press it again and again.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerClickHandler, IFocusable
 {
@@ -32,6 +33,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerClickHandle
 
     public bool IsFocused => ReferenceEquals(World.Input.Focused, this);
 
+    /// <summary>
+    /// Whether a press of the pointer gives this button the keyboard focus. A screen whose keys have a place of
+    /// their own (the round's cells) turns it off, so that a button clicked there does not keep Enter for itself;
+    /// Tab still reaches the button.
+    /// </summary>
+    public bool FocusOnPress { get; set; } = true;
+
+    /// <summary>
+    /// Whether Space presses the focused button. A screen on which Space is a key of its own (the round's pause)
+    /// turns it off, and Space then goes on to the screen's keys; Enter still presses the button.
+    /// </summary>
+    public bool PressedBySpace { get; set; } = true;
+
     bool IFocusable.TakesTabStop => Interactable;
 
     protected internal override void Awake() => Node.PointerFilter = PointerFilter.Stop;
@@ -40,19 +54,23 @@ public sealed class Button : Component, IPointerDownHandler, IPointerClickHandle
     {
         if (Interactable)
         {
-            World.Input.Focus(this);
+            if (FocusOnPress)
+            {
+                World.Input.Focus(this);
+            }
+
             PointerDown?.Invoke();
         }
     }
 
     public bool OnKey(Key key)
     {
-        if (key is not (Key.Enter or Key.Space))
+        if (key is not (Key.Enter or Key.Space) || (key == Key.Space && !PressedBySpace))
         {
             return false;
         }
 
-        if (Interactable)
+        if (Interactable && !World.Input.KeyIsRepeat)
         {
             World.Input.Activate(Node);
         }

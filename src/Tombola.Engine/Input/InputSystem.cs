@@ -40,6 +40,12 @@ public sealed class InputSystem
     /// <summary>The modifiers held with the key being handled.</summary>
     public KeyModifiers Modifiers { get; private set; }
 
+    /// <summary>Whether the key being handled is a repeat of a key held down rather than its first press.</summary>
+    public bool KeyIsRepeat { get; private set; }
+
+    /// <summary>Raised after the focus has moved (to a control, or to none).</summary>
+    public event Action? FocusChanged;
+
     public void QueuePointerDown(Vec2 p) => queue.Enqueue(() => PointerDown(p));
 
     public void QueuePointerUp(Vec2 p) => queue.Enqueue(() => PointerUp(p));
@@ -68,6 +74,11 @@ public sealed class InputSystem
         if (old is not null)
         {
             world.Guard(old.OnFocusLost, "focus lost");
+        }
+
+        if (FocusChanged is { } changed)
+        {
+            world.Guard(changed, "focus changed");
         }
     }
 
@@ -270,6 +281,7 @@ public sealed class InputSystem
     private void KeyPressed(KeyPress press, KeyModifiers modifiers)
     {
         Modifiers = modifiers;
+        KeyIsRepeat = press.IsRepeat;
         try
         {
             // A control that a panel or a question has since covered keeps no keys: the player cannot see what
@@ -299,6 +311,7 @@ public sealed class InputSystem
         finally
         {
             Modifiers = KeyModifiers.None;
+            KeyIsRepeat = false;
         }
     }
 

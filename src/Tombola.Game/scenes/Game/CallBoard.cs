@@ -127,14 +127,18 @@ internal sealed class CallBoardLook : Component
     }
 }
 
-/// <summary>Escape closes the open board, unless an overlay has stopped the round and wants the key itself.</summary>
+/// <summary>
+/// Escape closes the open board, unless an overlay has stopped the round and wants the key itself, or the result
+/// panel covers the board (nothing beneath the panel changes by a key).
+/// </summary>
 internal sealed class CallBoardKeys : Component, IKeyHandler
 {
     public CallBoardLook Board = null!;
 
     public bool OnKey(KeyPress press)
     {
-        if (press.Key != Key.Escape || !Board.IsOpen || World.Clock.Paused)
+        if (press.Key != Key.Escape || !Board.IsOpen || World.Clock.Paused
+            || World.Registered<GameplayManager>() is { fenishPanel.ActiveSelf: true })
         {
             return false;
         }

@@ -13,7 +13,9 @@ namespace Tombola.Game.Scenes.Game;
 /// cards read, right to left: card after card as they stand on the screen (top row first, the right card first),
 /// each card line by line, each line from its right end. Left moves on in that order and Right back; Up and Down go
 /// to the nearest cell of the line above or below; Enter touches the cell under the ring, by the same rule as a
-/// finger; N jumps on to the next cell whose number stands on a wheel and is not struck yet.
+/// finger; N jumps on to the next cell whose number stands on a wheel and is not struck yet. Moving the ring takes
+/// the keyboard focus off any button Tab had reached, so the next Enter strikes the cell under the ring; while a
+/// button holds the focus the ring is hidden (it keeps its place), so that only one ring says where Enter goes.
 /// </summary>
 internal sealed class CellFocus : Component
 {
@@ -75,6 +77,18 @@ internal sealed class CellFocus : Component
     {
         focused = -1;
         Ring.SetActive(false);
+    }
+
+    protected override void Awake() => World.Input.FocusChanged += ShowRing;
+
+    protected override void OnDestroy() => World.Input.FocusChanged -= ShowRing;
+
+    private void ShowRing()
+    {
+        if (!Ring.IsDestroyed)
+        {
+            Ring.SetActive(FocusedCell is not null && World.Input.Focused is null);
+        }
     }
 
     private void EnsureCells()
@@ -165,7 +179,8 @@ internal sealed class CellFocus : Component
         focused = index;
         var r = cells[index].Node.WorldRect;
         Ring.Rect = new Rect(r.X - 5, r.Y - 5, r.Width + 10, r.Height + 10);
-        Ring.SetActive(true);
+        World.Input.Focus(null);
+        ShowRing();
     }
 
     /// <summary>The ring: an outline only, drawn over the cards, that never takes a press.</summary>

@@ -27,6 +27,7 @@ public static class GameScene
         var result = ResultPanel.Build();
         var autoDaubSign = RoundControls(topBar.Bar, topBar.Leave, set, ring, result.Panel);
         RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set, giftsMenu, board));
+        RoundScreenButtons.LeaveKeysToTheRound(board.Button);
 
         set.Get<OnSet>().giftsMenu = giftsMenu;
         var controller = new Node("GameplayManager");
@@ -70,6 +71,8 @@ public static class GameScene
             c.Cells = cells;
             c.ResultPanel = resultPanel;
         });
+        RoundScreenButtons.LeaveKeysToTheRound(buttons.Pause, buttons.Help, leave);
+        RoundScreenButtons.LeaveSpaceToThePause(control.Pause.Resume, control.Pause.Leave);
         buttons.Pause.Click += control.OpenPause;
         buttons.Help.Click += control.OpenHelp;
         leave.Click += control.OpenLeave;

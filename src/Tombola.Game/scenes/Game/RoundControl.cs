@@ -10,7 +10,8 @@ namespace Tombola.Game.Scenes.Game;
 /// The player's control of the round: the pause, help and Leave overlays, and the round screen's keys. While any
 /// overlay shows the game clock is stopped, so no call, strike, banner or wheel moves, and a round resumed goes
 /// on exactly as it would have; leaving the screen lifts the pause. Once the round has ended, and whenever an
-/// overlay shows, keys do nothing to the round. A key held down acts once; only the arrows repeat.
+/// overlay shows, keys do nothing to the round. A key held down acts once; only the arrows repeat. Tab is never
+/// taken here: it moves the focus over whatever shows, an overlay's buttons included.
 /// </summary>
 internal sealed class RoundControl : Component, IKeyHandler
 {
