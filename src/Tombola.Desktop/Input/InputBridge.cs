@@ -9,7 +9,7 @@ namespace Tombola.Desktop.Input;
 
 /// <summary>
 /// Hands what Raylib saw since the last frame to the game's input queue: the pointer (a touch arrives as the
-/// mouse) in canvas units, typed characters as whole code points, and the keys the controls react to, repeats
+/// mouse) and the wheel in canvas units, typed characters as whole code points, and the keys the controls react to, repeats
 /// included, with Shift; Ctrl+V (or Shift+Insert) is the paste key. F11 and Alt+Enter are the window's own and
 /// never reach the game.
 /// </summary>
@@ -73,6 +73,14 @@ public sealed class InputBridge
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             input.QueuePointerUp(p);
+            Active = true;
+        }
+
+        // The wheel's turn since the last frame, in notches (fractions from a touchpad), positive away from the player.
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.QueueScroll(p, wheel);
             Active = true;
         }
 

@@ -5,7 +5,7 @@ namespace Tombola.Engine.Input;
 
 /// <summary>
 /// Routes pointer and keyboard input. Hosts queue raw events at any time; they are routed in the input phase of
-/// the next frame. A press goes to the topmost active node under the pointer whose filter is Stop; that node gets
+/// the next frame. A turn of the wheel goes to the topmost scroll handler under the pointer. A press goes to the topmost active node under the pointer whose filter is Stop; that node gets
 /// the release even when the pointer has left it, and a click when the release is over it too. Before a press is
 /// routed, a focused control that is not the pressed node loses the focus, so an input field ends its edit before
 /// the pressed button acts. A key goes to the focused control first; one it does not take goes to the shown key
@@ -51,6 +51,14 @@ public sealed class InputSystem
     public void QueuePointerUp(Vec2 p) => queue.Enqueue(() => PointerUp(p));
 
     public void QueuePointerMove(Vec2 p) => queue.Enqueue(() => PointerMove(p));
+
+    /// <summary>Queues a turn of the wheel with the pointer at <paramref name="p"/> (see <see cref="ScrollRouting"/>).</summary>
+    public void QueueScroll(Vec2 p, float notches) => queue.Enqueue(() =>
+    {
+        PointerPosition = p;
+        pointerSeen = true;
+        ScrollRouting.Route(world, new ScrollEvent(p, notches));
+    });
 
     /// <summary>
     /// Queues a key press; <paramref name="repeat"/> marks the repeats of a key held down, <paramref name="modifiers"/>

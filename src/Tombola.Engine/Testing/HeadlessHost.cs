@@ -143,6 +143,16 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the player) over the centre of the node, then runs one frame.</summary>
+    public void Scroll(string nodeName, float notches) => Scroll(Find(nodeName).WorldRect.Center, notches);
+
+    public void Scroll(Vec2 point, float notches)
+    {
+        World.Input.QueuePointerMove(point);
+        World.Input.QueueScroll(point, notches);
+        Step();
+    }
+
     /// <summary>Taps the field to focus it, types the text character by character, and runs a frame.</summary>
     public void Type(InputField field, string text)
     {

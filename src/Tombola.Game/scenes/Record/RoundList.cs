@@ -6,7 +6,7 @@ using Tombola.Game.History;
 
 namespace Tombola.Game.Scenes.Record;
 
-/// <summary>The last rounds, newest first, a few rows at a time; the arrows (on screen or the keys) scroll, and each row can be watched again.</summary>
+/// <summary>The last rounds, newest first, a few rows at a time; the arrows (on screen or the keys) and the mouse wheel scroll, and each row can be watched again.</summary>
 internal static class RoundList
 {
     public const int Rows = 6;
@@ -39,9 +39,15 @@ internal static class RoundList
     }
 }
 
-/// <summary>Fills the list's rows from the history at the scroll position, and starts a row's replay. The arrow keys scroll it too.</summary>
-internal sealed class RoundListView : Component, IKeyHandler
+/// <summary>Fills the list's rows from the history at the scroll position, and starts a row's replay. The arrow keys and the wheel scroll it too.</summary>
+internal sealed class RoundListView : Component, IKeyHandler, IScrollHandler
 {
+    /// <summary>Rows one notch of the wheel moves, as a desktop list scrolls three lines.</summary>
+    public const int RowsPerNotch = 3;
+
+    // A touchpad turns the wheel by fractions of a notch; they add up to whole rows.
+    private float pendingRows;
+
     public RoundHistory History = null!;
     public List<(Node Row, Label Text, Button Replay)> RowNodes = [];
     public Button Up = null!;
@@ -79,6 +85,20 @@ internal sealed class RoundListView : Component, IKeyHandler
             default:
                 return false;
         }
+    }
+
+    /// <summary>The wheel turned away from the player goes towards the newest round, as a list scrolls up.</summary>
+    public bool OnScroll(ScrollEvent e)
+    {
+        pendingRows -= e.Notches * RowsPerNotch;
+        var rows = (int)pendingRows;
+        pendingRows -= rows;
+        if (rows != 0)
+        {
+            Scroll(rows);
+        }
+
+        return true;
     }
 
     protected override void Awake()
