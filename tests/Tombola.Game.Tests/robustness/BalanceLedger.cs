@@ -1,3 +1,4 @@
+using Tombola.Engine.Controls;
 using Tombola.Engine.Testing;
 using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
@@ -9,8 +10,10 @@ namespace Tombola.Game.Tests.Robustness;
 
 /// <summary>
 /// Checks after every frame that the balance moved only as the profile's rules allow: set to 100 when the home
-/// screen first starts, less the price when a round starts, plus the winnings when a round ends, plus 10 for each
-/// rewarded-video bonus, which only the home screen offers. A replay of a recorded round changes nothing.
+/// screen first starts, less the price when a round starts, plus the winnings when a round ends, plus 10 for a
+/// rewarded video, which only the home screen offers and only after a press of its video button: one press earns
+/// one bonus at most, and a press made on an earlier showing of the screen earns nothing. A replay of a recorded
+/// round changes nothing.
 /// </summary>
 internal sealed class BalanceLedger
 {
@@ -19,6 +22,9 @@ internal sealed class BalanceLedger
     private int granted;
     private int owed;
 
+    // Whether the video button of the screen now shown was pressed since the last bonus.
+    private bool pressed;
+
     public BalanceLedger(HeadlessHost host, RoundEvents events)
     {
         this.host = host;
@@ -26,6 +32,8 @@ internal sealed class BalanceLedger
         events.RoundStarted += _ => owed -= Replay.IsActive(host.World) ? 0 : host.Preferences.GetInt(IConstants.SetPrice);
         events.RoundEnded += (coins, _, _) => owed += Replay.IsActive(host.World) ? 0 : coins;
         (balance, granted) = Read();
+        host.World.Scenes.SceneLoaded += _ => WatchVideoButton();
+        WatchVideoButton();
     }
 
     public int Bonuses { get; private set; }
@@ -42,16 +50,28 @@ internal sealed class BalanceLedger
         else
         {
             var unexplained = now - balance - owed;
-            Assert.True(unexplained >= 0 && unexplained % RewardedBonus.Coins == 0,
-                $"The balance went from {balance} to {now} in frame {host.Frame} in scene {host.ActiveScene}; the rounds explain {owed:+0;-0;0}.");
+            var why = $"The balance went from {balance} to {now} in frame {host.Frame} in scene {host.ActiveScene}; the rounds explain {owed:+0;-0;0}";
+            Assert.True(unexplained is 0 or RewardedBonus.Coins, why + ".");
             if (unexplained > 0)
             {
+                Assert.True(pressed, why + ", and the video button was not pressed for this bonus.");
                 Assert.Equal(SceneNames.Home, host.ActiveScene);
-                Bonuses += unexplained / RewardedBonus.Coins;
+                pressed = false;
+                Bonuses++;
             }
         }
 
         (balance, granted, owed) = (now, grantedNow, 0);
+    }
+
+    /// <summary>Follows the presses of the video button of the screen just built; a new screen starts unpressed.</summary>
+    private void WatchVideoButton()
+    {
+        pressed = false;
+        if (host.FindOrNull("WatchVideo")?.GetComponent<Button>() is { } button)
+        {
+            button.Click += () => pressed = true;
+        }
     }
 
     private (int Balance, int Granted) Read() =>
