@@ -28,4 +28,15 @@ public class CallFaultTests
         Assert.Single(f.Calls);
         Assert.Equal(175, f.Host.Preferences.GetInt("playerCoins"));
     }
+
+    [Fact]
+    public void A_fault_the_engine_reports_inside_a_call_is_not_hidden_by_the_draw()
+    {
+        // The test host throws every fault of game code out of the frame; a draw that swallowed it would let a
+        // broken wheel pass unseen.
+        var f = new RoundFixture(poots: false).Ready();
+        f.Round.wheelsList.GetChild(0).Get<OnWheel>().numberText = null!;
+
+        Assert.Throws<Engine.Scenes.GameCodeException>(() => f.Host.StepSeconds(1.5));
+    }
 }

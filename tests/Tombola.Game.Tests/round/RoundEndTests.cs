@@ -155,4 +155,23 @@ public class RoundEndTests
 
         Assert.Single(GiftLines(f));
     }
+
+    [Fact]
+    public void Without_a_round_history_the_winnings_still_reach_the_balance_and_its_label()
+    {
+        var f = new RoundFixture(price: 25, coins: 100, poots: false).Ready();
+        // The history service taken away: the round end pays straight into the profile.
+        f.Host.World.AddService<Game.History.RoundHistory>(null!);
+        f.Set.myGifts.AddRange(["fLine", "card"]);
+        using (f.Host.Enter())
+        {
+            f.Round.StartCoroutine(f.Round.gameIsFinesh());
+        }
+
+        f.Host.Step(3);
+
+        // 100 less the price of 25, plus 100 for the first line and 50 for the card's corners.
+        Assert.Equal(225, f.Host.Preferences.GetInt("playerCoins"));
+        Assert.Equal("225", f.Round.Coins.Text);
+    }
 }
