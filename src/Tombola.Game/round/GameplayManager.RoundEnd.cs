@@ -68,8 +68,11 @@ public sealed partial class GameplayManager
     }
 
     /// <summary>The coins one gift pays at a price; 0 at a price with no table.</summary>
-    private int GiftCoins(int price, string giftName) =>
-        CoinTable(price) is { } coins ? coins[mGiftList.IndexOf(giftName)] : 0;
+    private int GiftCoins(int price, string giftName)
+    {
+        var coins = CoinTable(price);
+        return coins is null ? 0 : coins[mGiftList.IndexOf(giftName)];
+    }
 
     /// <summary>The coins of the seven gifts at a price, in catalogue order; null for a price with no table.</summary>
     public List<int>? CoinTable(int price) => price switch

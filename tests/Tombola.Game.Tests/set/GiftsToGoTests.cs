@@ -26,6 +26,11 @@ public class GiftsToGoTests
     }
 
     [Fact]
-    public void A_name_that_is_no_gift_is_refused() =>
-        Assert.Throws<ArgumentException>(() => GiftsToGo.Fewest(new RoundFixture(poots: false).Ready().Set, "FLine"));
+    public void A_name_that_is_no_gift_is_refused_by_name()
+    {
+        var set = new RoundFixture(poots: false).Ready().Set;
+
+        var refused = Assert.Throws<ArgumentException>(() => GiftsToGo.Fewest(set, "FLine"));
+        Assert.Contains("\"FLine\"", refused.Message, StringComparison.Ordinal);
+    }
 }
