@@ -84,7 +84,7 @@ public sealed partial class GameplayManager : Component
             setNumbers.Add(n);
         }
 
-        Invoke(randomWheelNum, 2);
+        Invoke(FirstDraw, 2);
         gameIsStarted();
 
         var prefs = World.Preferences;
@@ -105,6 +105,34 @@ public sealed partial class GameplayManager : Component
     {
         StartCoroutine(OnSet.instanse.setupSet(mySetNumber));
         CreatePoots(100);
+    }
+
+    /// <summary>
+    /// The first draw, two seconds after the start. The set is laid out one card per frame, well within those two
+    /// seconds; only frames far longer than usual (a fast game clock on a slow machine) could bring the first call
+    /// before it, and a strike then would find the patterns of the cards still empty and claim them all. So the draw
+    /// waits for the last card.
+    /// </summary>
+    private void FirstDraw()
+    {
+        if (OnSet.instanse is { IsLaidOut: false })
+        {
+            StartCoroutine(DrawOnceLaidOut());
+        }
+        else
+        {
+            randomWheelNum();
+        }
+    }
+
+    private IEnumerator<Wait?> DrawOnceLaidOut()
+    {
+        while (OnSet.instanse is { IsLaidOut: false })
+        {
+            yield return Wait.NextFrame;
+        }
+
+        randomWheelNum();
     }
 
     /// <summary>One draw: takes a random number out of the pool and starts its call.</summary>

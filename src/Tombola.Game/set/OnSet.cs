@@ -46,6 +46,9 @@ public sealed partial class OnSet : Component
 
     public int num;
 
+    /// <summary>True once every card has its numbers and the lists derived from them.</summary>
+    public bool IsLaidOut { get; private set; }
+
     protected override void Start() => instanse = this;
 
     /// <summary>Writes set <paramref name="index"/> onto the cards, one card per frame, each derived after its frame.</summary>
@@ -70,6 +73,8 @@ public sealed partial class OnSet : Component
             yield return Wait.EndOfFrame;
             Node.GetChild(k).Get<OnCard>().cardWinRolls();
         }
+
+        IsLaidOut = true;
     }
 
     /// <summary>The lists of the set in the order they are struck and tested: the nine set lines.</summary>
