@@ -20,10 +20,11 @@ internal static class ResultPanel
         card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
         var status = Ui.Text(card, "StatusText", new Rect(20, 24, 560, 60), "", 36, Palette.Pink, bold: true);
 
-        Ui.Text(card, "CoinsCaption", new Rect(320, 100, 240, 40), GameSceneTexts.Coins, 26, Palette.SoftInk, TextAlign.End);
-        var coins = Ui.Text(card, "Coins", new Rect(40, 96, 260, 48), "", 40, Palette.Orange, TextAlign.Start, bold: true);
-        Ui.Text(card, "ScoreCaption", new Rect(320, 150, 240, 40), GameSceneTexts.Score, 26, Palette.SoftInk, TextAlign.End);
-        var score = Ui.Text(card, "Score", new Rect(40, 146, 260, 48), "", 40, Palette.Teal, TextAlign.Start, bold: true);
+        // Each figure stands just left of its caption, where a right-to-left line goes on, not across the card.
+        Ui.Text(card, "CoinsCaption", new Rect(430, 100, 130, 40), GameSceneTexts.Coins, 26, Palette.SoftInk, TextAlign.End);
+        var coins = Ui.Text(card, "Coins", new Rect(40, 96, 376, 48), "", 40, Palette.Orange, TextAlign.End, bold: true);
+        Ui.Text(card, "ScoreCaption", new Rect(430, 150, 130, 40), GameSceneTexts.Score, 26, Palette.SoftInk, TextAlign.End);
+        var score = Ui.Text(card, "Score", new Rect(40, 146, 376, 48), "", 40, Palette.Teal, TextAlign.End, bold: true);
 
         Ui.Panel(card, "Divider", new Rect(40, 206, 520, 3), Palette.PanelShade, 0);
         var gifts = Ui.Node(card, "GiftsPanel", new Rect(100, 222, 400, 250));
