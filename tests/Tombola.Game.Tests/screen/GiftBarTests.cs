@@ -44,7 +44,7 @@ public class GiftBarTests
         Assert.Equal(1f, fLine.Node.VisualScale);
 
         f.Strike(68);
-        Assert.Equal(ArabicShaper.Fix("رقم واحد!"), fLine.ToGo.Text);
+        Assert.Equal(ArabicShaper.Fix("رقم واحد"), fLine.ToGo.Text);
         Assert.True(fLine.Node.VisualScale > 1f);
         Assert.True(fLine.Background.OutlineWidth >= 4);
 
@@ -69,7 +69,7 @@ public class GiftBarTests
         f.Strike(4, 23);
         var mine = Item(f, "fLine");
         var theirs = Item(f, "mLine");
-        Assert.Equal(ArabicShaper.Fix("فزت بها!"), mine.ToGo.Text);
+        Assert.Equal(ArabicShaper.Fix("فزت بها"), mine.ToGo.Text);
         Assert.Equal(ArabicShaper.Fix("لاعب آلي 43", false, false), theirs.ToGo.Text);
         Assert.NotEqual(mine.Background.Color, theirs.Background.Color);
         Assert.Null(theirs.Count);

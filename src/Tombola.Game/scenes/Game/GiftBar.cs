@@ -78,8 +78,8 @@ internal sealed class GiftBar : Component
 /// <summary>One gift of the bar and its four looks: open, one to go, won by the player, taken by another.</summary>
 internal sealed class GiftBarItem : Component
 {
-    private static readonly string OneToGo = ArabicShaper.Fix("رقم واحد!");
-    private static readonly string YouWon = ArabicShaper.Fix("فزت بها!");
+    private static readonly string OneToGo = ArabicShaper.Fix("رقم واحد");
+    private static readonly string YouWon = ArabicShaper.Fix("فزت بها");
 
     // A card has fifteen numbers and a set line ten, so no count is above fifteen; each text is shaped once.
     private static readonly string?[] CountTexts = new string?[16];

@@ -32,8 +32,8 @@ internal static class WinnersList
         var index = GiftKeys.All.ToList().IndexOf(gift.Gift);
         var label = index >= 0 ? FixedTexts.GiftLabels[index] : gift.Gift;
         // Read right to left: the gift, then its winner, then the call.
-        Ui.Text(line, "Gift", new Rect(width - 112, 0, 104, LineHeight), label, 17, ink, TextAlign.End, bold: true);
-        Ui.Text(line, "Who", new Rect(92, 0, width - 212, LineHeight), WinnerNames.Of(gift), 17, ink, bold: gift.ByPlayer);
-        Ui.Text(line, "Call", new Rect(8, 0, 80, LineHeight), WinnerNames.AtCall(gift.Call), 15, ink, TextAlign.Start);
+        Ui.Text(line, "Gift", new Rect(width - 112, 0, 104, LineHeight), label, 18, ink, TextAlign.End, bold: true);
+        Ui.Text(line, "Who", new Rect(92, 0, width - 212, LineHeight), WinnerNames.Of(gift), 18, ink, bold: gift.ByPlayer);
+        Ui.Text(line, "Call", new Rect(8, 0, 80, LineHeight), WinnerNames.AtCall(gift.Call), 16, ink, TextAlign.Start);
     }
 }
