@@ -6,7 +6,7 @@ using Tombola.Game.Scenes.Looks;
 
 namespace Tombola.Game.Scenes.Game;
 
-/// <summary>The five wheels, the newest call big on top and the four before it in a row beneath.</summary>
+/// <summary>The five wheels, the newest call big on top and the four before it in a row beneath, from the right.</summary>
 internal static class WheelsPanel
 {
     public static (Node Wheels, Node Loading) Build()
@@ -14,9 +14,10 @@ internal static class WheelsPanel
         var panel = Ui.Panel(null, "WheelsPanel", new Rect(912, 76, 352, 262), Palette.Overlay.WithAlpha(0.4f), 0.12f);
         var wheels = Ui.Node(panel, "Wheels", new Rect(0, 0, 352, 262));
         BuildWheel(wheels, 0, new Rect(101, 10, 150, 150), 76, Palette.Gold);
+        // The row reads from the right, as the screen does: the call just before the newest first.
         for (var i = 1; i < 5; i++)
         {
-            BuildWheel(wheels, i, new Rect(14 + (i - 1) * 84, 176, 72, 72), 32, Palette.Cards[i]);
+            BuildWheel(wheels, i, new Rect(14 + (4 - i) * 84, 176, 72, 72), 32, Palette.Cards[i]);
         }
 
         var loading = Ui.Panel(panel, "Loading", new Rect(0, 0, 352, 262), Palette.Overlay.WithAlpha(0.85f), 0.12f);
