@@ -252,6 +252,25 @@ public class RoundScreenFocusTests
         Assert.DoesNotContain(number, f.Unstruck);
     }
 
+    [Fact]
+    public void An_arrow_pressed_while_the_cards_are_still_reading_their_numbers_later_walks_all_ninety()
+    {
+        var f = new ControlledRound();
+        f.Press(Key.Left);
+        var start = Cells(f).FocusedCell;
+        f.Ready();
+
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 90; i++)
+        {
+            f.Press(Key.Left);
+            seen.Add(NumberOf(Cells(f).FocusedCell!));
+        }
+
+        Assert.Equal(Enumerable.Range(1, 90), seen.Order());
+        Assert.Same(start, Cells(f).FocusedCell);
+    }
+
     private static IEnumerable<int> OnAWheel(ControlledRound f)
     {
         var wheels = f.Round.wheelsList;

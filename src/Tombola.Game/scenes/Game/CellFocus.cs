@@ -24,6 +24,7 @@ internal sealed class CellFocus : Component
 
     private readonly List<(Node Node, OnCard Card, int Position)> cells = [];
     private int focused = -1;
+    private bool allCardsRead;
 
     /// <summary>The cell under the ring, or null before the first arrow or jump.</summary>
     public Node? FocusedCell => focused >= 0 && focused < cells.Count ? cells[focused].Node : null;
@@ -91,26 +92,32 @@ internal sealed class CellFocus : Component
         }
     }
 
+    /// <summary>
+    /// Lists the cells of the cards that have read their numbers. The cards read theirs over the round's first
+    /// frames, so until every card has, the list is made again at each key (the ring keeps its cell), and a key
+    /// pressed that early does not leave the ring walking the first cards only.
+    /// </summary>
     private void EnsureCells()
     {
-        if (cells.Count > 0)
+        if (allCardsRead)
         {
             return;
         }
 
-        var cards = Set.Children.Where(c => c.GetComponent<OnCard>() is { valuePosInCard.Count: 27 }).ToList();
-        if (cards.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var card in cards.OrderBy(c => c.WorldRect.Y).ThenByDescending(c => c.WorldRect.X))
+        var cards = Set.Children.Where(c => c.GetComponent<OnCard>() is not null).ToList();
+        var read = cards.Where(c => c.Get<OnCard>().valuePosInCard.Count == 27).ToList();
+        var ringOn = FocusedCell;
+        cells.Clear();
+        foreach (var card in read.OrderBy(c => c.WorldRect.Y).ThenByDescending(c => c.WorldRect.X))
         {
             var onCard = card.Get<OnCard>();
             var numbered = Enumerable.Range(0, 27).Where(p => onCard.valuePosInCard[p] != 0)
                 .Select(p => (onCard.cardNumList[p].Node, onCard, p));
             cells.AddRange(numbered.OrderBy(c => c.Node.WorldRect.Y).ThenByDescending(c => c.Node.WorldRect.X));
         }
+
+        focused = ringOn is null ? -1 : cells.FindIndex(c => c.Node == ringOn);
+        allCardsRead = read.Count > 0 && read.Count == cards.Count;
     }
 
     private int Vertical(int direction)
