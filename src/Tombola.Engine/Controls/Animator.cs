@@ -23,7 +23,7 @@ public sealed class AnimationClip(string name, double length)
 /// Fires animation triggers by name. Every trigger fired is recorded, so tests can see what was asked for; a
 /// trigger with a clip of that name plays it.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IUpdatable
 {
     private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
     private readonly List<string> fired = [];
@@ -61,7 +61,7 @@ public sealed class Animator : Component
         }
     }
 
-    protected internal override void Update()
+    void IUpdatable.Update()
     {
         if (playing is not { } clip)
         {

@@ -13,7 +13,8 @@ namespace Tombola.Engine.Scenes;
 /// each time the node becomes active in the hierarchy; <c>OnDisable</c> when it stops being so.</item>
 /// <item><c>Start</c> ("at start"): once, in the start phase of the first frame in which the node is active, before
 /// any <c>Update</c>; components start in the order in which they were created.</item>
-/// <item><c>Update</c>: once per frame while the node is active and the component enabled.</item>
+/// <item><c>Update</c>, for a component that implements <see cref="IUpdatable"/>: once per frame while the node is
+/// active and the component enabled.</item>
 /// <item><c>OnDestroy</c>: when the node is destroyed; from then on the component receives nothing, and its tasks
 /// and delayed calls never run again.</item>
 /// </list>
@@ -62,10 +63,6 @@ public abstract class Component
     }
 
     protected internal virtual void Start()
-    {
-    }
-
-    protected internal virtual void Update()
     {
     }
 

@@ -45,7 +45,6 @@ public sealed class World
     private readonly Dictionary<Type, object> registered = [];
     private readonly Dictionary<Type, object> services = [];
     private readonly List<string> errors = [];
-    private readonly Dictionary<Type, bool> updateOverrides = [];
     private long componentCount;
 
     public World(WorldOptions? options = null)
@@ -203,7 +202,7 @@ public sealed class World
         component.CreationOrder = ++componentCount;
         pendingStart.Add(component);
         startChanges++;
-        if (OverridesUpdate(component.GetType()))
+        if (component is IUpdatable)
         {
             updatable.Add(component);
         }
@@ -282,27 +281,13 @@ public sealed class World
             // delegate and a context string each time would be most of a frame's garbage.
             try
             {
-                c.Update();
+                ((IUpdatable)c).Update();
             }
             catch (Exception ex)
             {
                 ReportError(ex, $"{c.GetType().Name}.Update");
             }
         }
-    }
-
-    // Kept per world rather than class-wide, so that worlds on other threads (tests, benchmarks) share no state
-    // and take no lock.
-    private bool OverridesUpdate(Type type)
-    {
-        if (!updateOverrides.TryGetValue(type, out var yes))
-        {
-            var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-            yes = method is not null && method.DeclaringType != typeof(Component);
-            updateOverrides[type] = yes;
-        }
-
-        return yes;
     }
 
     private sealed class Scope(World? previous) : IDisposable

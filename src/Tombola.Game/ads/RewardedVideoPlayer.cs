@@ -9,7 +9,7 @@ namespace Tombola.Game.Ads;
 /// Plays a local rewarded video: bouncing tombola balls, a pulsing emblem and a countdown. The close
 /// button works at any moment; closing before the end only forgoes the earned-reward notification.
 /// </summary>
-public sealed class RewardedVideoPlayer : Component
+public sealed class RewardedVideoPlayer : Component, IUpdatable
 {
     public LocalRewardedAd? ad;
 
@@ -36,7 +36,7 @@ public sealed class RewardedVideoPlayer : Component
         ShowCountdown();
     }
 
-    protected override void Update()
+    void IUpdatable.Update()
     {
         elapsed += World.Clock.DeltaTime;
         for (var i = 0; i < balls.Count; i++)

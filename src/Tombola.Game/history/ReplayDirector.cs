@@ -11,7 +11,7 @@ namespace Tombola.Game.History;
 /// the start (no computer player can take them) and go to him at the moments the record gives, counted from the
 /// calls. A round that was left stops where the player left it. Then the replay is compared with its record and the verdict shown.
 /// </summary>
-public sealed class ReplayDirector : Component
+public sealed class ReplayDirector : Component, IUpdatable
 {
     // Times in the history are kept to 1/10,000 s; a frame is 1/60 s.
     private const double Slack = 1e-3;
@@ -52,7 +52,7 @@ public sealed class ReplayDirector : Component
         }
     }
 
-    protected override void Update()
+    void IUpdatable.Update()
     {
         if (Verdict is not null || Book is not { Begun: true } book)
         {

@@ -3,7 +3,7 @@ using Tombola.Engine.Scenes;
 namespace Tombola.Game.Scenes;
 
 /// <summary>A slow up-and-down float, for the decorative balls of the front screens.</summary>
-public sealed class BobLook : Component
+public sealed class BobLook : Component, IUpdatable
 {
     public float Amplitude = 10;
 
@@ -15,7 +15,7 @@ public sealed class BobLook : Component
 
     protected override void Start() => baseY = Node.Rect.Y;
 
-    protected override void Update()
+    void IUpdatable.Update()
     {
         var t = (World.Clock.Time / Period + Phase) * 2 * Math.PI;
         Node.Rect = Node.Rect with { Y = baseY + Amplitude * (float)Math.Sin(t) };

@@ -6,7 +6,7 @@ namespace Tombola.Game.Scenes;
 /// Fills a bar from empty to its full width over a number of seconds, for the splash's wait and the video's
 /// playback. It fills from the right, the way the screen reads.
 /// </summary>
-public sealed class ProgressBarLook : Component
+public sealed class ProgressBarLook : Component, IUpdatable
 {
     public double Seconds = 3;
 
@@ -21,7 +21,7 @@ public sealed class ProgressBarLook : Component
         Node.Rect = Node.Rect with { X = right, Width = 0 };
     }
 
-    protected override void Update()
+    void IUpdatable.Update()
     {
         elapsed += World.Clock.DeltaTime;
         var t = Seconds > 0 ? (float)Math.Clamp(elapsed / Seconds, 0, 1) : 1f;

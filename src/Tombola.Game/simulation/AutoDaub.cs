@@ -6,7 +6,7 @@ namespace Tombola.Game.Simulation;
 /// Plays the player's side by itself in the window (demonstrations, screenshots): the same touches the simulated
 /// player makes, a reaction time after each of his numbers appears on wheel 0.
 /// </summary>
-public sealed class AutoDaub : Component
+public sealed class AutoDaub : Component, IUpdatable
 {
     public double ReactionSeconds = PlayerMode.DefaultReactionSeconds;
 
@@ -21,7 +21,7 @@ public sealed class AutoDaub : Component
         return node.AddComponent<AutoDaub>(a => a.ReactionSeconds = reactionSeconds);
     }
 
-    protected override void Update()
+    void IUpdatable.Update()
     {
         player ??= new AutoPlayer(World, ReactionSeconds);
         player.QueueDueTaps();

@@ -3,7 +3,7 @@ using Tombola.Engine.Scenes;
 namespace Tombola.Engine.Tests.Fixtures;
 
 /// <summary>A component that writes each lifecycle call to its journal as "tag.Call", and may act in Start and Update.</summary>
-public sealed class Probe : Component
+public sealed class Probe : Component, IUpdatable
 {
     public string Tag { get; set; } = "?";
 
@@ -25,7 +25,7 @@ public sealed class Probe : Component
         WhenStarted?.Invoke(this);
     }
 
-    protected internal override void Update()
+    void IUpdatable.Update()
     {
         Journal.Add($"{Tag}.Update");
         WhenUpdated?.Invoke(this);

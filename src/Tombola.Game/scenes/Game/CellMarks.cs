@@ -11,7 +11,7 @@ namespace Tombola.Game.Scenes.Game;
 /// rewritten and of strikes, and then touches only the cells of the numbers concerned; it only watches frames
 /// while the set-up writes the numbers in.
 /// </summary>
-internal sealed class CellMarks : Component
+internal sealed class CellMarks : Component, IUpdatable
 {
     public RoundScreen Screen = null!;
     public bool ShowStrikable = true;
@@ -27,7 +27,7 @@ internal sealed class CellMarks : Component
     }
 
     // The set-up writes one card per frame and tells no one; the looks follow it until every card is derived.
-    protected override void Update()
+    void IUpdatable.Update()
     {
         var derived = true;
         foreach (var card in Cards())

@@ -15,7 +15,7 @@ namespace Tombola.Game.Scenes.Game;
 /// took each look their own way. It is told of strikes and of gifts taken; it only watches frames until the
 /// set's lists are whole.
 /// </summary>
-internal sealed class GiftBar : Component
+internal sealed class GiftBar : Component, IUpdatable
 {
     public RoundScreen Screen = null!;
     private readonly Dictionary<string, GiftBarItem> items = new(StringComparer.Ordinal);
@@ -38,7 +38,7 @@ internal sealed class GiftBar : Component
         };
     }
 
-    protected override void Update()
+    void IUpdatable.Update()
     {
         if (!GiftsToGo.SetIsWhole(Screen.Set.Get<OnSet>()))
         {

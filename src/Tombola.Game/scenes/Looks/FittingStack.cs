@@ -7,14 +7,14 @@ namespace Tombola.Game.Scenes.Looks;
 /// they would run past the node's bottom, so a burst of banners stays inside its panel however many come. Each
 /// child's children are given the child's new height too (its text shrinks with it).
 /// </summary>
-public sealed class FittingStack : Component
+public sealed class FittingStack : Component, IUpdatable
 {
     public float ItemHeight = 50;
     public float Spacing = 8;
     private int arranged = -1;
 
     // Children come and go without telling anyone; the count is all that is looked at between changes.
-    protected override void Update()
+    void IUpdatable.Update()
     {
         if (Node.ChildCount != arranged)
         {

@@ -4,10 +4,10 @@ using Tombola.Engine.Scenes;
 namespace Tombola.Game.Scenes.Looks;
 
 /// <summary>Shows a wheel's previous number only while it differs from the current one (the second after a call).</summary>
-public sealed class OldNumberLook : Component
+public sealed class OldNumberLook : Component, IUpdatable
 {
     public Label Current = null!;
     public Label Old = null!;
 
-    protected override void Update() => Old.Enabled = Old.Text.Length > 0 && Old.Text != Current.Text;
+    void IUpdatable.Update() => Old.Enabled = Old.Text.Length > 0 && Old.Text != Current.Text;
 }

@@ -3,11 +3,11 @@ using Tombola.Engine.Scenes;
 namespace Tombola.Game.Scenes.Looks;
 
 /// <summary>A gentle breathing of the node's size, for "waiting" indicators.</summary>
-public sealed class PulseLook : Component
+public sealed class PulseLook : Component, IUpdatable
 {
     public double Period = 1.2;
 
-    protected override void Update()
+    void IUpdatable.Update()
     {
         var phase = World.Clock.Time % Period / Period;
         Node.VisualScale = 1f + 0.06f * (float)Math.Sin(phase * 2 * Math.PI);
