@@ -41,7 +41,9 @@ public sealed class World
     // start (most of them wait on a hidden node) become ready, so frames in between need not look.
     private long startChanges;
     private long startsLookedAt = -1;
-    private readonly List<Component> updatable = [];
+    // Each component beside its Update as a delegate made once: the frame's loop then makes no type test, and a
+    // delegate call costs the same whatever the type, where an interface call over many types does not.
+    private readonly List<(Component Component, Action Update)> updatable = [];
     private readonly Dictionary<Type, object> registered = [];
     private readonly Dictionary<Type, object> services = [];
     private readonly List<string> errors = [];
@@ -158,7 +160,7 @@ public sealed class World
             Scheduler.RunEndOfFrameWaits();
             Scheduler.RunDelayedDestroys();
             Scheduler.Compact();
-            updatable.RemoveAll(c => c.IsDestroyed);
+            updatable.RemoveAll(u => u.Component.IsDestroyed);
         }
         finally
         {
@@ -202,9 +204,9 @@ public sealed class World
         component.CreationOrder = ++componentCount;
         pendingStart.Add(component);
         startChanges++;
-        if (component is IUpdatable)
+        if (component is IUpdatable perFrame)
         {
-            updatable.Add(component);
+            updatable.Add((component, perFrame.Update));
         }
     }
 
@@ -271,7 +273,7 @@ public sealed class World
         var count = updatable.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = updatable[i];
+            var (c, update) = updatable[i];
             if (!c.Started || !c.Enabled || c.IsDestroyed || !c.Node.ActiveInHierarchy)
             {
                 continue;
@@ -281,7 +283,7 @@ public sealed class World
             // delegate and a context string each time would be most of a frame's garbage.
             try
             {
-                ((IUpdatable)c).Update();
+                update();
             }
             catch (Exception ex)
             {
