@@ -30,6 +30,10 @@ public sealed class TaskTests
     [InlineData(1.0, 0.25, 5)]
     [InlineData(0.7, 0.1, 8)]
     [InlineData(0.0, 1.0 / 60, 1)]
+    // A wait of no sensible length is a wait of none, so that it cannot hold its task for ever.
+    [InlineData(-3.0, 1.0 / 60, 1)]
+    [InlineData(double.NaN, 1.0 / 60, 1)]
+    [InlineData(double.PositiveInfinity, 1.0 / 60, 1)]
     public void A_wait_of_seconds_started_in_frame_1_resumes_in_the_frame_whose_time_reaches_it(
         double seconds, double frameSeconds, int expectedFrame)
     {
@@ -152,6 +156,26 @@ public sealed class TaskTests
         host.Step(2);
 
         Assert.Equal(["t.0"], journal.Entries);
+    }
+
+    [Fact]
+    public void A_task_that_has_ended_no_longer_counts_as_live_and_is_never_stepped_again()
+    {
+        var host = new HeadlessHost();
+        var probe = host.Root("n").AddComponent<Probe>();
+        var other = host.Root("m").AddComponent<Probe>();
+
+        var ending = probe.StartCoroutine(Steps("t", Wait.NextFrame));
+        other.StartCoroutine(Steps("long", Wait.Seconds(10)));
+        Assert.Equal(2, host.World.Scheduler.LiveTaskCount);
+
+        host.Step(3);
+
+        Assert.False(ending.IsRunning);
+        Assert.Equal(1, host.World.Scheduler.LiveTaskCount);
+        Assert.Equal(["t.0", "long.0", "t.1"], journal.Entries);
+        other.Node.Destroy();
+        Assert.Equal(0, host.World.Scheduler.LiveTaskCount);
     }
 
     [Fact]
