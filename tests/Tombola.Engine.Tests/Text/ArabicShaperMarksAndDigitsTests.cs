@@ -18,6 +18,21 @@ public class ArabicShaperMarksAndDigitsTests
     [InlineData("\u0670")] // superscript alef
     [InlineData("\u0610")] // small high sign
     [InlineData("\u06E1")] // small high dotless head of khah
+    [InlineData("\u061A")] // small kasra, the last of the small high signs
+    [InlineData("\u06D6")] // small high ligature sad with lam with alef maksura
+    [InlineData("\u06DC")] // small high seen
+    [InlineData("\u06DF")] // small high rounded zero
+    [InlineData("\u06E4")] // small high madda
+    [InlineData("\u06E7")] // small high yeh
+    [InlineData("\u06E8")] // small high noon
+    [InlineData("\u06EA")] // empty centre low stop
+    [InlineData("\u06ED")] // small low meem
+    [InlineData("\u0898")] // small high word al-juz
+    [InlineData("\u089F")] // half madda over madda
+    [InlineData("\u08CA")] // small high farsi yeh
+    [InlineData("\u08E1")] // small high sign safha
+    [InlineData("\u08E3")] // turned damma below
+    [InlineData("\u08FF")] // mark sideways noon ghunna
     public void Every_vowel_mark_is_left_out_when_not_shown(string mark) =>
         Assert.Equal("\uFEE2\uFEE3", ArabicShaper.Fix($"م{mark}م"));
 
