@@ -41,7 +41,8 @@ public sealed class AutoDauber : Component
         {
             foreach (var label in set.GetChild(k).Get<OnCard>().cardNumList)
             {
-                if (label.Text == text && label.Node.GetComponent<OnNumber>() is { } cell)
+                var cell = label.Text == text ? label.Node.GetComponent<OnNumber>() : null;
+                if (cell is not null)
                 {
                     cell.OnPointerDown(new PointerEvent(label.Node.WorldRect.Center));
                 }

@@ -18,7 +18,8 @@ public sealed partial class GameplayManager
             return true;
         }
 
-        if (GetComponent<RoundBook>() is not { } book || !book.Pay(coins))
+        var book = GetComponent<RoundBook>();
+        if (book is null || !book.Pay(coins))
         {
             return false;
         }
