@@ -57,6 +57,7 @@ public static class DataFolder
     public static string Prepare(string? explicitPath, ProductNames product, Action<string>? log = null) =>
         Prepare(explicitPath, product, DataFolderEnvironment.System, log);
 
+    /// <summary>Chooses the folder from the given environment and makes it, as the overload above does.</summary>
     public static string Prepare(
         string? explicitPath, ProductNames product, DataFolderEnvironment environment, Action<string>? log = null)
     {

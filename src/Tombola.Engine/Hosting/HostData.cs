@@ -16,10 +16,13 @@ public sealed class HostData : IDisposable
         Preferences = preferences;
     }
 
+    /// <summary>The data folder, made if it was missing.</summary>
     public string Folder { get; }
 
+    /// <summary>The log file in the data folder, a sink of the world's log.</summary>
     public LogFile LogFile { get; }
 
+    /// <summary>The player's preferences, kept in the data folder.</summary>
     public FilePreferenceStore Preferences { get; }
 
     /// <summary>
@@ -36,6 +39,7 @@ public sealed class HostData : IDisposable
         string? dataDir, ProductNames product, DebugLog log, HostSystem system, bool echoToStandardError = true) =>
         Open(dataDir, product, DataFolderEnvironment.System, log, system, echoToStandardError);
 
+    /// <summary>Opens the data as the overload above does, with the folder chosen from <paramref name="environment"/>.</summary>
     public static HostData Open(
         string? dataDir,
         ProductNames product,
@@ -60,5 +64,6 @@ public sealed class HostData : IDisposable
         return new HostData(folder, logFile, preferences);
     }
 
+    /// <summary>Closes the log file; the store has nothing left to write, every change having been saved at once.</summary>
     public void Dispose() => LogFile.Dispose();
 }

@@ -14,5 +14,6 @@ public readonly record struct ScrollEvent(Vec2 Position, float Notches);
 /// </summary>
 public interface IScrollHandler
 {
+    /// <summary>Takes one turn of the wheel; false leaves it to the nodes around this one.</summary>
     bool OnScroll(ScrollEvent e);
 }

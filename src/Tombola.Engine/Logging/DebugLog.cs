@@ -10,13 +10,16 @@ public sealed class DebugLog
     private readonly List<Action<string>> sinks = [];
     private readonly int capacity;
 
+    /// <summary>A log that keeps at most <paramref name="capacity"/> lines in memory.</summary>
     public DebugLog(int capacity = 200_000) => this.capacity = capacity;
 
     /// <summary>The lines written so far (the oldest are dropped past the capacity).</summary>
     public IReadOnlyList<string> Lines => lines;
 
+    /// <summary>Also sends every later line to <paramref name="sink"/> (a log file, the terminal).</summary>
     public void AddSink(Action<string> sink) => sinks.Add(sink);
 
+    /// <summary>Keeps <paramref name="line"/> and hands it to every sink, in the order they were added.</summary>
     public void Write(string line)
     {
         if (lines.Count >= capacity)
@@ -31,5 +34,6 @@ public sealed class DebugLog
         }
     }
 
+    /// <summary>Forgets the lines kept so far; the sinks keep what they were given.</summary>
     public void Clear() => lines.Clear();
 }

@@ -13,6 +13,7 @@ namespace Tombola.Engine.Logging;
 /// </summary>
 public sealed class LogFile : IDisposable
 {
+    /// <summary>The size past which a file left by earlier sessions is set aside as the older copy.</summary>
     public const long DefaultMaxBytes = 4 * 1024 * 1024;
 
     private readonly object gate = new();
@@ -21,6 +22,11 @@ public sealed class LogFile : IDisposable
     private bool failing;
     private bool disposed;
 
+    /// <summary>Opens the log <paramref name="fileName"/> in <paramref name="folder"/>, setting aside one left larger than <paramref name="maxBytes"/>.</summary>
+    /// <param name="folder">The data folder.</param>
+    /// <param name="fileName">The file's name, the product's (<see cref="Hosting.ProductNames.LogFileName"/>).</param>
+    /// <param name="onFailure">Told once of each run of lines that could not be written.</param>
+    /// <param name="maxBytes">The size past which an earlier session's file is set aside.</param>
     public LogFile(string folder, string fileName, Action<string>? onFailure = null, long maxBytes = DefaultMaxBytes)
     {
         this.onFailure = onFailure;
@@ -39,6 +45,7 @@ public sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>The file's full path.</summary>
     public string Path { get; }
 
     /// <summary>The sink to hand to <see cref="DebugLog.AddSink"/>.</summary>
@@ -57,6 +64,7 @@ public sealed class LogFile : IDisposable
         }
     };
 
+    /// <summary>Appends <paramref name="line"/> to the file, or drops it when the file cannot be written.</summary>
     public void Write(string line)
     {
         lock (gate)
@@ -86,6 +94,7 @@ public sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>Closes the file; later lines are dropped.</summary>
     public void Dispose()
     {
         lock (gate)

@@ -35,6 +35,7 @@ public sealed class GameRandom : IRandomSource
     /// <summary>The seed this generator was made from, or null when the host gave the generator itself.</summary>
     public int? Seed { get; }
 
+    /// <inheritdoc/>
     public int Range(int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive)

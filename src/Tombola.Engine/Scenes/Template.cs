@@ -16,6 +16,7 @@ public sealed class Template
         this.build = build;
     }
 
+    /// <summary>The template's name, for failures and logs.</summary>
     public string Name { get; }
 
     /// <summary>Clones the template under <paramref name="parent"/>, or as a free root node.</summary>

@@ -9,6 +9,7 @@ namespace Tombola.Engine.Text;
 /// </summary>
 public sealed class DisplayDigits
 {
+    /// <summary>How labels draw digits: as written, or in the style the player chose.</summary>
     public DigitStyle Style { get; set; } = DigitStyle.AsWritten;
 
     /// <summary>The world's digit style, made on first use (digits as written until the game chooses).</summary>

@@ -28,6 +28,7 @@ public sealed class GameClock
     /// </summary>
     public bool Paused { get; set; }
 
+    /// <summary>How many seconds of game time one real second makes: 1 plays at speed, 0 stands still.</summary>
     public float TimeScale
     {
         get => timeScale;

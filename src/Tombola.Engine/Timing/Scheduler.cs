@@ -308,8 +308,10 @@ public readonly struct TaskHandle
         this.id = id;
     }
 
+    /// <summary>Whether the task is still to finish: neither done, stopped, nor its owner destroyed.</summary>
     public bool IsRunning => task is { Done: false } t && t.Id == id && !t.Owner.IsDestroyed;
 
+    /// <summary>Ends the task before its next step; a task already over is left as it is.</summary>
     public void Stop()
     {
         if (task is { } t && t.Id == id)
@@ -337,6 +339,7 @@ public sealed class DelayedCall
     /// <summary>Game time at which the call is due.</summary>
     public double Due { get; }
 
+    /// <summary>Whether the call is still to come: neither made, cancelled, nor its owner destroyed.</summary>
     public bool IsPending => !Done && !Owner.IsDestroyed;
 
     internal Component Owner { get; }
@@ -344,5 +347,6 @@ public sealed class DelayedCall
     internal long Stamp { get; }
     internal bool Done { get; set; }
 
+    /// <summary>Drops the call if it is still to come.</summary>
     public void Cancel() => Done = true;
 }

@@ -7,7 +7,9 @@ namespace Tombola.Engine.Timing;
 /// </summary>
 public sealed class UnknownTime : TimeProvider
 {
+    /// <summary>The one clock of this kind.</summary>
     public static UnknownTime Instance { get; } = new();
 
+    /// <summary>The start of 1970, always.</summary>
     public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch;
 }
