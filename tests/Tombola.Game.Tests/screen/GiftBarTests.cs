@@ -35,12 +35,24 @@ public class GiftBarTests
     }
 
     [Fact]
+    public void Each_count_reads_with_the_plural_form_of_its_number()
+    {
+        var f = new RoundFixture(poots: false).Ready();
+        f.Strike(1, 82);
+
+        // In gift order: 3, 5, 5, 2, 3, 13 and 8 to go (the table above).
+        string[] expected = ["3 أرقام", "5 أرقام", "5 أرقام", "رقمان", "3 أرقام", "13 رقمًا", "8 أرقام"];
+        Assert.Equal(expected.Select(t => ArabicShaper.Fix(t, showTashkeel: true, useHinduNumbers: false)), GiftKeys.All.Select(g => Item(f, g).ToGo.Text));
+        Assert.Contains('\u064B', Item(f, "allCard").ToGo.Text); // the tanween is drawn, not dropped
+    }
+
+    [Fact]
     public void One_to_go_stands_out_by_size_rim_and_words_and_goes_back_when_the_gift_is_won()
     {
         var f = new RoundFixture(poots: false).Ready();
         f.Strike(1, 22, 40);
         var fLine = Item(f, "fLine");
-        Assert.Equal(ArabicShaper.Fix("2 باقية", false, false), fLine.ToGo.Text);
+        Assert.Equal(ArabicShaper.Fix("رقمان"), fLine.ToGo.Text);
         Assert.Equal(1f, fLine.Node.VisualScale);
 
         f.Strike(68);

@@ -34,6 +34,33 @@ public class ArabicCountTests
         Assert.Equal(round, ArabicCount.Form(count, CountedNoun.Round));
     }
 
+    // A noun without taa marbuta shows where the accusative after 11 and the singular after 1, 100 or 102 part.
+    [Theory]
+    [InlineData(1, "رقم", "رقم واحد")]
+    [InlineData(2, "رقمان", "رقمان")]
+    [InlineData(3, "أرقام", "3 أرقام")]
+    [InlineData(10, "أرقام", "10 أرقام")]
+    [InlineData(11, "رقمًا", "11 رقمًا")]
+    [InlineData(15, "رقمًا", "15 رقمًا")]
+    [InlineData(99, "رقمًا", "99 رقمًا")]
+    [InlineData(100, "رقم", "100 رقم")]
+    [InlineData(102, "رقم", "102 رقم")]
+    [InlineData(105, "أرقام", "105 أرقام")]
+    [InlineData(111, "رقمًا", "111 رقمًا")]
+    [InlineData(0, "أرقام", "0 أرقام")]
+    public void Numbers_counted_take_the_accusative_after_eleven_and_one_and_two_are_said_by_the_noun(int count, string form, string said)
+    {
+        Assert.Equal(form, ArabicCount.Form(count, CountedNoun.Number));
+        Assert.Equal(said, ArabicCount.Said(count, CountedNoun.Number));
+    }
+
+    [Theory]
+    [InlineData(1, "عملة واحدة")] // a feminine noun takes the feminine "one"
+    [InlineData(2, "عملتان")]
+    [InlineData(11, "11 عملة")] // taa marbuta: the accusative is written as the singular
+    public void Coins_said_on_their_own(int count, string said) =>
+        Assert.Equal(said, ArabicCount.Said(count, CountedNoun.Coin));
+
     [Theory]
     [InlineData(int.MinValue)] // its size does not fit an int
     [InlineData(int.MaxValue)]

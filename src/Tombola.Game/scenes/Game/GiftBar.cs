@@ -6,6 +6,7 @@ using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Set;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -78,7 +79,6 @@ internal sealed class GiftBar : Component, IUpdatable
 /// <summary>One gift of the bar and its four looks: open, one to go, won by the player, taken by another.</summary>
 internal sealed class GiftBarItem : Component
 {
-    private static readonly string OneToGo = ArabicShaper.Fix("رقم واحد");
     private static readonly string YouWon = ArabicShaper.Fix("فزت بها");
 
     // A card has fifteen numbers and a set line ten, so no count is above fifteen; each text is shaped once.
@@ -106,7 +106,7 @@ internal sealed class GiftBarItem : Component
         }
 
         Count = count;
-        ToGo.Text = count == 1 ? OneToGo : CountText(count);
+        ToGo.Text = CountText(count);
         ToGo.Color = count == 1 ? Palette.Pink : Palette.SoftInk;
         Background.OutlineColor = count == 1 ? Palette.Orange : null;
         Background.OutlineWidth = count == 1 ? 6 : 2;
@@ -122,7 +122,8 @@ internal sealed class GiftBarItem : Component
 
         return CountTexts[count] ??= Shape(count);
 
-        static string Shape(int n) => ArabicShaper.Fix(n.ToString(CultureInfo.InvariantCulture) + " باقية", false, false);
+        // "رقمان", "3 أرقام", "11 رقمًا": the count in words a reader expects, its tanween kept.
+        static string Shape(int n) => ArabicShaper.Fix(ArabicCount.Said(n, CountedNoun.Number), showTashkeel: true, useHinduNumbers: false);
     }
 
     public void ShowTaken(TakenGift gift)
