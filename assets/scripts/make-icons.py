@@ -6,16 +6,18 @@ Needs python3-pil (Pillow). Writes:
   assets/icons/tombola-{64,128,256}.png   the window icon and the Linux menu icons
   packaging/windows/tombola.ico           the Windows executable's icon, 16 to 256 px
   packaging/macos/tombola.icns            the macOS application bundle's icon, 16 to 256 px
-Each size is scaled down from the logo with a Lanczos filter; the 256 px icon is the logo itself.
+Each size is scaled down from the logo with a Lanczos filter. The logo leaves its ball's disc blank for the
+game to write the number in the player's digits; an icon is seen outside the game, so it gets "90" here.
 """
 from io import BytesIO
 from pathlib import Path
 import struct
 
-from PIL import Image
+from PIL import Image, ImageDraw, ImageFont
 
 ROOT = Path(__file__).resolve().parent.parent.parent
 LOGO = ROOT / "assets" / "images" / "logo.png"
+BOLD = ROOT / "assets" / "fonts" / "DejaVuSans-Bold.ttf"
 MENU_SIZES = (64, 128, 256)
 ICO_SIZES = (16, 24, 32, 48, 64, 128, 256)
 # The PNG-holding entries of an .icns file, by pixel size. Pillow's own writer would scale the logo up to
@@ -46,6 +48,7 @@ def main():
     logo = Image.open(LOGO).convert("RGBA")
     if logo.size != (256, 256):
         raise SystemExit(f"{LOGO} is {logo.size[0]}x{logo.size[1]}, not 256x256")
+    ImageDraw.Draw(logo).text((128, 129), "90", font=ImageFont.truetype(str(BOLD), 34), fill="#c81d3a", anchor="mm")
 
     icons = ROOT / "assets" / "icons"
     icons.mkdir(exist_ok=True)

@@ -10,11 +10,10 @@ from contextlib import contextmanager
 import math
 from pathlib import Path
 
-from PIL import Image, ImageChops, ImageDraw, ImageEnhance, ImageFilter, ImageFont
+from PIL import Image, ImageChops, ImageDraw, ImageEnhance, ImageFilter
 
 ASSETS = Path(__file__).resolve().parent.parent
 OUT = ASSETS / "images"
-BOLD = str(ASSETS / "fonts" / "DejaVuSans-Bold.ttf")
 SCALE = 4
 
 
@@ -199,15 +198,14 @@ def draw_logo():
         with layer(c) as d:
             d.ellipse((x - 10 * u, y - 12 * u, x - 2 * u, y - 7 * u), fill=(255, 255, 255, 120))
 
-    # The big ball in the middle, with its number on a white disc.
+    # The big ball in the middle, with a white disc for its number. The number itself is drawn by the game, in
+    # the digits the player chose (scenes/LogoNumber.cs), so the logo never shows another style than the screen.
     r = 52 * u
     c.alpha_composite(soft_shadow((s, s), (mid - r, mid - r + 8 * u, mid + r, mid + r + 12 * u), 5 * u, 90))
     c.alpha_composite(shaded_sphere(int(2 * r), rgba("#ff7d6b"), rgba("#c81d3a")), (int(mid - r), int(mid - r)))
     with layer(c) as d:
         disc = 31 * u
         d.ellipse((mid - disc, mid - disc, mid + disc, mid + disc), fill=rgba("#fffdf5"))
-        font = ImageFont.truetype(BOLD, int(34 * u))
-        d.text((mid, mid + 1 * u), "90", font=font, fill=rgba("#c81d3a"), anchor="mm")
     with layer(c) as d:
         # Highlights that make the big ball look glossy, and a couple of sparkles.
         d.ellipse((mid - 38 * u, mid - 46 * u, mid - 16 * u, mid - 34 * u), fill=(255, 255, 255, 130))

@@ -49,6 +49,7 @@ public static class RewardedVideoScreen
         // The video itself promises nothing: the bonus, when a press asked for one, is the home screen's to show.
         var coin = Ui.Node(stage, "Coin", new Rect(430, 440, 140, 140));
         coin.AddComponent<Picture>(p => p.Sprite = "logo");
+        LogoNumber.Add(coin);
 
         var track = Ui.Panel(stage, "PlaybackTrack", new Rect(40, 596, 920, 10), Palette.Ink.WithAlpha(0.35f), 0.5f);
         var played = Ui.Panel(track, "Played", new Rect(0, 0, 920, 10), Palette.Gold, 0.5f);

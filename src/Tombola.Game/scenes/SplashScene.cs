@@ -37,6 +37,7 @@ public static class SplashScene
         {
             var logo = Ui.Node(null, "Logo", new Rect(490, 90, 300, 300));
             logo.AddComponent<Picture>(p => p.Sprite = "logo");
+            LogoNumber.Add(logo);
             logo.AddComponent<Looks.PulseLook>(p => p.Period = 2.4);
             return;
         }

@@ -43,6 +43,17 @@ public class DigitStyleTests
     }
 
     [Theory]
+    [InlineData(null, "\u0669\u0660")]
+    [InlineData(1, "90")]
+    public void The_splash_logo_writes_its_number_in_the_stored_style_like_the_balls_around_it(int? style, string ninety)
+    {
+        var app = new FrontEnd(Store(style)).Open(SceneNames.Splash);
+
+        Assert.Equal(ninety, Shown(app, "Logo/Number"));
+        Assert.True(app.Find("Logo").WorldRect.Contains(app.Find("Logo/Number").WorldRect.Center));
+    }
+
+    [Theory]
     [InlineData(null, "\u0667", "\u0662\u0665")]
     [InlineData(1, "7", "25")]
     public void The_lobby_shows_set_numbers_and_the_price_in_the_stored_style(int? style, string set7, string price)
