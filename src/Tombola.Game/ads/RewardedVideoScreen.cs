@@ -4,6 +4,7 @@ using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
+using Tombola.Game.Scenes.Looks;
 
 namespace Tombola.Game.Ads;
 
@@ -53,7 +54,7 @@ public static class RewardedVideoScreen
 
         var track = Ui.Panel(stage, "PlaybackTrack", new Rect(40, 596, 920, 10), Palette.Ink.WithAlpha(0.35f), 0.5f);
         var played = Ui.Panel(track, "Played", new Rect(0, 0, 920, 10), Palette.Gold, 0.5f);
-        played.AddComponent<ProgressBarLook>(p => p.Seconds = seconds);
+        Motion.FillFromRight(played, seconds);
 
         var close = Ui.Button(stage, "Close", new Rect(936, -22, 80, 80), "×", Palette.Pink, 48);
         close.Node.Get<Picture>().Shape = Shape.Circle;

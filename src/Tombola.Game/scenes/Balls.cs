@@ -34,11 +34,7 @@ public static class Balls
         {
             var (x, y, size, number) = spots[i];
             var ball = Ball(parent, $"Deco{i + 1}", x, y, size, number, Palette.Cards[i % Palette.Cards.Length], alpha);
-            ball.AddComponent<BobLook>(b =>
-            {
-                b.Phase = i * 0.37;
-                b.Period = 2.6 + i % 3 * 0.5;
-            });
+            Looks.Motion.Bob(ball, period: 2.6 + i % 3 * 0.5, phase: i * 0.37);
         }
     }
 }

@@ -128,7 +128,7 @@ public static class HomeScene
 
         var loading = Ui.Panel(null, "loading", new Rect(910, 611, 320, 66), Palette.BackgroundTop, 0.5f, Palette.Gold);
         Ui.Text(loading, "Text", new Rect(12, 0, 296, 66), Shaping.Fix(Captions.VideoLoading), 26, Palette.Gold, bold: true);
-        loading.AddComponent<Looks.PulseLook>();
+        Looks.Motion.Pulse(loading);
         loading.SetActive(false);
         watch.Click += ads.AddComponent<Multi_ADS_Manager>(m => m.loading = loading).whachNewAd;
     }

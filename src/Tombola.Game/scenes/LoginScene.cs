@@ -21,7 +21,7 @@ public static class LoginScene
         card.Get<Picture>().OutlineWidth = 5;
         card.Get<Picture>().BottomColor = Palette.PanelShade;
         var badge = Balls.Ball(card, "Badge", 265, -45, 90, 1, Palette.Teal);
-        badge.AddComponent<Looks.PulseLook>(p => p.Period = 2.0);
+        Looks.Motion.Pulse(badge, 2.0);
         Ui.Text(card, "Welcome", new Rect(40, 72, 540, 70), Shaping.Fix(Captions.Welcome), 52, Palette.Ink, bold: true);
         Ui.Text(card, "AskName", new Rect(40, 142, 540, 50), Shaping.Fix(Captions.AskName), 30, Palette.SoftInk);
 

@@ -73,7 +73,7 @@ public static class LoppyScene
         var ball = Balls.Ball(card, "ChosenBall", 113, 100, 200, 0, Palette.Pink);
         ball.Get<Picture>().OutlineColor = Palette.Gold;
         ball.Get<Picture>().OutlineWidth = 8;
-        ball.AddComponent<Looks.PulseLook>(p => p.Period = 1.8);
+        Looks.Motion.Pulse(ball, 1.8);
         var number = ball.Find("Number")!.Get<Label>();
         number.Text = "";
 

@@ -24,7 +24,7 @@ public static class SplashScene
 
         var track = Ui.Panel(null, "ProgressTrack", new Rect(490, 630, 300, 16), Palette.Ink.WithAlpha(0.45f), 0.5f);
         var fill = Ui.Panel(track, "ProgressFill", new Rect(0, 0, 300, 16), Palette.Gold, 0.5f);
-        fill.AddComponent<ProgressBarLook>(p => p.Seconds = splashScreen.CueDelay + splashScreen.LeaveDelay);
+        Looks.Motion.FillFromRight(fill, splashScreen.CueDelay + splashScreen.LeaveDelay);
 
         new Node("SplashScreen").AddComponent<splashScreen>(s => s.soundManager = sound);
     }
@@ -38,13 +38,13 @@ public static class SplashScene
             var logo = Ui.Node(null, "Logo", new Rect(490, 90, 300, 300));
             logo.AddComponent<Picture>(p => p.Sprite = "logo");
             LogoNumber.Add(logo);
-            logo.AddComponent<Looks.PulseLook>(p => p.Period = 2.4);
+            Looks.Motion.Pulse(logo, 2.4);
             return;
         }
 
         var halo = Ui.Panel(null, "Logo", new Rect(480, 70, 320, 320), Palette.Gold.WithAlpha(0.18f), 0.5f);
         halo.Get<Picture>().Shape = Shape.Circle;
-        halo.AddComponent<Looks.PulseLook>(p => p.Period = 2.4);
+        Looks.Motion.Pulse(halo, 2.4);
         var ball = Balls.Ball(halo, "Emblem", 30, 30, 260, 90, Palette.Pink);
         ball.Get<Picture>().OutlineColor = Palette.Gold;
         ball.Get<Picture>().OutlineWidth = 10;

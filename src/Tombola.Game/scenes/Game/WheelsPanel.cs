@@ -23,7 +23,7 @@ internal static class WheelsPanel
         var loading = Ui.Panel(panel, "Loading", new Rect(0, 0, 352, 262), Palette.Overlay.WithAlpha(0.85f), 0.12f);
         loading.PointerFilter = PointerFilter.Stop;
         var text = Ui.Text(loading, "Text", new Rect(16, 90, 320, 80), GameSceneTexts.GetReady, 30, Palette.Gold, bold: true);
-        text.Node.AddComponent<PulseLook>();
+        Motion.Pulse(text.Node);
         return (wheels, loading);
     }
 

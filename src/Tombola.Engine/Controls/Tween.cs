@@ -1,0 +1,73 @@
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Engine.Controls;
+
+/// <summary>How a tween goes on once it has run its length.</summary>
+public enum TweenRepeat
+{
+    /// <summary>Runs once, from its start, and stays at its end.</summary>
+    Once,
+
+    /// <summary>Runs for ever in step with the game clock, so loops of one length keep time with each other.</summary>
+    Loop,
+}
+
+/// <summary>Curves that turn a tween's progress (0 to 1) into how far its motion has gone.</summary>
+public static class Easing
+{
+    /// <summary>Even speed from start to end.</summary>
+    public static double Linear(double t) => t;
+
+    /// <summary>Fast at first, settling at the end.</summary>
+    public static double OutQuad(double t) => 1 - (1 - t) * (1 - t);
+
+    /// <summary>One whole sine wave over the length: 0, up to 1, down to -1 and back to 0.</summary>
+    public static double Wave(double t) => Math.Sin(t * 2 * Math.PI);
+}
+
+/// <summary>
+/// A motion declared rather than written frame by frame: over <see cref="Seconds"/> of scaled game time the tween
+/// hands its eased progress to <see cref="Apply"/>, which moves, scales or fades the node. A paused clock holds it.
+/// </summary>
+public sealed class Tween : Component, IUpdatable
+{
+    private double elapsed;
+
+    /// <summary>The length of the motion, or of one cycle of a loop, in game seconds.</summary>
+    public double Seconds { get; set; } = 1;
+
+    /// <summary>Once, or a loop in step with the game clock.</summary>
+    public TweenRepeat Repeat { get; set; }
+
+    /// <summary>For a loop: where in its cycle it stands at game time 0, as a fraction of the cycle.</summary>
+    public double Phase { get; set; }
+
+    /// <summary>The curve the progress takes.</summary>
+    public Func<double, double> Ease { get; set; } = Easing.Linear;
+
+    /// <summary>Called once at the tween's start, for what the motion is measured from (the node's place).</summary>
+    public Action<Node>? Begin { get; set; }
+
+    /// <summary>Applies the eased progress to the node, every frame.</summary>
+    public Action<Node, double>? Apply { get; set; }
+
+    /// <inheritdoc/>
+    protected internal override void Start() => Begin?.Invoke(Node);
+
+    void IUpdatable.Update()
+    {
+        double t;
+        if (Repeat == TweenRepeat.Loop)
+        {
+            var cycles = World.Clock.Time / Seconds + Phase;
+            t = cycles - Math.Floor(cycles);
+        }
+        else
+        {
+            elapsed += World.Clock.DeltaTime;
+            t = Seconds > 0 ? Math.Clamp(elapsed / Seconds, 0, 1) : 1;
+        }
+
+        Apply?.Invoke(Node, Ease(t));
+    }
+}
