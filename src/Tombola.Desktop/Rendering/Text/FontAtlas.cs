@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Tombola.Engine.Geometry;
@@ -8,18 +9,23 @@ using Tombola.Engine.Text;
 namespace Tombola.Desktop.Rendering.Text;
 
 /// <summary>
-/// One face at one size, its glyphs in one texture. A face read from a file starts with the printable ASCII
-/// letters and the box, and takes in the other code points as text needs them (<see cref="Require"/>): their
+/// One face at one size, its glyphs in one texture. A face read from a file starts with nothing but the
+/// box, and takes in the other code points as text needs them (<see cref="Require"/>): their
 /// measures at once, so text is laid out right in the frame that first shows it, and the texture once, rebuilt
 /// just before it is next drawn. Only the texture is kept: the glyph pictures are freed once uploaded.
 /// </summary>
 public sealed class FontAtlas : IGlyphAtlas, IDisposable
 {
+    // Raylib's own glyph margin, which drawing reaches into so filtering has clear pixels at a glyph's edge.
+    private const int Padding = 4;
+
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly HashSet<int> absent = [];
     private readonly byte[]? face;
     private readonly bool advanceIsWidth;
-    private Font font;
+    private Texture2D texture;
+    private int padding = Padding;
+    private bool owned;
     private int box = -1;
     private bool stale;
 
@@ -40,7 +46,8 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
     /// <summary>A font that Raylib already holds, taken as it is (the built-in font); it is not unloaded here.</summary>
     public FontAtlas(Font font, bool advanceIsWidth)
     {
-        this.font = font;
+        texture = font.Texture;
+        padding = font.GlyphPadding;
         this.advanceIsWidth = advanceIsWidth;
         BaseSize = Math.Max(1, font.BaseSize);
         Take(font);
@@ -56,7 +63,7 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
 
     public int GlyphCount => glyphs.Count;
 
-    public Texture2D Texture => font.Texture;
+    public Texture2D Texture => texture;
 
     public void Require(string text, DigitStyle digits)
     {
@@ -115,20 +122,23 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
         }
 
         var scale = pixelSize / BaseSize;
-        float pad = font.GlyphPadding;
+        float pad = padding;
         var source = new Rectangle(g.Source.X - pad, g.Source.Y - pad, g.Source.Width + 2 * pad, g.Source.Height + 2 * pad);
         var target = new Rectangle(x + (g.Ink.X - pad) * scale, y + (g.Ink.Y - pad) * scale, source.Width * scale, source.Height * scale);
-        Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
+        Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, color);
     }
 
     public void Dispose()
     {
-        if (face is not null && font.Texture.Id != 0)
+        if (owned && texture.Id != 0)
         {
-            Raylib.UnloadFont(font);
+            // What is queued may still use the texture: it is drawn first.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadTexture(texture);
         }
 
-        font = default;
+        texture = default;
+        owned = false;
     }
 
     // Joiners and direction marks have no picture of their own. Combining marks have one: a vowel mark the text
@@ -179,34 +189,105 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
         box = glyphs.ContainsKey(CodepointSet.Box) ? CodepointSet.Box : glyphs.ContainsKey('?') ? '?' : -1;
     }
 
-    /// <summary>Rasterises the glyphs measured so far into a new texture, which replaces the old one.</summary>
+    /// <summary>
+    /// Rasterises the glyphs measured so far into a new texture, which replaces the old one. The atlas is packed
+    /// here rather than by Raylib, whose rows are as tall as the font size and so overrun with tall glyphs.
+    /// </summary>
     private unsafe bool Upload()
     {
         var codepoints = glyphs.Keys.Order().ToArray();
+        GlyphInfo* read;
+        fixed (byte* data = face)
+        fixed (int* cps = codepoints)
+        {
+            read = Raylib.LoadFontData(data, face!.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        }
 
-        // Raylib warns about every tall Arabic glyph; that is expected, not worth a line each.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var loaded = Raylib.LoadFontFromMemory(".ttf", face!, BaseSize, codepoints, codepoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (loaded.GlyphCount == 0 || loaded.Texture.Id == 0)
+        if (read is null)
         {
             return false;
         }
 
-        // Text is drawn from an atlas within a factor of two of its size, where plain bilinear filtering stays sharp.
-        Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-
-        // The pictures were copied into the texture; drawing needs only where each one lies in it.
-        for (var i = 0; i < loaded.GlyphCount; i++)
+        try
         {
-            Raylib.UnloadImage(loaded.Glyphs[i].Image);
-            loaded.Glyphs[i].Image = default;
-        }
+            var sizes = new (int Width, int Height)[codepoints.Length];
+            for (var i = 0; i < sizes.Length; i++)
+            {
+                sizes[i] = (Math.Max(0, read[i].Image.Width), Math.Max(0, read[i].Image.Height));
+            }
 
-        Dispose();
-        font = loaded;
-        Take(loaded);
-        return true;
+            var (side, places) = GlyphPacker.Pack(sizes, Padding);
+            if (side == 0)
+            {
+                return false;
+            }
+
+            // White everywhere, the glyphs' coverage in the alpha, as Raylib's own atlases are.
+            var bytes = (nuint)side * (nuint)side * 2;
+            var pixels = (byte*)NativeMemory.Alloc(bytes);
+            uint id;
+            try
+            {
+                for (nuint k = 0; k < bytes; k += 2)
+                {
+                    pixels[k] = 255;
+                    pixels[k + 1] = 0;
+                }
+
+                for (var i = 0; i < sizes.Length; i++)
+                {
+                    var (w, h) = sizes[i];
+                    var source = (byte*)read[i].Image.Data;
+                    if (source is null || w == 0 || h == 0)
+                    {
+                        continue;
+                    }
+
+                    var (px, py) = places[i];
+                    for (var row = 0; row < h; row++)
+                    {
+                        var to = pixels + ((nuint)(py + row) * (nuint)side + (nuint)px) * 2 + 1;
+                        var from = source + row * w;
+                        for (var col = 0; col < w; col++)
+                        {
+                            to[col * 2] = from[col];
+                        }
+                    }
+                }
+
+                id = Rlgl.LoadTexture(pixels, side, side, PixelFormat.UncompressedGrayAlpha, 1);
+            }
+            finally
+            {
+                NativeMemory.Free(pixels);
+            }
+
+            if (id == 0)
+            {
+                return false;
+            }
+
+            Dispose();
+            texture = new Texture2D { Id = id, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            owned = true;
+
+            // Text is drawn from an atlas within a factor of two of its size, where plain bilinear filtering stays sharp.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                if (glyphs.TryGetValue(codepoints[i], out var known))
+                {
+                    var (w, h) = sizes[i];
+                    glyphs[codepoints[i]] = known with { Source = new Rectangle(places[i].X, places[i].Y, w, h) };
+                }
+            }
+
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadFontData(read, codepoints.Length);
+        }
     }
 
     private unsafe void Take(Font from)
@@ -215,14 +296,7 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
         {
             var glyph = from.Glyphs[i];
             var rec = from.Recs[i];
-            if (face is not null)
-            {
-                if (glyphs.TryGetValue(glyph.Value, out var known))
-                {
-                    glyphs[glyph.Value] = known with { Source = rec };
-                }
-            }
-            else if (glyph.AdvanceX > 0 || glyph.Image.Width > 0)
+            if (glyph.AdvanceX > 0 || glyph.Image.Width > 0)
             {
                 // The built-in font gives no advances: its glyphs sit one pixel apart.
                 var advance = advanceIsWidth && glyph.AdvanceX == 0 ? rec.Width + 1 : glyph.AdvanceX;
