@@ -32,7 +32,7 @@ public class WheelCountdownTests
 
             Assert.Equal(expected[call - 1], Left(f));
             Assert.All(Enumerable.Range(0, Math.Min(call, 5)), i =>
-                Assert.Equal(Countdown(f, i).CallsLeft, Countdown(f, i).Pips.Count(p => p.Color.A > 0)));
+                Assert.Equal(Countdown(f, i).CallsLeft, Countdown(f, i).Pips.Count(p => p.Color.A >= 1f))); // spent pips are see-through
             Assert.Equal(Math.Min(call, 5), Enumerable.Range(0, 5).Count(i => Countdown(f, i).Node.ActiveSelf));
         }
     }

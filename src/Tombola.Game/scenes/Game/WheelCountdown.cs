@@ -8,7 +8,7 @@ namespace Tombola.Game.Scenes.Game;
 
 /// <summary>
 /// A ring of five pips on a wheel's rim: one filled pip for each call the wheel's number still has before it
-/// leaves the wheels (it leaves when the fifth later call comes), hollow pips for the calls already gone.
+/// leaves the wheels (it leaves when the fifth later call comes), pale pips for the calls already gone.
 /// </summary>
 internal sealed class WheelCountdown : Component
 {
@@ -78,8 +78,10 @@ internal sealed class WheelCountdown : Component
         for (var k = 0; k < Pips.Length; k++)
         {
             var filled = k < callsLeft;
-            Pips[k].Color = filled ? (callsLeft == 1 ? Palette.Pink : Fill) : Fill.WithAlpha(0);
-            Pips[k].OutlineColor = filled ? Fill : Fill.WithAlpha(0.8f);
+            // A spent call is a pale, half-see-through pip in a dark ring: on every wheel colour it reads as an
+            // empty place beside the solid ones, where a bare ring was lost on the small wheels.
+            Pips[k].Color = filled ? (callsLeft == 1 ? Palette.Pink : Fill) : Palette.Light.WithAlpha(0.55f);
+            Pips[k].OutlineColor = filled ? Fill : Fill.WithAlpha(0.85f);
         }
     }
 }
