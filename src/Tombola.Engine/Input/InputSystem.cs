@@ -12,7 +12,7 @@ namespace Tombola.Engine.Input;
 /// handlers, the topmost first (an <see cref="EscapeHandler"/> is one: a panel over its screen takes Escape before
 /// the screen does); Tab and Shift+Tab that nobody took move the focus in reading order (<see cref="FocusOrder"/>).
 /// The focus is lost, and an edit ends, however the focused control goes away:
-/// another control takes it, its node is hidden or destroyed, a scene loads, or the game closes.
+/// another control takes it, its node is hidden, covered or destroyed, a scene loads, or the game closes.
 /// </summary>
 public sealed class InputSystem
 {
@@ -159,6 +159,20 @@ public sealed class InputSystem
         }
 
         Hidden(node);
+    }
+
+    /// <summary>
+    /// A focused control that something now covers loses the focus before the frame is drawn, so its ring does not
+    /// show through the panel or the question that opened over it. The focus is not moved into the panel: a second
+    /// Enter would then answer a question (leave the round, quit) that the player has not read yet; Tab enters it.
+    /// Only a frame with a focus looks, and then at one point.
+    /// </summary>
+    internal void DropCoveredFocus()
+    {
+        if (Focused is Component focused && !FocusOrder.Reachable(world, focused.Node))
+        {
+            Focus(null);
+        }
     }
 
     /// <summary>A node stopped being shown: its focused control loses the focus.</summary>

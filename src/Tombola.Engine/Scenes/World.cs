@@ -134,6 +134,7 @@ public sealed class World
     /// <item>update: every started, enabled component on an active node;</item>
     /// <item>delayed calls that are due, in the order they were scheduled;</item>
     /// <item>timed waits (and next-frame waits) that are due, in the order the tasks were started;</item>
+    /// <item>a focused control that a panel or a question now covers loses the focus;</item>
     /// <item>drawing (<paramref name="draw"/>; nothing in the headless host);</item>
     /// <item>end-of-frame waits, in the order the tasks were started;</item>
     /// <item>delayed destroys that are due; finished tasks are dropped.</item>
@@ -156,6 +157,7 @@ public sealed class World
             RunUpdates();
             Scheduler.RunDelayedCalls();
             Scheduler.RunTimedWaits();
+            Input.DropCoveredFocus();
             draw?.Invoke();
             Scheduler.RunEndOfFrameWaits();
             Scheduler.RunDelayedDestroys();

@@ -115,6 +115,25 @@ public class KeyboardTests
         Assert.Equal("YesButton", Focused(app));
     }
 
+    [Theory]
+    [InlineData("SettingsButton", Key.Enter, SettingsPanelBuilder.NodeName)]
+    [InlineData("Price25", Key.Escape, QuitDialog.NodeName)]
+    [InlineData("QuitButton", Key.Enter, QuitDialog.NodeName)]
+    public void The_focus_leaves_a_control_the_moment_a_panel_opens_over_it_so_no_ring_shows_through(
+        string focused, Key key, string panel)
+    {
+        var app = Home();
+        TabTo(app, focused);
+
+        app.Host.Press(key);
+
+        Assert.True(app.Find(panel).ActiveSelf);
+        Assert.False(app.Find(focused).GetComponent<Button>()!.IsFocused);
+        Assert.Null(app.World.Input.Focused);
+        app.Host.Press(Key.Tab);
+        Assert.NotEqual(focused, Focused(app));
+    }
+
     [Fact]
     public void The_settings_panel_by_keyboard_volume_by_arrows_name_by_typing_and_Escape_closes_it_keeping_both()
     {
