@@ -75,6 +75,25 @@ public class StablePrefixTests
         Assert.Equal((20, Cells + 10), prefix.Next(Frame(darkCells: [20, 28], changed: 10)));
     }
 
+    [Fact]
+    public void AFrameLikeTheLastMakesNoGarbage()
+    {
+        var prefix = new StablePrefix();
+        var frame = Frame();
+        for (var i = 0; i < 3; i++)
+        {
+            prefix.Next(frame);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            prefix.Next(frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // Cells in a row; number k's glyph is its digit, or 'x' for the changed one. A glyph buffer may start with
     // padding, as when a label laid out earlier draws nothing.
     private static DrawList Frame(int changed = -1, int[]? darkCells = null, int padGlyphs = 0)
