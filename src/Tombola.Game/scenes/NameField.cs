@@ -9,21 +9,28 @@ namespace Tombola.Game.Scenes;
 
 /// <summary>
 /// The player's name field: at most 20 characters, with the Arabic mirror laid over its own text and a count of
-/// the characters used once the name comes near the limit.
+/// the characters used once the name comes near the limit, in a column of its own at the field's left end.
 /// </summary>
 public static class NameField
 {
     public const int CharacterLimit = 20;
 
+    /// <summary>The width kept at the field's left end for the count, beside the name and never over it.</summary>
+    public const float CountWidth = 64;
+
     public static InputField Build(Node parent, string name, Rect rect, float fontSize = 34)
     {
         var field = Ui.Field(parent, name, rect, Shaping.Fix(Captions.NameHint), CharacterLimit, fontSize);
         var text = field.TextLabel!;
+
+        // The name ends at the left, where the count stands: the name's room stops short of the count's column,
+        // and a long name shrinks to fit it, so the two never touch.
+        var room = text.Node.Rect;
+        text.Node.Rect = room with { X = room.X + CountWidth, Width = room.Width - CountWidth };
         var mirror = Ui.Text(field.Node, "Mirror", text.Node.Rect, "", fontSize, Palette.Ink);
         mirror.Node.AddComponent<ArabicTextFeildSolver>();
 
-        // The count sits small in the field's top left corner, clear of the rounded edge and above the name.
-        var count = Ui.Text(field.Node, "Count", new Rect(24, 3, 120, 22), "", 20, Palette.SoftInk, TextAlign.Start, bold: true);
+        var count = Ui.Text(field.Node, "Count", new Rect(12, 0, CountWidth, rect.Height), "", 22, Palette.SoftInk, bold: true);
         field.CountLabel = count;
         field.CountText = (used, limit) => ArabicText.Shape(string.Create(CultureInfo.InvariantCulture, $"{used}/{limit}"));
         return field;

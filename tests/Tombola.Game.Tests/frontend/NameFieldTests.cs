@@ -25,6 +25,30 @@ public class NameFieldTests
         Assert.Equal(20, app.Field().Text.Length);
     }
 
+    [Theory]
+    [InlineData(SceneNames.Login)]
+    [InlineData(SceneNames.Home)]
+    public void The_count_stands_inside_the_field_beside_the_name_never_over_it(string scene)
+    {
+        var app = new FrontEnd().Open(scene);
+        if (scene == SceneNames.Home)
+        {
+            app.Host.Tap("SettingsButton");
+        }
+
+        app.Host.Type(app.Field(), new string('م', 20));
+        var field = app.Field().Node.WorldRect;
+        var count = app.Find("PlayerName_Field/Count").WorldRect;
+
+        Assert.True(app.Find("PlayerName_Field/Count").Get<Tombola.Engine.Controls.Label>().Enabled);
+        Assert.True(count.X >= field.X && count.Right <= field.Right && count.Y >= field.Y && count.Bottom <= field.Bottom);
+        foreach (var name in new[] { "PlayerName_Field/Text", "PlayerName_Field/Mirror" })
+        {
+            var text = app.Find(name).WorldRect;
+            Assert.True(count.Right <= text.X, $"{name} runs from {text.X}, over the count that ends at {count.Right}");
+        }
+    }
+
     [Fact]
     public void Ctrl_V_pastes_the_clipboard_at_the_caret_through_the_typing_guards()
     {
