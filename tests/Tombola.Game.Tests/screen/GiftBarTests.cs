@@ -1,3 +1,5 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
 using Tombola.Engine.Text;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Game;
@@ -87,6 +89,39 @@ public class GiftBarTests
         Assert.Null(theirs.Count);
         Assert.Equal("gift-taken", theirs.Icon.Sprite);
     }
+
+    [Fact]
+    public void In_every_look_a_gifts_words_and_icon_keep_apart_and_another_winners_name_gets_a_whole_row()
+    {
+        var f = new RoundFixture(poots: false).Ready();
+        f.Strike(1, 22, 40, 68); // fLine one to go
+        using (f.Host.Enter())
+        {
+            f.Set.collectGifts("mLine");
+            f.Round.NoteClaim("mLine", "Player#_43");
+        }
+
+        f.Strike(82, 4); // fLine won; the set's lines go on
+        foreach (var gift in GiftKeys.All)
+        {
+            var item = Item(f, gift);
+            var shown = new[] { item.ToGo, item.Node.Find("Label")!.Get<Label>(), item.Value }
+                .Where(l => l.Enabled && l.Text.Length > 0).Select(l => (l.Text, l.Node.Rect))
+                .Append((Text: "icon", item.Icon.Node.Rect)).ToList();
+            for (var a = 0; a < shown.Count; a++)
+            {
+                for (var b = a + 1; b < shown.Count; b++)
+                {
+                    Assert.False(Overlap(shown[a].Rect, shown[b].Rect), $"{gift}: {shown[a].Text} and {shown[b].Text} overlap");
+                }
+            }
+        }
+
+        var theirs = Item(f, "mLine");
+        Assert.Equal(theirs.Node.Find("Label")!.Rect.Width, theirs.ToGo.Node.Rect.Width);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     [Theory]
     [InlineData(8)]

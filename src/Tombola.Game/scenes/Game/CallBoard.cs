@@ -48,7 +48,10 @@ internal static class CallBoard
             labels[n - 1] = cell.AddComponent<Label>(l =>
             {
                 l.Text = n.ToString(CultureInfo.InvariantCulture);
-                l.FontSize = 17;
+                // Bold and as large as a disc holds: an uncalled number must still read at 800x450, where a
+                // thin one at 17 was a grey smudge of a few pixels.
+                l.FontSize = 21;
+                l.Bold = true;
                 l.Color = Palette.SoftInk;
             });
         }

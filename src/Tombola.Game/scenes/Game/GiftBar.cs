@@ -142,8 +142,12 @@ internal sealed class GiftBarItem : Component
         }
         else
         {
+            // The winner's name needs the card's whole width: beside the icon it shrank to a few pixels at
+            // 800x450. It takes the last row, where the coins stood, which a gift gone to another no longer pays.
+            ToGo.Node.Rect = Value.Node.Rect;
+            Value.Enabled = false;
             ToGo.Text = WinnerNames.Computer(gift.Winner);
-            ToGo.Color = Palette.Ink.WithAlpha(0.7f);
+            ToGo.Color = Palette.Ink.WithAlpha(0.8f);
             Background.Color = Palette.Grey.WithAlpha(0.55f);
             Background.OutlineColor = null;
             Background.OutlineWidth = 2;
