@@ -44,13 +44,19 @@ public sealed class FramePresenter : IDisposable
     {
         fonts.Refresh();
         Raylib.BeginDrawing();
-
-        // Clearing to the canvas colour is cheaper than filling the canvas; the bars are usually thin.
-        Raylib.ClearBackground(ShapeMesh.ToRaylib(Look.Canvas));
         var area = Letterbox.CanvasArea(canvas);
+        var fromPicture = layer.Prepare(drawer.List, painter, area);
+
+        // Clearing to the canvas colour is cheaper than filling the canvas; the bars are usually thin. A window
+        // that the canvas fills and the kept picture covers needs no clearing: every pixel is written anyway.
+        if (!fromPicture || !FillsWindow(area))
+        {
+            Raylib.ClearBackground(ShapeMesh.ToRaylib(Look.Canvas));
+        }
+
         DrawBars(area);
         FrameLayer.Clip(area);
-        layer.Paint(drawer.List, painter, area);
+        layer.Paint(drawer.List, painter);
         Raylib.EndScissorMode();
         var saved = screenshot is null || Screenshot.Save(screenshot, log);
         FrameEnd.Show();
@@ -65,6 +71,9 @@ public sealed class FramePresenter : IDisposable
         painter.Dispose();
         layer.Dispose();
     }
+
+    private static bool FillsWindow(Rect area) =>
+        area.X <= 0 && area.Y <= 0 && area.Right >= Raylib.GetScreenWidth() && area.Bottom >= Raylib.GetScreenHeight();
 
     private static void DrawBars(Rect area)
     {

@@ -15,14 +15,18 @@ public sealed class FrameLayer : IDisposable
     private readonly StablePrefix prefix = new();
     private RenderTexture2D target;
 
-    /// <summary>Paints the frame in <paramref name="list"/> inside <paramref name="area"/> (the scissor is set by the caller).</summary>
-    public void Paint(DrawList list, DrawListPainter painter, Rect area)
+    private int from;
+
+    /// <summary>
+    /// Readies the frame in <paramref name="list"/>: grows the kept picture when its start has held, and tells
+    /// whether the frame will start from the picture, which then covers every pixel of <paramref name="area"/>.
+    /// </summary>
+    public bool Prepare(DrawList list, DrawListPainter painter, Rect area)
     {
-        var n = list.DrawingOrder().Count;
         if (!Ready())
         {
-            painter.Paint(list, 0, n);
-            return;
+            from = 0;
+            return false;
         }
 
         var (reuse, growTo) = prefix.Next(list);
@@ -38,17 +42,21 @@ public sealed class FrameLayer : IDisposable
             painter.Paint(list, reuse, growTo);
             Raylib.EndScissorMode();
             Raylib.EndTextureMode();
-
-            // Ending the texture's drawing resets the clip: the caller's applies again.
-            Clip(area);
         }
 
-        if (growTo > 0)
+        from = growTo;
+        return from > 0;
+    }
+
+    /// <summary>Paints the frame readied last, inside the clip the caller has set: the picture, then the rest.</summary>
+    public void Paint(DrawList list, DrawListPainter painter)
+    {
+        if (from > 0)
         {
             Copy();
         }
 
-        painter.Paint(list, growTo, n);
+        painter.Paint(list, from, list.DrawingOrder().Count);
     }
 
     public void Dispose()
