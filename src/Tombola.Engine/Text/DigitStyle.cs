@@ -29,7 +29,54 @@ public static class Digits
         _ => cp,
     };
 
-    /// <summary><paramref name="text"/> with its digits in <paramref name="style"/>.</summary>
+    private const int ArabicPercent = 0x066A;
+    private const int ArabicDecimal = 0x066B;
+
+    /// <summary>
+    /// The code point <paramref name="cp"/>, which stands at <paramref name="index"/> of <paramref name="text"/>, as
+    /// it is drawn in <paramref name="style"/>: a digit as in <see cref="Styled(int, DigitStyle)"/>, and the signs
+    /// that belong to a number in the same style as its digits: a decimal point between two digits ("1.5" is drawn
+    /// "١٫٥") and a percent sign beside a digit ("50%" is drawn "٥٠٪"), and back again for Western digits. One code
+    /// point stays one code point, so the text's order and length stay as they are.
+    /// </summary>
+    public static int Styled(string text, int index, int cp, DigitStyle style) => style switch
+    {
+        DigitStyle.ArabicIndic when cp == '.' && Between(text, index) => ArabicDecimal,
+        DigitStyle.ArabicIndic when cp == '%' && Beside(text, index) => ArabicPercent,
+        DigitStyle.Western when cp == ArabicDecimal && Between(text, index) => '.',
+        DigitStyle.Western when cp == ArabicPercent && Beside(text, index) => '%',
+        _ => Styled(cp, style),
+    };
+
+    /// <summary><paramref name="text"/> as it is drawn in <paramref name="style"/>: its digits and its numbers' signs.</summary>
+    public static string Shown(string text, DigitStyle style)
+    {
+        if (style == DigitStyle.AsWritten || string.IsNullOrEmpty(text))
+        {
+            return text;
+        }
+
+        var chars = text.ToCharArray();
+        var changed = false;
+        for (var i = 0; i < chars.Length; i++)
+        {
+            var styled = (char)Styled(text, i, text[i], style);
+            changed |= styled != chars[i];
+            chars[i] = styled;
+        }
+
+        return changed ? new string(chars) : text;
+    }
+
+    // A surrogate half is never a digit, so looking at single UTF-16 units is enough here.
+    private static bool Between(string text, int index) => IsDigit(text, index - 1) && IsDigit(text, index + 1);
+
+    private static bool Beside(string text, int index) => IsDigit(text, index - 1) || IsDigit(text, index + 1);
+
+    private static bool IsDigit(string text, int i) =>
+        i >= 0 && i < text.Length && text[i] is >= '0' and <= '9' or >= (char)ArabicIndicZero and <= (char)(ArabicIndicZero + 9);
+
+    /// <summary><paramref name="text"/> with its digits in <paramref name="style"/>, and nothing else changed.</summary>
     public static string Apply(string text, DigitStyle style)
     {
         if (style == DigitStyle.AsWritten || string.IsNullOrEmpty(text))

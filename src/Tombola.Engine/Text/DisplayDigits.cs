@@ -30,5 +30,5 @@ public sealed class DisplayDigits
     public DigitStyle StyleOf(Label label) => label.KeepsDigits ? DigitStyle.AsWritten : Style;
 
     /// <summary>The text of <paramref name="label"/> as it is drawn.</summary>
-    public string Shown(Label label) => Digits.Apply(label.Text, StyleOf(label));
+    public string Shown(Label label) => Digits.Shown(label.Text, StyleOf(label));
 }

@@ -25,9 +25,11 @@ internal sealed class LearningFonts : IFontLibrary
 
         public void Require(string text, DigitStyle digits)
         {
+            var index = 0;
             foreach (var rune in text.EnumerateRunes())
             {
-                Known.Add(Digits.Styled(rune.Value, digits));
+                Known.Add(Digits.Styled(text, index, rune.Value, digits));
+                index += rune.Utf16SequenceLength;
             }
         }
 

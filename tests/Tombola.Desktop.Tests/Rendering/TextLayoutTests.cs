@@ -122,6 +122,16 @@ public class TextLayoutTests
         Assert.Equal([0x0662, 0x0664, ' ', '/', ' ', 0x0669, 0x0660], glyphs.Select(g => g.Codepoint));
     }
 
+    [Fact]
+    public void A_decimal_point_and_a_percent_sign_learnt_and_drawn_in_the_digits_style()
+    {
+        var learning = new LearningFonts();
+
+        TextLayout.Place("\u00D71.5 (0%)", Box, 20, TextAlign.Start, TextAlign.Start, true, false, learning, glyphs, DigitStyle.ArabicIndic);
+
+        Assert.Equal([0x00D7, 0x0661, 0x066B, 0x0665, ' ', '(', 0x0660, 0x066A, ')'], glyphs.Select(g => g.Codepoint));
+    }
+
     private LaidOutText Place(string s, float size, TextAlign align, TextAlign vertical) =>
         TextLayout.Place(s, Box, size, align, vertical, true, false, fonts, glyphs);
 }

@@ -73,9 +73,11 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
         }
 
         List<int>? wanted = null;
+        var index = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = Digits.Styled(rune.Value, digits);
+            var cp = Digits.Styled(text, index, rune.Value, digits);
+            index += rune.Utf16SequenceLength;
             if (!glyphs.ContainsKey(cp) && !absent.Contains(cp) && !Invisible(cp) && !(wanted?.Contains(cp) ?? false))
             {
                 (wanted ??= []).Add(cp);

@@ -75,9 +75,11 @@ public static class TextLayout
         float left = float.MaxValue, up = float.MaxValue, right = float.MinValue, down = float.MinValue;
         var letterPen = pen;
         var letterInk = default(Rect);
+        var index = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = atlas.Substitute(Digits.Styled(rune.Value, digits));
+            var cp = atlas.Substitute(Digits.Styled(text, index, rune.Value, digits));
+            index += rune.Utf16SequenceLength;
             if (cp < 0)
             {
                 continue;
@@ -119,9 +121,11 @@ public static class TextLayout
     public static float Measure(string text, IGlyphAtlas atlas, float pixelSize, DigitStyle digits = DigitStyle.AsWritten)
     {
         var sum = 0f;
+        var index = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = atlas.Substitute(Digits.Styled(rune.Value, digits));
+            var cp = atlas.Substitute(Digits.Styled(text, index, rune.Value, digits));
+            index += rune.Utf16SequenceLength;
             if (cp >= 0 && !IsMark(cp))
             {
                 sum += atlas.Advance(cp);
