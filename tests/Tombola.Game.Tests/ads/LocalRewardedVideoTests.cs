@@ -1,6 +1,5 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
-using Tombola.Engine.Text;
 using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
@@ -28,7 +27,8 @@ public class LocalRewardedVideoTests
 
         app.Host.StepSeconds(1.6);
         Assert.NotNull(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
-        Assert.Equal(ArabicShaper.Fix(Captions.VideoCountdown(5)), app.Host.Text("Countdown"));
+        // "ينتهي بعد 5 ثوان", the five in Arabic-Indic digits.
+        Assert.Equal("\uFEE5\uFE8D\uFEEE\uFE9B \u0665 \uFEAA\uFECC\uFE91 \uFEF2\uFEEC\uFE98\uFEE8\uFEF3", app.Host.Text("Countdown"));
 
         app.Host.Tap("Price10");
         app.Host.Step();
@@ -94,7 +94,7 @@ public class LocalRewardedVideoTests
         app.Host.StepSeconds(service.VideoSeconds);
         app.Host.Step();
         Assert.Equal("earned", seen[^1]);
-        Assert.Equal(ArabicShaper.Fix(Captions.VideoWatched), app.Host.Text("Countdown"));
+        Assert.Equal("!\uFE93\uFEAA\uFEEB\uFE8E\uFEB8\uFEE4\uFEE0\uFEDF \uFE8D\uFEAE\uFEDC\uFEB7", app.Host.Text("Countdown")); // "شكرا للمشاهدة!"
 
         app.Host.Tap("Close");
         app.Host.Step();

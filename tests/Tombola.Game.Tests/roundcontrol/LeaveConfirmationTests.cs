@@ -1,5 +1,4 @@
 using Tombola.Engine.Input;
-using Tombola.Engine.Text;
 using Tombola.Game.Scenes;
 
 namespace Tombola.Game.Tests.RoundControl;
@@ -16,7 +15,8 @@ public class LeaveConfirmationTests
         Assert.True(f.Overlay("LeaveConfirmation"));
         // The damma of "يُسترد" is drawn: without it the verb reads as the player getting nothing back himself.
         var message = f.Host.Find("LeaveConfirmation").Find("Message")!.Get<Engine.Controls.Label>().Text;
-        Assert.Equal(ArabicShaper.Fix("سعر الجولة لن يُسترد", showTashkeel: true, useHinduNumbers: true), message);
+        // "سعر الجولة لن يُسترد", joined and in display order, the damma after its yeh.
+        Assert.Equal("\uFEA9\uFEAE\uFE98\uFEB4\uFEF3\u064F \uFEE6\uFEDF \uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEAE\uFECC\uFEB3", message);
         Assert.Contains('\u064F', message);
         Assert.True(f.Host.World.Clock.Paused);
     }

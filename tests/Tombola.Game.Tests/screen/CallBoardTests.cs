@@ -1,5 +1,4 @@
 using Tombola.Engine.Input;
-using Tombola.Engine.Text;
 using Tombola.Game.Scenes.Game;
 using Tombola.Game.Tests.Round;
 
@@ -27,7 +26,8 @@ public class CallBoardTests
         Assert.NotNull(latest.OutlineColor);
         Assert.Null(earlier.OutlineColor);
         Assert.All(Enumerable.Range(1, 90).Where(n => !called.Contains(n)), n => Assert.Equal(0, board.Discs[n - 1].Color.A));
-        Assert.Equal(ArabicShaper.Fix("الأرقام المسحوبة: 4 / 90", false, false), f.Host.Text("CallCount"));
+        // "الأرقام المسحوبة: 4 / 90": read from the right, the count comes before the 90.
+        Assert.Equal("90 / 4 :\uFE94\uFE91\uFEEE\uFEA4\uFEB4\uFEE4\uFEDF\uFE8D \uFEE1\uFE8E\uFED7\uFEAD\uFEF7\uFE8D", f.Host.Text("CallCount"));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
-using Tombola.Engine.Text;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Game;
 using Tombola.Game.Simulation;
@@ -13,6 +12,10 @@ public class GiftBarTests
     private static GiftBarItem Item(RoundFixture f, string gift) => f.Set.giftsMenu.Find(gift)!.Get<GiftBarItem>();
 
     private static int?[] Counts(RoundFixture f) => [.. GiftKeys.All.Select(g => Item(f, g).Count)];
+
+    private const string TwoToGo = "\uFEE5\uFE8E\uFEE4\uFED7\uFEAD"; // "رقمان"
+
+    private const string ThreeToGo = "\uFEE1\uFE8E\uFED7\uFEAD\uFE83 3"; // "3 أرقام", the number to the right
 
     // Set 1: card 0's first line 1 22 40 68 82, its corners 1 82 11 86; card 1's first line 2 21 33 52 70;
     // the set corners 1 70 8 90. Counts in gift order: fLine, mLine, lLine, card, corners, allCard, sHLine.
@@ -43,8 +46,9 @@ public class GiftBarTests
         f.Strike(1, 82);
 
         // In gift order: 3, 5, 5, 2, 3, 13 and 8 to go (the table above).
-        string[] expected = ["3 أرقام", "5 أرقام", "5 أرقام", "رقمان", "3 أرقام", "13 رقمًا", "8 أرقام"];
-        Assert.Equal(expected.Select(t => ArabicShaper.Fix(t, showTashkeel: true, useHinduNumbers: false)), GiftKeys.All.Select(g => Item(f, g).ToGo.Text));
+        // Drawn: "3 أرقام", "5 أرقام", "5 أرقام", "رقمان", "3 أرقام", "13 رقمًا" (the tanween after its meem), "8 أرقام".
+        string[] expected = [ThreeToGo, "\uFEE1\uFE8E\uFED7\uFEAD\uFE83 5", "\uFEE1\uFE8E\uFED7\uFEAD\uFE83 5", TwoToGo, ThreeToGo, "\uFE8E\uFEE4\u064B\uFED7\uFEAD 13", "\uFEE1\uFE8E\uFED7\uFEAD\uFE83 8"];
+        Assert.Equal(expected, GiftKeys.All.Select(g => Item(f, g).ToGo.Text));
         Assert.Contains('\u064B', Item(f, "allCard").ToGo.Text); // the tanween is drawn, not dropped
     }
 
@@ -54,11 +58,11 @@ public class GiftBarTests
         var f = new RoundFixture(poots: false).Ready();
         f.Strike(1, 22, 40);
         var fLine = Item(f, "fLine");
-        Assert.Equal(ArabicShaper.Fix("رقمان"), fLine.ToGo.Text);
+        Assert.Equal(TwoToGo, fLine.ToGo.Text);
         Assert.Equal(1f, fLine.Node.VisualScale);
 
         f.Strike(68);
-        Assert.Equal(ArabicShaper.Fix("رقم واحد"), fLine.ToGo.Text);
+        Assert.Equal("\uFEAA\uFEA3\uFE8D\uFEED \uFEE2\uFED7\uFEAD", fLine.ToGo.Text); // "رقم واحد"
         Assert.True(fLine.Node.VisualScale > 1f);
         Assert.True(fLine.Background.OutlineWidth >= 4);
 
@@ -83,8 +87,8 @@ public class GiftBarTests
         f.Strike(4, 23);
         var mine = Item(f, "fLine");
         var theirs = Item(f, "mLine");
-        Assert.Equal(ArabicShaper.Fix("فزت بها"), mine.ToGo.Text);
-        Assert.Equal(ArabicShaper.Fix("لاعب آلي 43", false, false), theirs.ToGo.Text);
+        Assert.Equal("\uFE8E\uFEEC\uFE91 \uFE95\uFEB0\uFED3", mine.ToGo.Text); // "فزت بها"
+        Assert.Equal("43 \uFEF2\uFEDF\uFE81 \uFE90\uFECB\uFEFB", theirs.ToGo.Text); // "لاعب آلي 43"
         Assert.NotEqual(mine.Background.Color, theirs.Background.Color);
         Assert.Null(theirs.Count);
         Assert.Equal("gift-taken", theirs.Icon.Sprite);

@@ -1,7 +1,7 @@
+using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
-using Tombola.Engine.Text;
 using Tombola.Game.Round;
 using Tombola.Game.Simulation;
 using Tombola.Game.Tests.Round;
@@ -11,11 +11,15 @@ namespace Tombola.Game.Tests.Screen;
 
 public class WinnersListTests
 {
-    private static readonly string You = ArabicShaper.Fix("أنت");
+    private const string You = "\uFE96\uFEE7\uFE83"; // "أنت"
 
     private static string Label(string gift) => FixedTexts.GiftLabels[GiftKeys.All.ToList().IndexOf(gift)];
 
-    private static string AtCall(int call) => ArabicShaper.Fix($"السحب {call}", false, false);
+    // "السحب N": the number, in western digits, stands to the left of the word.
+    private static string AtCall(int call) => call.ToString(CultureInfo.InvariantCulture) + " \uFE90\uFEA4\uFEB4\uFEDF\uFE8D";
+
+    // "لاعب آلي N", opening on the lam-alef ligature.
+    private static string Poot(string number) => number + " \uFEF2\uFEDF\uFE81 \uFE90\uFECB\uFEFB";
 
     private static List<(string Gift, string Who, string Call)> Lines(HeadlessHost host) =>
         [.. host.Find("WinnersList").Children.Select(l => (Text(l, "Gift"), Text(l, "Who"), Text(l, "Call")))];
@@ -48,7 +52,7 @@ public class WinnersListTests
             }
             else if (line is GiftClaim claim)
             {
-                var who = claim.Winner == "player" ? You : ArabicShaper.Fix("لاعب آلي " + claim.Winner["Player#_".Length..], false, false);
+                var who = claim.Winner == "player" ? You : Poot(claim.Winner["Player#_".Length..]);
                 expected.Add((Label(claim.Gift), who, AtCall(calls)));
             }
         }
@@ -71,7 +75,7 @@ public class WinnersListTests
         }
 
         Assert.Equal(
-            [(Label("corners"), You, AtCall(1)), (Label("card"), You, AtCall(1)), (Label("fLine"), ArabicShaper.Fix("لاعب آلي 43", false, false), AtCall(1))],
+            [(Label("corners"), You, AtCall(1)), (Label("card"), You, AtCall(1)), (Label("fLine"), Poot("43"), AtCall(1))],
             Lines(f.Host));
     }
 }
