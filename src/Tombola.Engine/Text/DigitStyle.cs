@@ -68,8 +68,22 @@ public static class Digits
         return changed ? new string(chars) : text;
     }
 
-    // A surrogate half is never a digit, so looking at single UTF-16 units is enough here.
-    private static bool Between(string text, int index) => IsDigit(text, index - 1) && IsDigit(text, index + 1);
+    // A surrogate half is never a digit, so looking at single UTF-16 units is enough here. A point is a decimal
+    // point only when its number has no other point: "1.0.0" is a version, not a fraction, and keeps its dots.
+    private static bool Between(string text, int index) =>
+        IsDigit(text, index - 1) && IsDigit(text, index + 1) && !PointAfterDigits(text, index - 1, -1) &&
+        !PointAfterDigits(text, index + 1, +1);
+
+    // Whether the digits from i on, walked in the direction step, end at a point that another digit follows.
+    private static bool PointAfterDigits(string text, int i, int step)
+    {
+        while (IsDigit(text, i))
+        {
+            i += step;
+        }
+
+        return i >= 0 && i < text.Length && text[i] is '.' or (char)ArabicDecimal && IsDigit(text, i + step);
+    }
 
     private static bool Beside(string text, int index) => IsDigit(text, index - 1) || IsDigit(text, index + 1);
 

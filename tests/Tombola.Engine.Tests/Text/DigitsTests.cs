@@ -23,6 +23,8 @@ public class DigitsTests
     [InlineData("(%0)", DigitStyle.ArabicIndic, "(\u066A\u0660)")] // ... or before it, as a line laid out for display has it
     [InlineData("12.5%", DigitStyle.ArabicIndic, "\u0661\u0662\u066B\u0665\u066A")]
     [InlineData("\u0663.", DigitStyle.ArabicIndic, "\u0663.")] // a full stop after a number stays one
+    [InlineData("1.0.0", DigitStyle.ArabicIndic, "\u0661.\u0660.\u0660")] // a version keeps its dots
+    [InlineData("v 10.20.3 and 2.5", DigitStyle.ArabicIndic, "v \u0661\u0660.\u0662\u0660.\u0663 and \u0662\u066B\u0665")]
     [InlineData("a.5 b.c 5 % 1. 5", DigitStyle.ArabicIndic, "a.\u0665 b.c \u0665 % \u0661. \u0665")] // not between two digits, not touching one
     [InlineData("\u0661\u066B\u0665 \u0665\u0660\u066A", DigitStyle.Western, "1.5 50%")] // and back for Western digits
     [InlineData("\u066B \u066A", DigitStyle.Western, "\u066B \u066A")]
