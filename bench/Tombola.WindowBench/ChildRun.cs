@@ -3,8 +3,11 @@ using System.Globalization;
 
 namespace Tombola.WindowBench;
 
-/// <summary>What one run of the game or of the empty window printed, and how long it took to show its first frame.</summary>
-public sealed record ChildRun(double StartMs, double FirstFrameMs, double[] FrameMs, long PeakRssBytes)
+/// <summary>
+/// What one run of the game or of the empty window printed, and how long it took to show its first picture
+/// (<see cref="StartMs"/>) and the first frame of its scene (<see cref="SceneMs"/>; the same time for the empty window).
+/// </summary>
+public sealed record ChildRun(double StartMs, double SceneMs, double FirstFrameMs, double[] FrameMs, long PeakRssBytes)
 {
     private const string Prefix = "measure: ";
 
@@ -20,7 +23,7 @@ public sealed record ChildRun(double StartMs, double FirstFrameMs, double[] Fram
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"{file} did not start.");
         var errors = process.StandardError.ReadToEndAsync();
-        double start = double.NaN, first = double.NaN;
+        double start = double.NaN, scene = double.NaN, first = double.NaN;
         double[] frames = [];
         long rss = 0;
         while (process.StandardOutput.ReadLine() is { } line)
@@ -38,6 +41,7 @@ public sealed record ChildRun(double StartMs, double FirstFrameMs, double[] Fram
                     start = watch.Elapsed.TotalMilliseconds;
                     break;
                 case "first-frame-ms":
+                    scene = watch.Elapsed.TotalMilliseconds;
                     first = Number(value);
                     break;
                 case "frame-ms":
@@ -55,7 +59,7 @@ public sealed record ChildRun(double StartMs, double FirstFrameMs, double[] Fram
             throw new InvalidOperationException($"{file} {string.Join(' ', info.ArgumentList)} exited with {process.ExitCode} before its figures: {errors.Result}");
         }
 
-        return new ChildRun(start, first, frames, rss);
+        return new ChildRun(start, scene, first, frames, rss);
     }
 
     private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);

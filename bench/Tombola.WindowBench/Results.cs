@@ -20,6 +20,7 @@ public sealed class Results
         output.WriteLine("| figure | game | empty window | ratio |");
         output.WriteLine("|---|---:|---:|---:|");
         Row(output, "process start to the first presented frame", Median(GameStart, r => r.StartMs), Median(EmptyStart, r => r.StartMs));
+        Row(output, "process start to the splash's first frame", Median(GameStart, r => r.SceneMs), Median(EmptyStart, r => r.SceneMs));
         Row(output, "frame, p50", Median(GameRound, r => Percentile(r.FrameMs, 0.50)), Median(EmptyRound, r => Percentile(r.FrameMs, 0.50)));
         Row(output, "frame, p99", Median(GameRound, r => Percentile(r.FrameMs, 0.99)), Median(EmptyRound, r => Percentile(r.FrameMs, 0.99)));
         Row(output, "frame, max", Median(GameRound, r => r.FrameMs.Max()), Median(EmptyRound, r => r.FrameMs.Max()));

@@ -7,9 +7,10 @@ namespace Tombola.Desktop.Hosting;
 #pragma warning disable RS0030
 
 /// <summary>
-/// The figures the window benchmark reads from a run with --measure: a line as soon as the first frame is on
-/// screen (the benchmark times the process start to it), how long that first frame took from the scene's load, the
-/// time of every frame drawn in the stretch asked for, and the peak resident memory. The same lines come from the
+/// The figures the window benchmark reads from a run with --measure: a line as soon as the window shows its first
+/// picture (the benchmark times the process start to it), a line when the world's first frame has been shown, with how
+/// long it took from the scene's load, the time of every frame drawn in the stretch asked for, and the peak resident
+/// memory. The same lines come from the
 /// benchmark's empty window, so both are read alike.
 /// </summary>
 public sealed class FrameMeasure(double from, double to)
@@ -19,24 +20,36 @@ public sealed class FrameMeasure(double from, double to)
     private readonly Stopwatch watch = new();
     private readonly List<double> frames = new(8192);
     private bool presented;
+    private bool firstFrameShown;
 
     public double From { get; } = from;
 
     public double To { get; } = to;
 
     /// <summary>Whether the frame at <paramref name="gameTime"/> is drawn: the first one and those of the stretch.</summary>
-    public bool Draws(double gameTime) => !presented || gameTime + 1e-9 >= From;
+    public bool Draws(double gameTime) => !firstFrameShown || gameTime + 1e-9 >= From;
 
     /// <summary>Called just before the scene is loaded: the first frame is timed from here.</summary>
     public void SceneLoading() => watch.Restart();
 
-    /// <summary>Called after each frame; <paramref name="seconds"/> is its length in real time.</summary>
-    public void FrameEnded(double gameTime, double seconds, TextWriter output)
+    /// <summary>Called once the window shows its first picture, whether a frame of the world or not.</summary>
+    public void Presented(TextWriter output)
     {
         if (!presented)
         {
             presented = true;
             output.WriteLine($"{Prefix} presented");
+            output.Flush();
+        }
+    }
+
+    /// <summary>Called after each frame; <paramref name="seconds"/> is its length in real time.</summary>
+    public void FrameEnded(double gameTime, double seconds, TextWriter output)
+    {
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            Presented(output);
             output.WriteLine(Invariant($"{Prefix} first-frame-ms {watch.Elapsed.TotalMilliseconds:0.###}"));
             output.Flush();
         }
@@ -46,7 +59,7 @@ public sealed class FrameMeasure(double from, double to)
         }
     }
 
-    public bool Done(double gameTime) => presented && gameTime + 1e-9 >= To;
+    public bool Done(double gameTime) => firstFrameShown && gameTime + 1e-9 >= To;
 
     public void Report(TextWriter output)
     {

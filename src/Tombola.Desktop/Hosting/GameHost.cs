@@ -65,7 +65,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens the window, shows <paramref name="scene"/> and runs until the window closes; returns the exit code.</summary>
     public int Run(string scene, TextWriter output)
     {
-        if (!OpenWindow())
+        if (!OpenWindow(output))
         {
             return 1;
         }
@@ -120,7 +120,7 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    private bool OpenWindow()
+    private bool OpenWindow(TextWriter output)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (skipUnchanged)
@@ -160,6 +160,9 @@ public sealed class GameHost : IDisposable
         // Shapes are built in whatever winding suits them.
         Rlgl.DisableBackfaceCulling();
 
+        // Something is on screen at once; the shader, fonts and first scene take a few tens of milliseconds more.
+        OpeningBackdrop.Show();
+        measure?.Presented(output);
         presenter = new FramePresenter(Assets, log);
         return true;
     }
