@@ -25,12 +25,15 @@ public sealed class Scheduler
     private long stamp;
     private long nextTaskId;
 
-    // What the frame's passes need to know to skip a pass with nothing to do: the earliest due time of a timed
-    // wait (no timed wait falls due before it), whether a task waits for the next frame or the end of this one,
-    // and whether a task has ended since the list was last compacted.
-    private double earliestDue = double.NegativeInfinity;
-    private bool nextFrameWaits;
-    private bool endOfFrameWaits;
+    // The waiting tasks by what they wait for, so that a frame finds what is due without looking at the others.
+    // Timed waits are queued by due time; each wait has its own number, so an entry left behind by a task that
+    // has since stopped is known as stale when it comes out.
+    private readonly PriorityQueue<(ScheduledTask Task, long WaitId), (double Due, long WaitId)> timedWaits = new();
+    private readonly List<ScheduledTask> nextFrameWaiters = [];
+    private readonly List<ScheduledTask> due = [];
+    private List<ScheduledTask> endOfFrameWaiters = [];
+    private List<ScheduledTask> endOfFramePass = [];
+    private long nextWaitId;
     private bool tasksEnded;
     private int framesSinceCompact;
 
@@ -100,9 +103,63 @@ public sealed class Scheduler
         calls.RemoveAll(c => c.Done || c.Owner.IsDestroyed);
     }
 
-    internal void RunTimedWaits() => RunWaits(WaitKind.Timed);
+    /// <summary>
+    /// Steps the tasks whose timed wait is due and those that waited for this frame, in the order they were
+    /// started. Tasks that step into a new wait meanwhile wait for a later pass.
+    /// </summary>
+    internal void RunTimedWaits()
+    {
+        if (clock.Paused || nextFrameWaiters.Count == 0 && !TimedWaitIsDue())
+        {
+            return;
+        }
 
-    internal void RunEndOfFrameWaits() => RunWaits(WaitKind.EndOfFrame);
+        // Everything that is due is taken out before any of it runs, so what the pass starts or queues is left
+        // for a later pass.
+        while (TimedWaitIsDue())
+        {
+            var (task, waitId) = timedWaits.Dequeue();
+            if (!task.Done && task.WaitId == waitId)
+            {
+                due.Add(task);
+            }
+        }
+
+        var kept = 0;
+        for (var i = 0; i < nextFrameWaiters.Count; i++)
+        {
+            var task = nextFrameWaiters[i];
+            if (task.Done)
+            {
+                continue;
+            }
+
+            if (task.Frame < clock.Frame)
+            {
+                due.Add(task);
+            }
+            else
+            {
+                nextFrameWaiters[kept++] = task;
+            }
+        }
+
+        nextFrameWaiters.RemoveRange(kept, nextFrameWaiters.Count - kept);
+        StepInStartOrder(due);
+    }
+
+    /// <summary>Steps the tasks that wait for the end of the frame, in the order they were started.</summary>
+    internal void RunEndOfFrameWaits()
+    {
+        if (clock.Paused || endOfFrameWaiters.Count == 0)
+        {
+            return;
+        }
+
+        // Swapped out first: a task that waits for the end of the frame again waits for the next frame's end.
+        (endOfFrameWaiters, endOfFramePass) = (endOfFramePass, endOfFrameWaiters);
+        StepInStartOrder(endOfFramePass);
+    }
 
     internal void RunDelayedDestroys()
     {
@@ -150,81 +207,43 @@ public sealed class Scheduler
         tasksEnded = false;
         framesSinceCompact = 0;
         tasks.RemoveAll(t => t.Done || t.Owner.IsDestroyed);
+
+        // Stopped tasks and those of destroyed owners leave their timed waits in the queue until they fall due;
+        // a long wait of a gone task would be held for as long, so the queue is rebuilt once they are the most.
+        if (timedWaits.Count > 2 * tasks.Count + 32)
+        {
+            timedWaits.Clear();
+            foreach (var task in tasks)
+            {
+                if (task.Kind == WaitKind.Timed)
+                {
+                    timedWaits.Enqueue((task, task.WaitId), (task.Due, task.WaitId));
+                }
+            }
+        }
     }
 
     private bool IsDue(double due) => clock.Time + Epsilon >= due;
 
-    private void RunWaits(WaitKind kind)
+    private bool TimedWaitIsDue() =>
+        timedWaits.TryPeek(out _, out var first) && IsDue(first.Due);
+
+    private void StepInStartOrder(List<ScheduledTask> pass)
     {
-        if (clock.Paused)
+        if (pass.Count > 1)
         {
-            return;
+            pass.Sort(StartOrder.Instance);
         }
 
-        var phase = ++stamp;
-        if (kind == WaitKind.Timed ? !nextFrameWaits && !IsDue(earliestDue) : !endOfFrameWaits)
+        foreach (var task in pass)
         {
-            return;
-        }
-
-        // Looked at afresh by this pass; a task that steps into a new wait meanwhile adds its own.
-        if (kind == WaitKind.Timed)
-        {
-            earliestDue = double.PositiveInfinity;
-            nextFrameWaits = false;
-        }
-        else
-        {
-            endOfFrameWaits = false;
-        }
-
-        var count = tasks.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var task = tasks[i];
-            if (task.Done || task.Kind != kind && !(kind == WaitKind.Timed && task.Kind == WaitKind.NextFrame))
-            {
-                continue;
-            }
-
-            if (task.Stamp > phase)
-            {
-                Note(task);
-                continue;
-            }
-
-            var ready = task.Kind switch
-            {
-                WaitKind.Timed => IsDue(task.Due),
-                WaitKind.NextFrame => task.Frame < clock.Frame,
-                _ => true,
-            };
-            if (ready)
+            if (!task.Done)
             {
                 Step(task);
             }
-            else
-            {
-                Note(task);
-            }
         }
-    }
 
-    /// <summary>Keeps the pass of <paramref name="task"/>'s wait from being skipped before the wait ends.</summary>
-    private void Note(ScheduledTask task)
-    {
-        switch (task.Kind)
-        {
-            case WaitKind.Timed:
-                earliestDue = Math.Min(earliestDue, task.Due);
-                break;
-            case WaitKind.NextFrame:
-                nextFrameWaits = true;
-                break;
-            default:
-                endOfFrameWaits = true;
-                break;
-        }
+        pass.Clear();
     }
 
     private void Step(ScheduledTask task)
@@ -256,23 +275,32 @@ public sealed class Scheduler
             return;
         }
 
-        task.Stamp = ++stamp;
         switch (task.Routine.Current)
         {
             case Wait.SecondsWait s:
                 task.Kind = WaitKind.Timed;
                 task.Due = clock.Time + s.Duration;
+                task.WaitId = ++nextWaitId;
+                timedWaits.Enqueue((task, task.WaitId), (task.Due, task.WaitId));
                 break;
             case Wait.EndOfFrameWait:
                 task.Kind = WaitKind.EndOfFrame;
+                endOfFrameWaiters.Add(task);
                 break;
             default:
                 task.Kind = WaitKind.NextFrame;
                 task.Frame = clock.Frame;
+                nextFrameWaiters.Add(task);
                 break;
         }
+    }
 
-        Note(task);
+    /// <summary>Tasks by the order in which they were started.</summary>
+    private sealed class StartOrder : IComparer<ScheduledTask>
+    {
+        public static readonly StartOrder Instance = new();
+
+        public int Compare(ScheduledTask? x, ScheduledTask? y) => x!.Id.CompareTo(y!.Id);
     }
 
     internal enum WaitKind
@@ -292,7 +320,7 @@ public sealed class Scheduler
         public WaitKind Kind { get; set; }
         public double Due { get; set; }
         public long Frame { get; set; }
-        public long Stamp { get; set; }
+        public long WaitId { get; set; }
     }
 }
 

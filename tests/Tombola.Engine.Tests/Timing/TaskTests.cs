@@ -268,6 +268,56 @@ public sealed class TaskTests
         Assert.DoesNotContain("long", journal.Entries);
     }
 
+    // Timed waits and next-frame waits are kept apart; those resuming in one frame still go in start order, and
+    // a wait of no time made while they resume waits for the next frame.
+    [Fact]
+    public void Timed_and_next_frame_waits_resuming_together_go_in_start_order_and_a_zero_wait_made_then_waits_a_frame()
+    {
+        var host = new HeadlessHost();
+        var probe = host.Root("n").AddComponent<Probe>();
+        IEnumerator<Wait?> Twice(string name, Wait? wait)
+        {
+            yield return wait;
+            journal.Add($"{name}@{host.Frame}");
+            yield return Wait.Seconds(0);
+            journal.Add($"{name}@{host.Frame}");
+        }
+
+        probe.StartCoroutine(Twice("a", Wait.Seconds(0)));
+        probe.StartCoroutine(Twice("b", Wait.NextFrame));
+        probe.StartCoroutine(Twice("c", Wait.Seconds(0)));
+        probe.StartCoroutine(Twice("d", Wait.NextFrame));
+
+        host.Step(3);
+
+        Assert.Equal(["a@1", "b@1", "c@1", "d@1", "a@2", "b@2", "c@2", "d@2"], journal.Entries);
+    }
+
+    // Stopped tasks leave their long waits behind; once the scheduler clears them out, the waits still running
+    // must all be kept, and new ones must still end on time.
+    [Fact]
+    public void Waits_still_running_end_on_time_after_many_long_ones_were_stopped()
+    {
+        var host = new HeadlessHost();
+        var probe = host.Root("n").AddComponent<Probe>();
+        var stopped = Enumerable.Range(0, 200)
+            .Select(i => probe.StartCoroutine(Named($"stopped {i}", Wait.Seconds(1000))))
+            .ToList();
+        double keptAt = -1;
+        double laterAt = -1;
+        probe.StartCoroutine(WaitThen(Wait.Seconds(3), () => keptAt = host.Time));
+        stopped.ForEach(h => h.Stop());
+
+        host.StepSeconds(1.5);
+        var laterFrom = host.Time;
+        probe.StartCoroutine(WaitThen(Wait.Seconds(0.5), () => laterAt = host.Time));
+        host.StepUntil(() => keptAt >= 0, maxFrames: 400);
+
+        Assert.Equal(laterFrom + 0.5, laterAt, 6);
+        Assert.Equal(3.0, keptAt, 6);
+        Assert.Equal(0, host.World.Scheduler.LiveTaskCount);
+    }
+
     private IEnumerator<Wait?> Steps(string name, params Wait?[] waits)
     {
         for (var i = 0; i < waits.Length; i++)
