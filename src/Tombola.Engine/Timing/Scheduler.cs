@@ -34,7 +34,7 @@ public sealed class Scheduler
     private List<ScheduledTask> endOfFrameWaiters = [];
     private List<ScheduledTask> endOfFramePass = [];
     private long nextWaitId;
-    private bool tasksEnded;
+    private int endedSinceCompact;
     private int framesSinceCompact;
 
     internal Scheduler(GameClock clock, Action<Exception, string> onError)
@@ -194,17 +194,17 @@ public sealed class Scheduler
     }
 
     /// <summary>
-    /// Drops finished tasks and those whose owner is gone: when a task has ended, and now and then for those whose
-    /// owner was destroyed while they waited.
+    /// Drops finished tasks and those whose owner is gone: every so many frames, or sooner once they are half the
+    /// list. Nothing steps a task from this list, so an ended task left in it a while costs only its room.
     /// </summary>
     internal void Compact()
     {
-        if (!tasksEnded && ++framesSinceCompact < CompactEveryFrames)
+        if (++framesSinceCompact < CompactEveryFrames && endedSinceCompact * 2 <= tasks.Count)
         {
             return;
         }
 
-        tasksEnded = false;
+        endedSinceCompact = 0;
         framesSinceCompact = 0;
         tasks.RemoveAll(t => t.Done || t.Owner.IsDestroyed);
 
@@ -251,7 +251,7 @@ public sealed class Scheduler
         if (task.Owner.IsDestroyed)
         {
             task.Done = true;
-            tasksEnded = true;
+            endedSinceCompact++;
             return;
         }
 
@@ -263,7 +263,7 @@ public sealed class Scheduler
         catch (Exception ex)
         {
             task.Done = true;
-            tasksEnded = true;
+            endedSinceCompact++;
             onError(ex, $"task {task.Name}");
             return;
         }
@@ -271,7 +271,7 @@ public sealed class Scheduler
         if (!more || task.Done)
         {
             task.Done = true;
-            tasksEnded = true;
+            endedSinceCompact++;
             return;
         }
 
