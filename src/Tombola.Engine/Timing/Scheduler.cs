@@ -28,12 +28,16 @@ public sealed class Scheduler
     // The waiting tasks by what they wait for, so that a frame finds what is due without looking at the others.
     // Timed waits are queued by due time; each wait has its own number, so an entry left behind by a task that
     // has since stopped is known as stale when it comes out.
-    private readonly PriorityQueue<(ScheduledTask Task, long WaitId), (double Due, long WaitId)> timedWaits = new();
+    private readonly PriorityQueue<(ScheduledTask Task, long WaitId), double> timedWaits = new();
     private readonly List<ScheduledTask> nextFrameWaiters = [];
     private readonly List<ScheduledTask> due = [];
     private List<ScheduledTask> endOfFrameWaiters = [];
     private List<ScheduledTask> endOfFramePass = [];
     private long nextWaitId;
+
+    // The due time at the head of the queue, kept beside it so that a frame in which nothing is due only compares
+    // two numbers.
+    private double firstDue = double.PositiveInfinity;
     private int endedSinceCompact;
     private int framesSinceCompact;
 
@@ -123,6 +127,8 @@ public sealed class Scheduler
             {
                 due.Add(task);
             }
+
+            firstDue = timedWaits.TryPeek(out _, out var next) ? next : double.PositiveInfinity;
         }
 
         var kept = 0;
@@ -213,11 +219,13 @@ public sealed class Scheduler
         if (timedWaits.Count > 2 * tasks.Count + 32)
         {
             timedWaits.Clear();
+            firstDue = double.PositiveInfinity;
             foreach (var task in tasks)
             {
                 if (task.Kind == WaitKind.Timed)
                 {
-                    timedWaits.Enqueue((task, task.WaitId), (task.Due, task.WaitId));
+                    timedWaits.Enqueue((task, task.WaitId), task.Due);
+                    firstDue = Math.Min(firstDue, task.Due);
                 }
             }
         }
@@ -225,8 +233,7 @@ public sealed class Scheduler
 
     private bool IsDue(double due) => clock.Time + Epsilon >= due;
 
-    private bool TimedWaitIsDue() =>
-        timedWaits.TryPeek(out _, out var first) && IsDue(first.Due);
+    private bool TimedWaitIsDue() => IsDue(firstDue);
 
     private void StepInStartOrder(List<ScheduledTask> pass)
     {
@@ -281,7 +288,8 @@ public sealed class Scheduler
                 task.Kind = WaitKind.Timed;
                 task.Due = clock.Time + s.Duration;
                 task.WaitId = ++nextWaitId;
-                timedWaits.Enqueue((task, task.WaitId), (task.Due, task.WaitId));
+                timedWaits.Enqueue((task, task.WaitId), task.Due);
+                firstDue = Math.Min(firstDue, task.Due);
                 break;
             case Wait.EndOfFrameWait:
                 task.Kind = WaitKind.EndOfFrame;
