@@ -46,16 +46,7 @@ internal static class RoundSettingsRows
     private static void AutoDaubRow(Node column, float y)
     {
         Caption(column, "AutoDaubCaption", y, ArabicShaper.Fix("الشطب التلقائي"));
-        var button = Ui.Button(column, "AutoDaubSwitch", new Rect(54, y + 4, 180, 52), "", Palette.Grey, 24);
-        var knob = Ui.Panel(button.Node, "Knob", new Rect(6, 6, 40, 40), Palette.Light, 0.5f);
-        knob.Get<Picture>().Shape = Shape.Circle;
-        var toggle = button.Node.AddComponent<AutoDaubSwitch>(s =>
-        {
-            s.Button = button;
-            s.Caption = button.Node.Find("Text")!.Get<Label>();
-            s.Knob = knob;
-        });
-        button.Click += toggle.Flip;
+        OnOffSwitch.Build(column, "AutoDaubSwitch", new Rect(54, y + 4, 180, 52), AutoDaubSetting.IsOn, AutoDaubSetting.Write);
     }
 
     private static void Caption(Node column, string name, float y, string text) =>
@@ -91,36 +82,5 @@ internal sealed class CallSpeedChoice : Component
         {
             RoundSettingsRows.Paint(Buttons[i], CallSpeed.All[i] == speed ? Palette.Orange : Palette.Grey);
         }
-    }
-}
-
-/// <summary>The auto-daub switch: the knob on the right and "تشغيل" when on, on the left and "إيقاف" when off.</summary>
-internal sealed class AutoDaubSwitch : Component
-{
-    private static readonly string OnText = ArabicShaper.Fix("تشغيل");
-    private static readonly string OffText = ArabicShaper.Fix("إيقاف");
-
-    public Button Button = null!;
-    public Label Caption = null!;
-    public Node Knob = null!;
-
-    public bool IsOn { get; private set; }
-
-    public void Flip()
-    {
-        Show(!IsOn);
-        AutoDaubSetting.Write(World.Preferences, IsOn);
-    }
-
-    protected override void OnEnable() => Show(AutoDaubSetting.IsOn(World.Preferences));
-
-    private void Show(bool on)
-    {
-        IsOn = on;
-        var width = Node.Rect.Width;
-        Knob.Rect = Knob.Rect with { X = on ? width - Knob.Rect.Width - 6 : 6 };
-        Caption.Text = on ? OnText : OffText;
-        Caption.Node.Rect = on ? new Rect(0, 0, width - 52, Node.Rect.Height) : new Rect(52, 0, width - 52, Node.Rect.Height);
-        RoundSettingsRows.Paint(Button, on ? Palette.Green : Palette.Grey);
     }
 }

@@ -53,7 +53,7 @@ public class RoundSettingsRowsTests
     {
         var store = new MemoryPreferenceStore();
         var app = OpenSettings(store);
-        var toggle = app.Find("AutoDaubSwitch").Get<AutoDaubSwitch>();
+        var toggle = app.Find("AutoDaubSwitch").Get<OnOffSwitch>();
         Assert.False(toggle.IsOn);
 
         app.Host.Tap("AutoDaubSwitch");

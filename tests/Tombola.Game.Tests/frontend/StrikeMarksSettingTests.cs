@@ -15,7 +15,7 @@ public class StrikeMarksSettingTests
         store.SetInt("isFirstTime", 1);
         var app = new FrontEnd(store).Open(SceneNames.Home);
         app.Host.Tap("SettingsButton");
-        var toggle = app.Host.Get<StrikeMarksSwitch>(StrikeMarksRow.SwitchName);
+        var toggle = app.Host.Get<OnOffSwitch>(StrikeMarksRow.SwitchName);
         Assert.True(toggle.IsOn);
         Assert.False(store.HasKey("CanStrikeMarks"));
 

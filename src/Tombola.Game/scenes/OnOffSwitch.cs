@@ -1,0 +1,61 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Preferences;
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Text;
+
+namespace Tombola.Game.Scenes;
+
+/// <summary>
+/// A settings switch kept in the profile: the knob on the right and "تشغيل" when on, on the left and "إيقاف" when
+/// off. It reads its setting every time the panel shows, as the panel's other controls do.
+/// </summary>
+internal sealed class OnOffSwitch : Component
+{
+    private static readonly string OnText = ArabicShaper.Fix("تشغيل");
+    private static readonly string OffText = ArabicShaper.Fix("إيقاف");
+
+    public Button Button = null!;
+    public Label Caption = null!;
+    public Node Knob = null!;
+    public Func<IPreferenceStore, bool> Read = _ => false;
+    public Action<IPreferenceStore, bool> Write = (_, _) => { };
+
+    public bool IsOn { get; private set; }
+
+    /// <summary>Adds a switch button named <paramref name="name"/> under <paramref name="parent"/>.</summary>
+    public static OnOffSwitch Build(Node parent, string name, Rect rect, Func<IPreferenceStore, bool> read, Action<IPreferenceStore, bool> write)
+    {
+        var button = Ui.Button(parent, name, rect, "", Palette.Grey, 24);
+        var knob = Ui.Panel(button.Node, "Knob", new Rect(6, 6, 40, 40), Palette.Light, 0.5f);
+        knob.Get<Picture>().Shape = Shape.Circle;
+        var toggle = button.Node.AddComponent<OnOffSwitch>(s =>
+        {
+            s.Button = button;
+            s.Caption = button.Node.Find("Text")!.Get<Label>();
+            s.Knob = knob;
+            s.Read = read;
+            s.Write = write;
+        });
+        button.Click += toggle.Flip;
+        return toggle;
+    }
+
+    public void Flip()
+    {
+        Show(!IsOn);
+        Write(World.Preferences, IsOn);
+    }
+
+    protected override void OnEnable() => Show(Read(World.Preferences));
+
+    private void Show(bool on)
+    {
+        IsOn = on;
+        var width = Node.Rect.Width;
+        Knob.Rect = Knob.Rect with { X = on ? width - Knob.Rect.Width - 6 : 6 };
+        Caption.Text = on ? OnText : OffText;
+        Caption.Node.Rect = on ? new Rect(0, 0, width - 52, Node.Rect.Height) : new Rect(52, 0, width - 52, Node.Rect.Height);
+        RoundSettingsRows.Paint(Button, on ? Palette.Green : Palette.Grey);
+    }
+}
