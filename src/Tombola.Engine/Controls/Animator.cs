@@ -21,7 +21,7 @@ public sealed class AnimationClip(string name, double length)
 
 /// <summary>
 /// Fires animation triggers by name. Every trigger fired is recorded, so tests can see what was asked for; a
-/// trigger with a clip of that name plays it.
+/// trigger with a clip of that name plays it. It is updated only while a clip plays.
 /// </summary>
 public sealed class Animator : Component, IUpdatable
 {
@@ -50,6 +50,14 @@ public sealed class Animator : Component, IUpdatable
         if (clips.TryGetValue(name, out var clip))
         {
             Play(clip);
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        if (playing is null)
+        {
+            UpdatesOn = false;
         }
     }
 
@@ -83,6 +91,7 @@ public sealed class Animator : Component, IUpdatable
         if (elapsed >= clip.Length && nextEvent >= clip.Events.Count)
         {
             playing = null;
+            UpdatesOn = false;
             Node.VisualScale = 1f;
             Node.VisualAlpha = 1f;
         }
@@ -91,6 +100,7 @@ public sealed class Animator : Component, IUpdatable
     private void Play(AnimationClip clip)
     {
         playing = clip;
+        UpdatesOn = true;
         elapsed = 0;
         nextEvent = 0;
         clip.Events.Sort((a, b) => a.At.CompareTo(b.At));

@@ -37,6 +37,25 @@ public abstract class Component
 
     internal long CreationOrder { get; set; }
 
+    // Kept by the world for an IUpdatable: its Update as a delegate made once, whether it wants its updates, and
+    // whether it still sits in the world's list of updates (it leaves that list only at the end of a frame).
+    internal Action? UpdateCall { get; set; }
+
+    internal bool UpdatesWanted { get; set; }
+
+    internal bool InUpdateList { get; set; }
+
+    /// <summary>
+    /// For an <see cref="IUpdatable"/>: whether the world calls its Update (on from the start). A component with
+    /// nothing to do turns it off and costs a frame nothing, and turns it back on when something gives it work;
+    /// it then runs in its place in the order of updates, as if it had never stopped.
+    /// </summary>
+    protected bool UpdatesOn
+    {
+        get => UpdatesWanted;
+        set => World.SetUpdates(this, value);
+    }
+
     /// <summary>Starts a resumable task owned by this component; its first step runs at once, inside the caller.</summary>
     public TaskHandle StartCoroutine(IEnumerator<Wait?> routine, [CallerArgumentExpression(nameof(routine))] string name = "") =>
         World.Scheduler.Start(this, routine, $"{GetType().Name}.{name}");

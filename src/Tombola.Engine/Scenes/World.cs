@@ -42,8 +42,12 @@ public sealed class World
     private long startChanges;
     private long startsLookedAt = -1;
     // Each component beside its Update as a delegate made once: the frame's loop then makes no type test, and a
-    // delegate call costs the same whatever the type, where an interface call over many types does not.
+    // delegate call costs the same whatever the type, where an interface call over many types does not. Kept in
+    // creation order; a component whose updates are off leaves it at the end of the frame and comes back in its
+    // place when they are turned on again.
     private readonly List<(Component Component, Action Update)> updatable = [];
+    // The index of the update running while the pass runs, else -1: a component put back before it moves it on.
+    private int updating = -1;
     private readonly Dictionary<Type, object> registered = [];
     private readonly Dictionary<Type, object> services = [];
     private readonly List<string> errors = [];
@@ -162,7 +166,7 @@ public sealed class World
             Scheduler.RunEndOfFrameWaits();
             Scheduler.RunDelayedDestroys();
             Scheduler.Compact();
-            updatable.RemoveAll(u => u.Component.IsDestroyed);
+            DropStoppedUpdates();
         }
         finally
         {
@@ -208,7 +212,48 @@ public sealed class World
         startChanges++;
         if (component is IUpdatable perFrame)
         {
-            updatable.Add((component, perFrame.Update));
+            component.UpdateCall = perFrame.Update;
+            component.UpdatesWanted = true;
+            component.InUpdateList = true;
+            updatable.Add((component, component.UpdateCall));
+        }
+    }
+
+    /// <summary>Turns a component's updates on or off (see <see cref="Component.UpdatesOn"/>).</summary>
+    internal void SetUpdates(Component component, bool on)
+    {
+        if (component.UpdateCall is not { } update || component.UpdatesWanted == on)
+        {
+            return;
+        }
+
+        component.UpdatesWanted = on;
+        if (!on || component.InUpdateList || component.IsDestroyed)
+        {
+            return;
+        }
+
+        // Back in its place by creation order, so the updates run in the order they always did.
+        var low = 0;
+        var high = updatable.Count;
+        while (low < high)
+        {
+            var mid = (low + high) / 2;
+            if (updatable[mid].Component.CreationOrder < component.CreationOrder)
+            {
+                low = mid + 1;
+            }
+            else
+            {
+                high = mid;
+            }
+        }
+
+        updatable.Insert(low, (component, update));
+        component.InUpdateList = true;
+        if (low <= updating)
+        {
+            updating++;
         }
     }
 
@@ -272,25 +317,59 @@ public sealed class World
 
     private void RunUpdates()
     {
-        var count = updatable.Count;
-        for (var i = 0; i < count; i++)
+        try
         {
-            var (c, update) = updatable[i];
-            if (!c.Started || !c.Enabled || c.IsDestroyed || !c.Node.ActiveInHierarchy)
+            // Components added during the pass come at the end and are not started yet, so none of them runs.
+            for (updating = 0; updating < updatable.Count; updating++)
             {
+                RunUpdate(updatable[updating]);
+            }
+        }
+        finally
+        {
+            updating = -1;
+        }
+    }
+
+    private void RunUpdate((Component Component, Action Update) entry)
+    {
+        var (c, update) = entry;
+        if (!c.UpdatesWanted || !c.Started || !c.Enabled || c.IsDestroyed || !c.Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        // Called directly rather than through Guard: this runs for every component every frame, and a
+        // delegate and a context string each time would be most of a frame's garbage.
+        try
+        {
+            update();
+        }
+        catch (Exception ex)
+        {
+            ReportError(ex, $"{c.GetType().Name}.Update");
+        }
+    }
+
+    // Out of the list: destroyed components, and those whose updates are off (still off at the frame's end).
+    private void DropStoppedUpdates()
+    {
+        var kept = 0;
+        for (var i = 0; i < updatable.Count; i++)
+        {
+            var entry = updatable[i];
+            if (entry.Component.IsDestroyed || !entry.Component.UpdatesWanted)
+            {
+                entry.Component.InUpdateList = false;
                 continue;
             }
 
-            // Called directly rather than through Guard: this runs for every component every frame, and a
-            // delegate and a context string each time would be most of a frame's garbage.
-            try
-            {
-                update();
-            }
-            catch (Exception ex)
-            {
-                ReportError(ex, $"{c.GetType().Name}.Update");
-            }
+            updatable[kept++] = entry;
+        }
+
+        if (kept < updatable.Count)
+        {
+            updatable.RemoveRange(kept, updatable.Count - kept);
         }
     }
 

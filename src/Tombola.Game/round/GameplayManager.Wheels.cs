@@ -21,7 +21,7 @@ public sealed partial class GameplayManager
         {
             var wheelNode = wheelsList.GetChild(i);
             var wheel = wheelNode.Get<OnWheel>();
-            wheel.numberText.Text = newestFirst[i].ToString(CultureInfo.InvariantCulture);
+            wheel.Write(newestFirst[i].ToString(CultureInfo.InvariantCulture));
             Changes.OnWheelWritten(i);
             wheelNode.Get<Animator>().SetTrigger("popup");
             StartCoroutine(wheel.setOldNumber());

@@ -11,9 +11,20 @@ public sealed class OnWheel : Component
 
     public Label oldNumber = null!;
 
+    /// <summary>Either number was written, so the wheel's looks change only then.</summary>
+    public event Action? Written;
+
+    /// <summary>Shows a newly called number; the old one catches up with it a second later.</summary>
+    public void Write(string number)
+    {
+        numberText.Text = number;
+        Written?.Invoke();
+    }
+
     public IEnumerator<Wait?> setOldNumber()
     {
         yield return Wait.Seconds(1);
         oldNumber.Text = numberText.Text;
+        Written?.Invoke();
     }
 }

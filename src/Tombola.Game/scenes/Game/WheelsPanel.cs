@@ -43,15 +43,11 @@ internal static class WheelsPanel
         WheelCountdown.Build(wheel, rect.Width);
         var old = Ui.Text(wheel, "Old", new Rect(0, rect.Height * 0.62f, rect.Width, rect.Height * 0.3f), "", fontSize * 0.32f, Palette.SoftInk);
         wheel.AddComponent<Animator>().AddClip(PopClip.Make());
-        wheel.AddComponent<OnWheel>(w =>
+        var onWheel = wheel.AddComponent<OnWheel>(w =>
         {
             w.numberText = number;
             w.oldNumber = old;
         });
-        wheel.AddComponent<OldNumberLook>(l =>
-        {
-            l.Current = number;
-            l.Old = old;
-        });
+        wheel.AddComponent<OldNumberLook>(l => l.Wheel = onWheel);
     }
 }
