@@ -57,6 +57,27 @@ public class WheelTests
     }
 
     [Fact]
+    public void Each_wheels_old_number_shows_only_while_it_differs_from_its_number_changing_in_the_frame_after_either_is_written()
+    {
+        var f = new RoundFixture(poots: false);
+        var wheels = f.Round.wheelsList.Children.Select(w => w.Get<OnWheel>()).ToArray();
+        bool[] Differs() => [.. wheels.Select(w => w.oldNumber.Text.Length > 0 && w.oldNumber.Text != w.numberText.Text)];
+
+        // The look reads the numbers in the update pass, before the call writes them in the same frame.
+        var expected = Differs();
+        var framesShown = 0;
+        while (f.Calls.Count < 7)
+        {
+            f.Host.Step();
+            Assert.Equal(expected, wheels.Select(w => w.oldNumber.Enabled));
+            framesShown += expected.Count(shown => shown);
+            expected = Differs();
+        }
+
+        Assert.InRange(framesShown, 7 * 55, int.MaxValue); // about a second after each call, on every wheel written
+    }
+
+    [Fact]
     public void A_number_shows_as_plain_decimal_digits()
     {
         var f = new RoundFixture(poots: false);
