@@ -19,6 +19,12 @@ public sealed class Node
     {
     }
 
+    /// <summary>Creates a node as a root of <paramref name="world"/>'s current scene.</summary>
+    public Node(World world, string name)
+        : this(world, name, null)
+    {
+    }
+
     internal Node(World world, string name, Node? parent)
     {
         World = world;

@@ -118,6 +118,10 @@ public sealed class SceneManager
 
         PendingScene = null;
 
+        // The scene's code (the old one's destroys, the builder, the listeners) reads its class-wide instances
+        // through the current world, whoever asked for the load.
+        using var _ = World.Enter(world);
+
         // The focus goes first, while the scene is whole: a name being typed is stored before its screen goes.
         world.Input.Reset();
         foreach (var root in roots.ToArray())
@@ -128,10 +132,7 @@ public sealed class SceneManager
         roots.Clear();
         ActiveScene = name;
         LoadCount++;
-        using (World.Enter(world))
-        {
-            build(world);
-        }
+        build(world);
 
         SceneLoaded?.Invoke(name);
     }

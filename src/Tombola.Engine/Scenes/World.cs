@@ -258,8 +258,12 @@ public sealed class World
     }
 
     /// <summary>Runs a piece of game code, handling its failure by the error policy.</summary>
+    // Game code run here reads its class-wide instances through the current world, so the call runs with this
+    // world current whoever made it (a test building nodes between frames, or a scene builder).
     internal void Guard(Action action, string context)
     {
+        var previous = current;
+        current = this;
         try
         {
             action();
@@ -267,6 +271,10 @@ public sealed class World
         catch (Exception ex)
         {
             ReportError(ex, context);
+        }
+        finally
+        {
+            current = previous;
         }
     }
 

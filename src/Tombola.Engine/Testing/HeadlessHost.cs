@@ -78,7 +78,6 @@ public sealed class HeadlessHost
     /// <summary>Loads a scene at once; its components start in the next frame.</summary>
     public void LoadScene(string name)
     {
-        using var _ = Enter();
         World.LoadSceneNow(name);
     }
 

@@ -16,8 +16,7 @@ public sealed class AdDispatcher : Component
             return existing;
         }
 
-        using var _ = World.Enter(world);
-        var node = new Node("RewardedVideoService");
+        var node = new Node(world, "RewardedVideoService");
         world.Scenes.DontDestroyOnLoad(node);
         var dispatcher = node.AddComponent<AdDispatcher>();
         world.Register(dispatcher);

@@ -32,16 +32,13 @@ public static class Replay
         }
 
         pending.Round = round;
-        using (World.Enter(world))
+        if (world.Registered<GameManager>() is { IsDestroyed: false } holder)
         {
-            if (world.Registered<GameManager>() is { IsDestroyed: false } holder)
-            {
-                holder.mySetNumber = round.Set;
-            }
-            else
-            {
-                new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = round.Set);
-            }
+            holder.mySetNumber = round.Set;
+        }
+        else
+        {
+            new Node(world, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = round.Set);
         }
 
         world.Preferences.SetInt(IConstants.SetPrice, round.Price);

@@ -19,12 +19,12 @@ public static class FrontEndSurvivors
         var sound = world.Registered<soundManager>() is { IsDestroyed: false } existing ? existing : SoundPlayerNode.Create(world);
         if (world.Registered<SetLists>() is null or { IsDestroyed: true })
         {
-            SetCatalogNode.Create();
+            SetCatalogNode.Create(world);
         }
 
         if (world.Registered<GameManager>() is null or { IsDestroyed: true })
         {
-            new Node("GameManager").AddComponent<GameManager>();
+            new Node(world, "GameManager").AddComponent<GameManager>();
         }
 
         if (world.Registered<MusicPlayer>() is null or { IsDestroyed: true })
@@ -38,7 +38,7 @@ public static class FrontEndSurvivors
     /// <summary>The music's node: the stored volumes go into the mixers first, then the loop starts.</summary>
     private static void CreateMusic(World world)
     {
-        var node = new Node(MusicNodeName);
+        var node = new Node(world, MusicNodeName);
         world.Scenes.DontDestroyOnLoad(node);
         node.AddComponent<StoredVolumes>();
         var source = node.AddComponent<SoundSource>(s =>

@@ -26,7 +26,7 @@ public static class HomeScene
         Balls.Scatter(null, 0.18f);
 
         var (name, coins, settingsButton) = TopBar();
-        var home = new Node("HomeManager").AddComponent<homeManager>(h =>
+        var home = new Node(world, "HomeManager").AddComponent<homeManager>(h =>
         {
             h.playerName = name;
             h.Coins = coins;

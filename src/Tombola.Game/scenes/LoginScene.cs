@@ -30,7 +30,7 @@ public static class LoginScene
 
         var error = Toasts.Build(null, "errorMassage", new Rect(370, 600, 540, 72), Shaping.Fix(Captions.NameMissing), Palette.Pink);
 
-        var entry = new Node("Intro").AddComponent<intro>(i =>
+        var entry = new Node(world, "Intro").AddComponent<intro>(i =>
         {
             i.PlayerName_Field = field;
             i.errorMassage = error;

@@ -43,7 +43,7 @@ public static class LoppyScene
         }
 
         var chosen = ChosenCard(world);
-        new Node("LoppyManager").AddComponent<loppyManager>(l =>
+        new Node(world, "LoppyManager").AddComponent<loppyManager>(l =>
         {
             l.setBottnsPanel = panel;
             l.chosenSetLabel = chosen;

@@ -6,5 +6,5 @@ namespace Tombola.Game.Scenes;
 /// <summary>Builds the node of the surviving set catalogue.</summary>
 public static class SetCatalogNode
 {
-    public static SetLists Create() => new Node("SetLists").AddComponent<SetLists>();
+    public static SetLists Create(World world) => new Node(world, "SetLists").AddComponent<SetLists>();
 }

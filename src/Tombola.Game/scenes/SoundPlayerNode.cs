@@ -9,7 +9,7 @@ public static class SoundPlayerNode
 {
     public static soundManager Create(World world)
     {
-        var node = new Node("SoundManager");
+        var node = new Node(world, "SoundManager");
         var source = node.AddComponent<SoundSource>(s => s.Output = Mixers.Sound(world));
         return node.AddComponent<soundManager>(m =>
         {

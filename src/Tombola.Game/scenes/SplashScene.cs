@@ -26,7 +26,7 @@ public static class SplashScene
         var fill = Ui.Panel(track, "ProgressFill", new Rect(0, 0, 300, 16), Palette.Gold, 0.5f);
         Looks.Motion.FillFromRight(fill, splashScreen.CueDelay + splashScreen.LeaveDelay);
 
-        new Node("SplashScreen").AddComponent<splashScreen>(s => s.soundManager = sound);
+        new Node(world, "SplashScreen").AddComponent<splashScreen>(s => s.soundManager = sound);
     }
 
     /// <summary>The game's logo picture when it ships one, otherwise a big tombola ball drawn with shapes.</summary>

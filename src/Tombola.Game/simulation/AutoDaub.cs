@@ -15,8 +15,7 @@ public sealed class AutoDaub : Component, IUpdatable
     /// <summary>Puts an automatic player into <paramref name="world"/> for the rest of the run.</summary>
     public static AutoDaub Install(World world, double reactionSeconds)
     {
-        using var _ = World.Enter(world);
-        var node = new Node("AutoDaub");
+        var node = new Node(world, "AutoDaub");
         world.Scenes.DontDestroyOnLoad(node);
         return node.AddComponent<AutoDaub>(a => a.ReactionSeconds = reactionSeconds);
     }

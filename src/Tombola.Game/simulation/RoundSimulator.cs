@@ -98,14 +98,13 @@ public static class RoundSimulator
     /// <summary>Writes the set number where the lobby would: into the surviving holder, made if there is none yet.</summary>
     private static void ChooseSet(HeadlessHost host, int setNumber)
     {
-        using var _ = host.Enter();
         if (host.World.Registered<GameManager>() is { IsDestroyed: false } holder)
         {
             holder.mySetNumber = setNumber;
         }
         else
         {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = setNumber);
+            new Node(host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = setNumber);
         }
     }
 }

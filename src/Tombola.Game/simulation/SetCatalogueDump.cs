@@ -16,12 +16,7 @@ public static class SetCatalogueDump
     public static IReadOnlyList<IReadOnlyList<int>> Read()
     {
         var host = new HeadlessHost(w => TombolaGame.Install(w));
-        SetLists catalogue;
-        using (host.Enter())
-        {
-            catalogue = SetCatalogNode.Create();
-        }
-
+        var catalogue = SetCatalogNode.Create(host.World);
         host.Step();
         return [.. catalogue.lists.Select(l => (IReadOnlyList<int>)[.. l])];
     }

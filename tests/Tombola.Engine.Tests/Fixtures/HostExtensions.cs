@@ -6,12 +6,9 @@ namespace Tombola.Engine.Tests.Fixtures;
 
 public static class HostExtensions
 {
-    /// <summary>A root node of the host's current scene, whichever world this thread last ran.</summary>
-    public static Node Root(this HeadlessHost host, string name, Rect rect = default)
-    {
-        using var _ = host.Enter();
-        return new Node(name) { Rect = rect };
-    }
+    /// <summary>A root node of the host's current scene.</summary>
+    public static Node Root(this HeadlessHost host, string name, Rect rect = default) =>
+        new(host.World, name) { Rect = rect };
 
     public static Node Child(this Node parent, string name, Rect rect = default) => new(name, parent) { Rect = rect };
 

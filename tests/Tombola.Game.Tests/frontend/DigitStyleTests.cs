@@ -71,10 +71,7 @@ public class DigitStyleTests
     public void The_round_screen_shows_cells_and_the_price_in_the_stored_style(int? style, string cell0, string cell2, string price)
     {
         var app = new FrontEnd(Store(style));
-        using (app.Host.Enter())
-        {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
-        }
+        new Node(app.Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
 
         app.Open(SceneNames.Game);
         app.Host.StepSeconds(0.5);
@@ -102,10 +99,7 @@ public class DigitStyleTests
         Assert.Equal(target, Chosen());
 
         var round = new FrontEnd(Store(style));
-        using (round.Host.Enter())
-        {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
-        }
+        new Node(round.Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
 
         round.Open(SceneNames.Game);
         round.Host.StepSeconds(1.5);

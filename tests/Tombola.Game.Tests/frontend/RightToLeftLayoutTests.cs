@@ -41,10 +41,7 @@ public class RightToLeftLayoutTests
     public void Card_one_stands_at_the_top_right_of_the_round_screen()
     {
         var app = new FrontEnd();
-        using (app.Host.Enter())
-        {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
-        }
+        new Node(app.Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
 
         app.Open(SceneNames.Game);
 

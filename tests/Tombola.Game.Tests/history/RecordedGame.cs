@@ -44,16 +44,13 @@ internal sealed class RecordedGame
     public void StartRound(int set = 1, int price = 25)
     {
         Host.Preferences.SetInt(IConstants.SetPrice, price);
-        using (Host.Enter())
+        if (Host.World.Registered<GameManager>() is { IsDestroyed: false } holder)
         {
-            if (Host.World.Registered<GameManager>() is { IsDestroyed: false } holder)
-            {
-                holder.mySetNumber = set;
-            }
-            else
-            {
-                new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = set);
-            }
+            holder.mySetNumber = set;
+        }
+        else
+        {
+            new Node(Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = set);
         }
 
         Host.LoadScene(SceneNames.Game);

@@ -29,10 +29,7 @@ internal sealed class RoundFixture
             Host.Preferences.SetString("playerName", name);
         }
 
-        using (Host.Enter())
-        {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = setNumber);
-        }
+        new Node(Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = setNumber);
 
         Host.LoadScene(SceneNames.Game);
         Host.Step();

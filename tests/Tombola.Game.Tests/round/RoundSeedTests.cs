@@ -16,10 +16,7 @@ public class RoundSeedTests
     public void Each_round_of_a_run_takes_the_next_seed(int seed, int[] rounds)
     {
         var host = new HeadlessHost(w => TombolaGame.Install(w, new GameOptions { Seed = seed }));
-        using (host.Enter())
-        {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
-        }
+        new Node(host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
 
         var seen = new List<int>();
         foreach (var _ in rounds)
@@ -50,10 +47,7 @@ public class RoundSeedTests
             var host = new HeadlessHost(w => TombolaGame.Install(w, new GameOptions { Seed = seed }));
             host.World.AddService(new RoundEvents());
             host.Preferences.SetInt("playerCoins", 1000);
-            using (host.Enter())
-            {
-                new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
-            }
+            new Node(host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
 
             return host;
         }

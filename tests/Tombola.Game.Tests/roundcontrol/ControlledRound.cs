@@ -27,10 +27,7 @@ internal sealed class ControlledRound
         Host.Preferences.SetInt("playerCoins", 100);
         Host.Preferences.SetInt("isFirstTime", 1);
         profile?.Invoke(Host.Preferences);
-        using (Host.Enter())
-        {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = setNumber);
-        }
+        new Node(Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = setNumber);
 
         Host.LoadScene(SceneNames.Game);
         LoadFrame = Host.Frame;

@@ -13,12 +13,8 @@ public class SetCatalogueTests
     public void After_start_lists_holds_the_hundred_set_fields_themselves_in_order()
     {
         var host = Host();
-        SetLists catalogue;
-        using (host.Enter())
-        {
-            catalogue = SetCatalogNode.Create();
-            Assert.Empty(catalogue.lists);
-        }
+        var catalogue = SetCatalogNode.Create(host.World);
+        Assert.Empty(catalogue.lists);
 
         host.Step();
 
@@ -39,11 +35,7 @@ public class SetCatalogueTests
     public void A_second_catalogue_destroys_the_first_and_takes_its_place_and_none_leaves_the_first_across_scene_loads()
     {
         var host = Host();
-        SetLists first;
-        using (host.Enter())
-        {
-            first = SetCatalogNode.Create();
-        }
+        var first = SetCatalogNode.Create(host.World);
 
         host.Step();
         host.LoadScene(SceneNames.Home);
@@ -51,11 +43,7 @@ public class SetCatalogueTests
         Assert.False(first.IsDestroyed);
         Assert.Same(first, host.World.Instance<SetLists>());
 
-        SetLists second;
-        using (host.Enter())
-        {
-            second = SetCatalogNode.Create();
-        }
+        var second = SetCatalogNode.Create(host.World);
 
         host.Step();
         Assert.True(first.Node.IsDestroyed);

@@ -23,14 +23,14 @@ public static class GameScene
         var wheels = WheelsPanel.Build();
         var giftsMenu = GiftsMenu.Build();
         var (banners, board) = BannerPanel.Build(changes);
-        var poots = new Node("Poots");
+        var poots = new Node(world, "Poots");
         var result = ResultPanel.Build();
         var autoDaubSign = RoundControls(topBar.Bar, topBar.Leave, set, ring, result.Panel);
         RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set, giftsMenu, board));
         RoundScreenButtons.LeaveKeysToTheRound(board.Button);
 
         set.Get<OnSet>().giftsMenu = giftsMenu;
-        var controller = new Node("GameplayManager");
+        var controller = new Node(world, "GameplayManager");
         controller.AddComponent<GameplayManager>(g =>
         {
             g.wheelsList = wheels.Wheels;
@@ -87,7 +87,7 @@ public static class GameScene
     {
         if (world.Registered<GameManager>() is null or { IsDestroyed: true })
         {
-            new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = world.Random.Range(1, 101));
+            new Node(world, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = world.Random.Range(1, 101));
         }
 
         FrontEndSurvivors.Ensure(world);

@@ -28,7 +28,7 @@ internal static class ReplayScene
         Ui.Text(badge, "Text", new Rect(16, 6, 320, 54), RecordTexts.Replay, 40, Palette.Light, bold: true);
         Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), RecordTexts.NothingCharged, 20, Palette.Light);
         var verdict = VerdictPanel(record);
-        new Node("ReplayDirector").AddComponent<ReplayDirector>(d =>
+        new Node(world, "ReplayDirector").AddComponent<ReplayDirector>(d =>
         {
             d.Record = record;
             d.Ended = check =>

@@ -17,6 +17,6 @@ internal static class RoundScreenLooks
         screen.Wheels.AddComponent<WheelCountdowns>(c => c.Screen = screen);
 
         // Made after the round's own key handler, so Escape reaches the open board first.
-        new Node("CallBoardKeys").AddComponent<CallBoardKeys>(k => k.Board = screen.Board);
+        new Node(world, "CallBoardKeys").AddComponent<CallBoardKeys>(k => k.Board = screen.Board);
     }
 }
