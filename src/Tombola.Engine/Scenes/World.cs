@@ -65,10 +65,12 @@ public sealed class World
         Random = options.Random ?? new GameRandom(GameRandom.DefaultSeed);
         Audio = new AudioSystem(options.Sound ?? new SilentSoundBackend(), Clock);
         ErrorPolicy = options.ErrorPolicy;
-        current = this;
     }
 
-    /// <summary>The world whose code is running on this thread.</summary>
+    /// <summary>
+    /// The world whose code is running on this thread: set while a frame, a scene load or a component's own code
+    /// runs, and inside <see cref="Enter"/>. Making a world does not make it current.
+    /// </summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
 
     public static bool HasCurrent => current is not null;
@@ -93,9 +95,6 @@ public sealed class World
         current = world;
         return new Scope(previous);
     }
-
-    /// <summary>Makes this world the current one on this thread (the last host used is the one tests read).</summary>
-    public void MakeCurrent() => current = this;
 
     /// <summary>Registers <paramref name="value"/> as the class-wide instance of <typeparamref name="T"/>.</summary>
     public void Register<T>(T? value)

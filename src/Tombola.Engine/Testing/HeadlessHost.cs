@@ -72,7 +72,10 @@ public sealed class HeadlessHost
 
     public string? ActiveScene => World.Scenes.ActiveScene;
 
-    /// <summary>Makes this host's world the current one on this thread (for reading class-wide instances).</summary>
+    /// <summary>
+    /// Makes this host's world the current one on this thread until the scope is disposed, for a test that reads
+    /// class-wide instances or calls game code between frames. Nothing else in the host changes the current world.
+    /// </summary>
     public IDisposable Enter() => World.Enter(World);
 
     /// <summary>Loads a scene at once; its components start in the next frame.</summary>
@@ -87,8 +90,6 @@ public sealed class HeadlessHost
         {
             World.RunFrame(frameSeconds);
         }
-
-        World.MakeCurrent();
     }
 
     /// <summary>Steps frames until at least <paramref name="seconds"/> of game time have passed.</summary>

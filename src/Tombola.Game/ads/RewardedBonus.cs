@@ -12,6 +12,6 @@ public static class RewardedBonus
     {
         var coins = CoinBalance.Add(world.Preferences.GetInt(IConstants.playerCoins, 0), Coins);
         world.Preferences.SetInt(IConstants.playerCoins, coins);
-        homeManager.instanse.ShowCoins(coins);
+        world.Instance<homeManager>().ShowCoins(coins);
     }
 }

@@ -17,10 +17,7 @@ public sealed class PausedClockTests
         probe.StartCoroutine(Every(Wait.NextFrame, "next", host, log));
         probe.StartCoroutine(Every(Wait.Seconds(0.05), "timed", host, log));
         probe.Invoke(() => log.Add($"call {host.Time:F4}"), 0.2);
-        using (host.Enter())
-        {
-            host.Root("doomed").Destroy(0.25);
-        }
+        host.Root("doomed").Destroy(0.25);
 
         return (host, log);
     }

@@ -1,0 +1,64 @@
+using Tombola.Engine.Scenes;
+using Tombola.Engine.Testing;
+using Tombola.Engine.Tests.Fixtures;
+
+namespace Tombola.Engine.Tests.Scenes;
+
+/// <summary>
+/// Game code finds its class-wide instances through the current world, so code run for a node must see the node's
+/// own world as current, even when a test or another host made a different world current.
+/// </summary>
+public sealed class CurrentWorldTests
+{
+    private sealed class Witness : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        private void Note(string step) => Seen.Add($"{step}:{(World.Current == Node.World ? "own" : "other")}");
+
+        protected internal override void Awake() => Note("Awake");
+
+        protected internal override void OnEnable() => Note("OnEnable");
+
+        protected internal override void OnDisable() => Note("OnDisable");
+
+        protected internal override void OnDestroy() => Note("OnDestroy");
+    }
+
+    [Fact]
+    public void A_component_added_hidden_shown_and_destroyed_between_frames_sees_its_own_world_while_another_is_current()
+    {
+        var own = new HeadlessHost();
+        var other = new HeadlessHost();
+        using var entered = World.Enter(other.World);
+
+        var node = own.Root("n");
+        var witness = node.AddComponent<Witness>();
+        node.SetActive(false);
+        node.SetActive(true);
+        node.Destroy();
+        own.Step();
+
+        Assert.Equal(["Awake:own", "OnEnable:own", "OnDisable:own", "OnEnable:own", "OnDisable:own", "OnDestroy:own"], witness.Seen);
+        Assert.Same(other.World, World.Current);
+    }
+
+    [Fact]
+    public void A_scene_loaded_at_once_builds_in_its_own_world_and_leaves_the_current_one_as_it_was()
+    {
+        World? builtIn = null;
+        var own = new HeadlessHost(w => w.Scenes.Register("s", world =>
+        {
+            builtIn = World.Current;
+            _ = new Node(world, "root");
+        }));
+        var other = new HeadlessHost();
+        using var entered = World.Enter(other.World);
+
+        own.LoadScene("s");
+
+        Assert.Same(own.World, builtIn);
+        Assert.NotNull(own.FindOrNull("root"));
+        Assert.Same(other.World, World.Current);
+    }
+}
