@@ -56,9 +56,22 @@ public abstract class Component
         set => World.SetUpdates(this, value);
     }
 
-    /// <summary>Starts a resumable task owned by this component; its first step runs at once, inside the caller.</summary>
-    public TaskHandle StartCoroutine(IEnumerator<Wait?> routine, [CallerArgumentExpression(nameof(routine))] string name = "") =>
-        World.Scheduler.Start(this, routine, $"{GetType().Name}.{name}");
+    /// <summary>
+    /// Starts a resumable task owned by this component; its first step runs at once, inside the caller, with this
+    /// component's world current (the step may read class-wide instances).
+    /// </summary>
+    public TaskHandle StartCoroutine(IEnumerator<Wait?> routine, [CallerArgumentExpression(nameof(routine))] string name = "")
+    {
+        var previous = World.SwapIn();
+        try
+        {
+            return World.Scheduler.Start(this, routine, $"{GetType().Name}.{name}");
+        }
+        finally
+        {
+            World.PutBack(previous);
+        }
+    }
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled game time.</summary>
     public DelayedCall Invoke(Action action, double seconds, [CallerArgumentExpression(nameof(action))] string name = "") =>

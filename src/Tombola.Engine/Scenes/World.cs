@@ -96,6 +96,16 @@ public sealed class World
         return new Scope(previous);
     }
 
+    /// <summary>Makes this world current and returns the one that was, for a caller that puts it back itself.</summary>
+    internal World? SwapIn()
+    {
+        var previous = current;
+        current = this;
+        return previous;
+    }
+
+    internal static void PutBack(World? previous) => current = previous;
+
     /// <summary>Registers <paramref name="value"/> as the class-wide instance of <typeparamref name="T"/>.</summary>
     public void Register<T>(T? value)
         where T : class

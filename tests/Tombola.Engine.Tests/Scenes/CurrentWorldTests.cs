@@ -1,6 +1,7 @@
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Engine.Tests.Fixtures;
+using Tombola.Engine.Timing;
 
 namespace Tombola.Engine.Tests.Scenes;
 
@@ -41,6 +42,26 @@ public sealed class CurrentWorldTests
 
         Assert.Equal(["Awake:own", "OnEnable:own", "OnDisable:own", "OnEnable:own", "OnDisable:own", "OnDestroy:own"], witness.Seen);
         Assert.Same(other.World, World.Current);
+    }
+
+    [Fact]
+    public void A_task_started_between_frames_takes_its_first_step_in_its_own_world()
+    {
+        var own = new HeadlessHost();
+        var other = new HeadlessHost();
+        using var entered = World.Enter(other.World);
+        var witness = own.Root("n").AddComponent<Witness>();
+
+        witness.StartCoroutine(Steps(witness));
+
+        Assert.Equal(["first:own"], witness.Seen.Where(s => s.StartsWith("first", StringComparison.Ordinal)));
+        Assert.Same(other.World, World.Current);
+
+        static IEnumerator<Wait?> Steps(Witness w)
+        {
+            w.Seen.Add($"first:{(World.Current == w.World ? "own" : "other")}");
+            yield return null;
+        }
     }
 
     [Fact]

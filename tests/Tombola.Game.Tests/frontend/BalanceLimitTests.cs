@@ -36,10 +36,7 @@ public class BalanceLimitTests
     {
         var f = new RoundFixture(price: 25, coins: before, poots: false).Ready();
         f.Set.myGifts.AddRange(["fLine", "allCard"]);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         // The price of 25 was charged at the start, then 350 are won.
         f.Host.Step(3);

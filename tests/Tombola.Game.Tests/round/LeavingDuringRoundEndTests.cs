@@ -15,10 +15,7 @@ public class LeavingDuringRoundEndTests
         // Not a first run: the home screen the player goes back to grants nothing.
         f.Host.Preferences.SetInt("isFirstTime", 1);
         f.Set.myGifts.AddRange(["fLine", "allCard", "sHLine"]);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         f.Host.Step(framesBeforeLeaving);
         Assert.False(f.Round.fenishPanel.ActiveSelf);
@@ -35,10 +32,7 @@ public class LeavingDuringRoundEndTests
     {
         var f = new RoundFixture(price: 25, coins: 100, poots: false).Ready();
         f.Set.myGifts.AddRange(["fLine", "allCard"]);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         Assert.Equal(425, f.Host.Preferences.GetInt("playerCoins"));
         f.Set.myGifts.Add("card");

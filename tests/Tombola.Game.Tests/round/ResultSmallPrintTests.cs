@@ -32,10 +32,7 @@ public class ResultSmallPrintTests
     public void The_small_print_shows_the_round_seed_beside_the_version()
     {
         var f = new RoundFixture(poots: false).Ready();
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         var text = f.Round.fenishPanel.Find("RoundSeed")!.Get<Label>().Text;
 
@@ -50,10 +47,7 @@ public class ResultSmallPrintTests
     public void A_round_played_from_a_given_seed_shows_that_seed(int seed, string shown)
     {
         var f = new RoundControl.ControlledRound(seed: seed, poots: false);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         var text = f.Round.fenishPanel.Find("RoundSeed")!.Get<Label>().Text;
         // The seed stands as a word of its own (the version's digits sit between dots).

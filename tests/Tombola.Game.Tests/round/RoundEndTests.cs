@@ -10,10 +10,7 @@ public class RoundEndTests
     {
         var f = new RoundFixture(price: price, coins: coins, poots: false).Ready();
         f.Set.myGifts.AddRange(gifts);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         f.Host.Step(gifts.Length + 1);
         return f;
@@ -46,10 +43,7 @@ public class RoundEndTests
     public void A_player_who_won_nothing_sees_the_consolation_panel_at_once()
     {
         var f = new RoundFixture(poots: false).Ready();
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         Assert.True(f.Round.fenishPanel.ActiveSelf);
         Assert.Equal(FixedTexts.BetterLuck, Text(f, "StatusText"));
@@ -63,10 +57,7 @@ public class RoundEndTests
     {
         var f = new RoundFixture(price: 25, poots: false).Ready();
         f.Set.myGifts.AddRange(["fLine", "allCard"]);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         Assert.Single(GiftLines(f));
         Assert.False(f.Round.fenishPanel.ActiveSelf);
@@ -163,10 +154,7 @@ public class RoundEndTests
         // The history service taken away: the round end pays straight into the profile.
         f.Host.World.AddService<Game.History.RoundHistory>(null!);
         f.Set.myGifts.AddRange(["fLine", "card"]);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
         f.Host.Step(3);
 

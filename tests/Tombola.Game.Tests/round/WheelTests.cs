@@ -81,10 +81,7 @@ public class WheelTests
     public void A_number_shows_as_plain_decimal_digits()
     {
         var f = new RoundFixture(poots: false);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.PushStack(7));
-        }
+        f.Round.StartCoroutine(f.Round.PushStack(7));
 
         Assert.Equal("7", Wheels(f)[0]);
     }

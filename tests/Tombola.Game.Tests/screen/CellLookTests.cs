@@ -19,10 +19,7 @@ public class CellLookTests
     {
         foreach (var n in numbers)
         {
-            using (f.Host.Enter())
-            {
-                f.Round.StartCoroutine(f.Round.PushStack(n));
-            }
+            f.Round.StartCoroutine(f.Round.PushStack(n));
 
             f.Host.StepSeconds(0.5);
         }
