@@ -32,10 +32,7 @@ public class PlayerPathTests
         app.StepInto(SceneNames.Loppy);
         var panel = app.Find("setBottnsPanel");
         int chosen;
-        using (app.Host.Enter())
-        {
-            chosen = GameManager.instance.mySetNumber;
-        }
+        chosen = app.Host.World.Instance<GameManager>().mySetNumber;
 
         Assert.InRange(chosen, 1, 29);
         Assert.False(panel.GetChild(chosen - 1).Get<Button>().Interactable);
@@ -45,14 +42,12 @@ public class PlayerPathTests
         app.StepInto(SceneNames.Game);
         app.Host.StepSeconds(1.5);
 
-        using (app.Host.Enter())
-        {
-            Assert.Equal(41, GameplayManager.instanse.mySetNumber);
-            var cells = OnSet.instanse.Node.Children.SelectMany(card => card.GetChild(0).Children)
-                .Select(cell => cell.Get<Label>().Text).Where(t => t.Length > 0);
-            var set = SetLists.instanse.lists[41].Where(n => n != 0).Select(n => n.ToString(CultureInfo.InvariantCulture));
-            Assert.Equal(set, cells);
-        }
+        var world = app.Host.World;
+        Assert.Equal(41, world.Instance<GameplayManager>().mySetNumber);
+        var cells = world.Instance<OnSet>().Node.Children.SelectMany(card => card.GetChild(0).Children)
+            .Select(cell => cell.Get<Label>().Text).Where(t => t.Length > 0);
+        var set = world.Instance<SetLists>().lists[41].Where(n => n != 0).Select(n => n.ToString(CultureInfo.InvariantCulture));
+        Assert.Equal(set, cells);
 
         Assert.Equal(75, store.GetInt("playerCoins"));
         Assert.Equal(25, store.GetInt("SetPrice"));

@@ -89,8 +89,7 @@ public class DigitStyleTests
         var lobby = new FrontEnd(Store(style)).Open(SceneNames.Loppy);
         int Chosen()
         {
-            using var _ = lobby.Host.Enter();
-            return GameManager.instance.mySetNumber;
+            return lobby.Host.World.Instance<GameManager>().mySetNumber;
         }
 
         var target = Chosen() == 7 ? 8 : 7;

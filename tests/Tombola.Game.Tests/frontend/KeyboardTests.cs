@@ -194,10 +194,7 @@ public class KeyboardTests
 
         var name = Focused(app)!;
         app.Host.Press(Key.Enter);
-        using (app.Host.Enter())
-        {
-            Assert.Equal(name, $"Set{GameManager.instance.mySetNumber}");
-        }
+        Assert.Equal(name, $"Set{app.Host.World.Instance<GameManager>().mySetNumber}");
 
         app.Host.Press(Key.Escape);
         app.StepInto(SceneNames.Home);

@@ -18,8 +18,7 @@ public class LobbyTests
 
     private static int Chosen(FrontEnd app)
     {
-        using var _ = app.Host.Enter();
-        return GameManager.instance.mySetNumber;
+        return app.Host.World.Instance<GameManager>().mySetNumber;
     }
 
     private static int[] Disabled(FrontEnd app) =>
@@ -110,18 +109,12 @@ public class LobbyTests
         var app = Lobby();
         var chosen = Chosen(app);
         GameManager first;
-        using (app.Host.Enter())
-        {
-            first = GameManager.instance;
-        }
+        first = app.Host.World.Instance<GameManager>();
 
-        app.World.Scenes.Register("WithHolder", _ => new Node("GameManager").AddComponent<GameManager>(m => m.mySetNumber = 99));
+        app.World.Scenes.Register("WithHolder", w => new Node(w, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 99));
         app.Open("WithHolder");
 
-        using (app.Host.Enter())
-        {
-            Assert.Same(first, GameManager.instance);
-        }
+        Assert.Same(first, app.Host.World.Instance<GameManager>());
 
         Assert.Equal(chosen, Chosen(app));
         Assert.Single(app.World.Scenes.AllNodes(), n => n.GetComponent<GameManager>() is not null);

@@ -49,8 +49,12 @@ public class SplashTests
     {
         var app = new FrontEnd().Launch();
 
-        using var _ = app.Host.Enter();
-        Node[] survivors = [soundManager.instanse.Node, SetLists.instanse.Node, GameManager.instance.Node, app.Find(FrontEndSurvivors.MusicNodeName)];
+        var world = app.Host.World;
+        Node[] survivors =
+        [
+            world.Instance<soundManager>().Node, world.Instance<SetLists>().Node, world.Instance<GameManager>().Node,
+            app.Find(FrontEndSurvivors.MusicNodeName),
+        ];
         Assert.All(survivors, n => Assert.True(n.SurvivesSceneLoad && !n.IsDestroyed, n.Name));
         Assert.Equal(SceneNames.Login, app.Host.ActiveScene);
     }

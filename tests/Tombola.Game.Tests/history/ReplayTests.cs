@@ -20,8 +20,7 @@ public sealed class ReplayTests
 
         Assert.True(check.Matched);
         Assert.Equal((58, 58, 7, 7), (check.RecordedCalls, check.ReplayedCalls, check.RecordedGifts, check.MatchingGifts));
-        using var _ = game.Host.Enter();
-        Assert.Equal([GiftKeys.LastLine], OnSet.instanse.myGifts);
+        Assert.Equal([GiftKeys.LastLine], game.Host.World.Instance<OnSet>().myGifts);
         Assert.True(game.Host.Find("ReplayPanel").ActiveInHierarchy);
         Assert.False(game.Host.Find("FenishPanel").ActiveInHierarchy);
         Assert.Equal(RecordTexts.Matched, game.Host.Text("Verdict"));
@@ -66,9 +65,8 @@ public sealed class ReplayTests
         game.Play(PlayerMode.Auto(0), () => game.Director is { Verdict: not null });
 
         Assert.True(game.Director!.Verdict!.Matched);
-        using var _ = game.Host.Enter();
-        Assert.Empty(OnSet.instanse.myGifts);
-        var set = OnSet.instanse;
+        var set = game.Host.World.Instance<OnSet>();
+        Assert.Empty(set.myGifts);
         // The nine set lines hold the set's ninety numbers until the player strikes one.
         List<int>[] lines = [set.firstHLine_1, set.firstHLine_2, set.firstHLine_3, set.middleHLine_1, set.middleHLine_2,
             set.middleHLine_3, set.lastHLine_1, set.lastHLine_2, set.lastHLine_3];
