@@ -62,12 +62,9 @@ internal sealed class PootRound
     /// </summary>
     public void Strike(pootManager poot, params int[] numbers)
     {
-        using (Host.Enter())
+        foreach (var n in numbers)
         {
-            foreach (var n in numbers)
-            {
-                Round.StartCoroutine(poot.removeNumFromLists(n));
-            }
+            Round.StartCoroutine(poot.removeNumFromLists(n));
         }
 
         Host.StepSeconds(poot.rangePickTime);

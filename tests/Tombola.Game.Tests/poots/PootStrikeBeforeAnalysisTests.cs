@@ -35,12 +35,9 @@ public class PootStrikeBeforeAnalysisTests
         var firstLine = set.Take(9).Where(n => n != 0).ToArray();
         var poot = f.AddPootUnanalysed("Early", set);
         poot.rangePickTime = 0;
-        using (f.Host.Enter())
+        foreach (var n in firstLine)
         {
-            foreach (var n in firstLine)
-            {
-                f.Round.StartCoroutine(poot.removeNumFromLists(n));
-            }
+            f.Round.StartCoroutine(poot.removeNumFromLists(n));
         }
 
         Assert.Empty(poot.fCardLine);

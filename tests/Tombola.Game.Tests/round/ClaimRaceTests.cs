@@ -40,22 +40,16 @@ public class ClaimRaceTests
         f.Strike(1, 22, 40, 68);
         // The round's own calls go on meanwhile; none of them may be 82.
         f.Round.setNumbers.Remove(82);
-        using (f.Host.Enter())
+        foreach (var n in new[] { 1, 22, 40, 68 })
         {
-            foreach (var n in new[] { 1, 22, 40, 68 })
-            {
-                f.Round.StartCoroutine(twin.removeNumFromLists(n));
-            }
+            f.Round.StartCoroutine(twin.removeNumFromLists(n));
         }
 
         f.Host.StepSeconds(twin.rangePickTime);
         Assert.Equal([82], twin.fCardLine[0]);
 
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.PushStack(82));
-            f.Round.StartCoroutine(twin.removeNumFromLists(82));
-        }
+        f.Round.StartCoroutine(f.Round.PushStack(82));
+        f.Round.StartCoroutine(twin.removeNumFromLists(82));
 
         // The strike is due ten seconds on, in frame 600; the tap goes in that very frame.
         f.Host.Step(599);

@@ -19,7 +19,6 @@ public class DaubingTests
 
     private static void ShowOnWheel(RoundFixture f, int number)
     {
-        using var _ = f.Host.Enter();
         f.Round.StartCoroutine(f.Round.PushStack(number));
     }
 

@@ -9,7 +9,6 @@ public class CellLookTests
     private static RoundFixture ReadyRound(bool marks = true)
     {
         var f = new RoundFixture(poots: false, strikeMarks: marks).Ready();
-        using var _ = f.Host.Enter();
         // No draws: the test puts the numbers on the wheels itself.
         f.Round.IsFinesh = true;
         return f;
