@@ -12,6 +12,7 @@ public sealed class Node
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private Rect rect;
 
     /// <summary>Creates a node under <paramref name="parent"/>, or as a root of the current scene.</summary>
     public Node(string name, Node? parent = null)
@@ -64,7 +65,28 @@ public sealed class Node
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Local rectangle, relative to the parent's top-left corner.</summary>
-    public Rect Rect { get; set; }
+    public Rect Rect
+    {
+        get => rect;
+        set
+        {
+            if (rect == value)
+            {
+                return;
+            }
+
+            rect = value;
+            Parent?.ChildrenChanged?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Raised when this node's children change: one is added or removed (destroyed, or moved under another
+    /// node), shown or hidden (its own active flag), or its <see cref="Rect"/> changes. A layout listens to it so
+    /// it arranges the children only when something it reads has moved, not in every frame. Changes further down
+    /// (a grandchild) and of this node's own rectangle do not raise it.
+    /// </summary>
+    public event Action? ChildrenChanged;
 
     /// <summary>Rectangle on the virtual canvas.</summary>
     public Rect WorldRect
@@ -143,6 +165,7 @@ public sealed class Node
 
         activeSelf = value;
         RefreshActive(Parent?.ActiveInHierarchy ?? true);
+        Parent?.ChildrenChanged?.Invoke();
     }
 
     /// <summary>Attaches this node under <paramref name="parent"/> as its last child (or makes it a root).</summary>
@@ -251,6 +274,7 @@ public sealed class Node
         EnsureAlive();
         child.Parent = this;
         children.Add(child);
+        ChildrenChanged?.Invoke();
     }
 
     private void Detach()
@@ -259,6 +283,7 @@ public sealed class Node
         {
             parent.children.Remove(this);
             Parent = null;
+            parent.ChildrenChanged?.Invoke();
         }
         else
         {

@@ -11,12 +11,16 @@ public sealed class FittingStack : Component, IUpdatable
 {
     public float ItemHeight = 50;
     public float Spacing = 8;
-    private int arranged = -1;
 
-    // Children come and go without telling anyone; the count is all that is looked at between changes.
+    // Set by the node's notice, cleared by arranging; starts set so the first frame arranges what was built.
+    private bool changed = true;
+
+    protected override void Awake() => Node.ChildrenChanged += () => changed = true;
+
+    // Children come and go without telling this component; the node's notice says when one did.
     void IUpdatable.Update()
     {
-        if (Node.ChildCount != arranged)
+        if (changed)
         {
             Arrange();
         }
@@ -28,8 +32,7 @@ public sealed class FittingStack : Component, IUpdatable
 
     public void Arrange()
     {
-        arranged = Node.ChildCount;
-        var h = HeightFor(arranged, Node.Rect.Height, ItemHeight, Spacing);
+        var h = HeightFor(Node.ChildCount, Node.Rect.Height, ItemHeight, Spacing);
         var y = 0f;
         foreach (var child in Node.Children)
         {
@@ -41,5 +44,8 @@ public sealed class FittingStack : Component, IUpdatable
 
             y += h + Spacing;
         }
+
+        // Moving the children raised the notice again; that is this arrangement, not a change to follow.
+        changed = false;
     }
 }

@@ -2,12 +2,30 @@ using Tombola.Engine.Scenes;
 
 namespace Tombola.Game.Scenes.Looks;
 
-/// <summary>Lays its node's children out top to bottom, so lists that grow and shrink at run time stay tidy.</summary>
+/// <summary>
+/// Lays its node's children out top to bottom, so lists that grow and shrink at run time stay tidy. It arranges
+/// them in the frame's updates after a child came, went, was shown or hidden, or changed its rectangle, and
+/// otherwise leaves them alone.
+/// </summary>
 public sealed class StackLayout : Component, IUpdatable
 {
     public float Spacing = 8;
 
-    void IUpdatable.Update() => Arrange(Node, Spacing);
+    // Set by the node's notice, cleared by arranging; starts set so the first frame arranges what was built.
+    private bool changed = true;
+
+    protected override void Awake() => Node.ChildrenChanged += () => changed = true;
+
+    void IUpdatable.Update()
+    {
+        if (changed)
+        {
+            Arrange(Node, Spacing);
+
+            // Moving the children raised the notice again; that is this arrangement, not a change to follow.
+            changed = false;
+        }
+    }
 
     /// <summary>Where the next child goes, so a new child appears in its place in its first frame.</summary>
     public static float NextY(Node parent, float itemHeight, float spacing) =>
