@@ -121,3 +121,18 @@ remove_manifest() {
     printf '  %s\n' "${kept[@]}" >&2
   fi
 }
+
+# Reads the one option both scripts take, --system, into $system; --help prints the usage line.
+read_options() {
+  local name=$1
+  shift
+  local usage="Usage: $name [--system]"
+  system=0
+  for arg in "$@"; do
+    case $arg in
+      --system) system=1 ;;
+      -h | --help) echo "$usage"; exit 0 ;;
+      *) echo "$name: unknown option '$arg'. $usage" >&2; exit 2 ;;
+    esac
+  done
+}

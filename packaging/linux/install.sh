@@ -16,15 +16,7 @@ here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 # shellcheck source=packaging/linux/install-common.sh
 source "$here/install-common.sh"
 
-usage="Usage: install.sh [--system]"
-system=0
-for arg in "$@"; do
-  case $arg in
-    --system) system=1 ;;
-    -h | --help) echo "$usage"; exit 0 ;;
-    *) echo "install.sh: unknown option '$arg'. $usage" >&2; exit 2 ;;
-  esac
-done
+read_options "install.sh" "$@"
 
 check_user "install.sh" "$system"
 set_places "$system"

@@ -10,15 +10,7 @@ here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 # shellcheck source=packaging/linux/install-common.sh
 source "$here/install-common.sh"
 
-usage="Usage: uninstall.sh [--system]"
-system=0
-for arg in "$@"; do
-  case $arg in
-    --system) system=1 ;;
-    -h | --help) echo "$usage"; exit 0 ;;
-    *) echo "uninstall.sh: unknown option '$arg'. $usage" >&2; exit 2 ;;
-  esac
-done
+read_options "uninstall.sh" "$@"
 
 check_user "uninstall.sh" "$system"
 set_places "$system"

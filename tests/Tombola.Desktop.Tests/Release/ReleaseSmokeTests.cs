@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Xml.Linq;
-using Raylib_cs;
 using Tombola.Desktop.Hosting;
+
+using Tombola.Desktop.Tests.Window;
 
 namespace Tombola.Desktop.Tests.Release;
 
@@ -55,25 +56,7 @@ public sealed class ReleaseSmokeTests : IDisposable
             Assert.DoesNotContain(complaint, log + output, StringComparison.Ordinal);
         }
 
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            var colours = new HashSet<Color>();
-            for (var y = 0; y < image.Height; y += 16)
-            {
-                for (var x = 0; x < image.Width; x += 16)
-                {
-                    colours.Add(Raylib.GetImageColor(image, x, y));
-                }
-            }
-
-            Assert.True(colours.Count >= 16, $"The picture has only {colours.Count} colours: nothing much was drawn.");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        SavedPicture.AssertDrawn(shot);
     }
 
     /// <summary>The release copied to a folder of its own, outside the source tree.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Raylib_cs;
 using Tombola.Desktop.Hosting;
 
 namespace Tombola.Desktop.Tests.Window;
@@ -28,25 +27,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(File.Exists(shot), $"No screenshot was saved:\n{stderr}");
         Assert.True(File.Exists(Path.Combine(folder, "tombola.log")), "The log file was not written in the data folder.");
 
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            var colours = new HashSet<Color>();
-            for (var y = 0; y < image.Height; y += 16)
-            {
-                for (var x = 0; x < image.Width; x += 16)
-                {
-                    colours.Add(Raylib.GetImageColor(image, x, y));
-                }
-            }
-
-            Assert.True(colours.Count >= 16, $"The picture has only {colours.Count} colours: nothing much was drawn.");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        SavedPicture.AssertDrawn(shot);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
