@@ -49,24 +49,7 @@ public static class Digits
     };
 
     /// <summary><paramref name="text"/> as it is drawn in <paramref name="style"/>: its digits and its numbers' signs.</summary>
-    public static string Shown(string text, DigitStyle style)
-    {
-        if (style == DigitStyle.AsWritten || string.IsNullOrEmpty(text))
-        {
-            return text;
-        }
-
-        var chars = text.ToCharArray();
-        var changed = false;
-        for (var i = 0; i < chars.Length; i++)
-        {
-            var styled = (char)Styled(text, i, text[i], style);
-            changed |= styled != chars[i];
-            chars[i] = styled;
-        }
-
-        return changed ? new string(chars) : text;
-    }
+    public static string Shown(string text, DigitStyle style) => Rewrite(text, style, withSigns: true);
 
     // A surrogate half is never a digit, so looking at single UTF-16 units is enough here. A point is a decimal
     // point only when its number has no other point: "1.0.0" is a version, not a fraction, and keeps its dots.
@@ -91,7 +74,11 @@ public static class Digits
         i >= 0 && i < text.Length && text[i] is >= '0' and <= '9' or >= (char)ArabicIndicZero and <= (char)(ArabicIndicZero + 9);
 
     /// <summary><paramref name="text"/> with its digits in <paramref name="style"/>, and nothing else changed.</summary>
-    public static string Apply(string text, DigitStyle style)
+    public static string Apply(string text, DigitStyle style) => Rewrite(text, style, withSigns: false);
+
+    // Neighbours are read from the text as written, so a sign next to a digit is judged by the digit, not by what
+    // it has become.
+    private static string Rewrite(string text, DigitStyle style, bool withSigns)
     {
         if (style == DigitStyle.AsWritten || string.IsNullOrEmpty(text))
         {
@@ -102,7 +89,7 @@ public static class Digits
         var changed = false;
         for (var i = 0; i < chars.Length; i++)
         {
-            var styled = (char)Styled(chars[i], style);
+            var styled = (char)(withSigns ? Styled(text, i, text[i], style) : Styled(text[i], style));
             changed |= styled != chars[i];
             chars[i] = styled;
         }
