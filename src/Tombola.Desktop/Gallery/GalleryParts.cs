@@ -14,11 +14,11 @@ internal static class GalleryParts
     public static readonly Color Gold = Color.Hex("#FFC93C");
     public static readonly Color Line = Color.Hex("#D9D2E6");
 
-    public static Node Node(Node? parent, string name, Rect rect) => Ui.Node(parent, name, rect);
+    public static Node Node(Place at, string name, Rect rect) => Ui.Node(at, name, rect);
 
-    public static Picture Picture(Node? parent, string name, Rect rect, Color color, Shape shape = Shape.Rectangle,
+    public static Picture Picture(Place at, string name, Rect rect, Color color, Shape shape = Shape.Rectangle,
         float roundness = 0.25f, Color? bottom = null, Color? outline = null, float outlineWidth = 2f, string? sprite = null) =>
-        Node(parent, name, rect).AddComponent<Picture>(p =>
+        Node(at, name, rect).AddComponent<Picture>(p =>
         {
             p.Color = color;
             p.Shape = shape;
@@ -36,9 +36,9 @@ internal static class GalleryParts
         return panel;
     }
 
-    public static Label Text(Node? parent, string name, Rect rect, string text, float size, Color color,
+    public static Label Text(Place at, string name, Rect rect, string text, float size, Color color,
         TextAlign align = TextAlign.Center, TextAlign vertical = TextAlign.Center, bool bold = false, Color? shadow = null) =>
-        Node(parent, name, rect).AddComponent<Label>(l =>
+        Node(at, name, rect).AddComponent<Label>(l =>
         {
             l.Text = text;
             l.FontSize = size;

@@ -20,8 +20,8 @@ public static class GalleryScene
 
     public static void Build(World world)
     {
-        Picture(null, "Background", new Rect(0, 0, 1280, 720), Color.Hex("#2B1B5A"), bottom: Color.Hex("#5B2A86"));
-        var root = Node(null, "Gallery", new Rect(0, 0, 1280, 720));
+        Picture(world, "Background", new Rect(0, 0, 1280, 720), Color.Hex("#2B1B5A"), bottom: Color.Hex("#5B2A86"));
+        var root = Node(world, "Gallery", new Rect(0, 0, 1280, 720));
         Text(root, "Heading", new Rect(40, 22, 600, 56), "Gallery", 40, Color.White, TextAlign.Start, bold: true,
             shadow: new Color(0, 0, 0, 0.35f));
         Text(root, "ArabicHeading", new Rect(640, 22, 600, 56), "ﻢﻛﺍﺮﺘﻣ ﺔﻗﺎﻄﺑ", 40, Gold, TextAlign.End, bold: true,

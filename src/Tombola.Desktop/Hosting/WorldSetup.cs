@@ -29,11 +29,8 @@ public static class WorldSetup
         });
         world.Clock.TimeScale = options.TimeScale;
         world.AddService<IClipboard>(new WindowClipboard());
-        using (World.Enter(world))
-        {
-            TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets, History = history });
-            GalleryScene.Register(world);
-        }
+        TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets, History = history });
+        GalleryScene.Register(world);
 
         if (options.AutoPlay is { } reaction)
         {

@@ -14,9 +14,9 @@ public sealed class Node
     private bool activeInHierarchy;
     private Rect rect;
 
-    /// <summary>Creates a node under <paramref name="parent"/>, or as a root of the current scene.</summary>
-    public Node(string name, Node? parent = null)
-        : this(parent?.World ?? World.Current, name, parent)
+    /// <summary>Creates a node under <paramref name="parent"/>, in its world.</summary>
+    public Node(string name, Node parent)
+        : this((parent ?? throw new ArgumentNullException(nameof(parent))).World, name, parent)
     {
     }
 

@@ -6,11 +6,11 @@ namespace Tombola.Engine.Scenes;
 /// </summary>
 public sealed class Template
 {
-    private readonly Func<Node?, Node> build;
+    private readonly Func<Place, Node> build;
 
     /// <param name="name">The template's name, for failures and logs.</param>
-    /// <param name="build">Builds one node under the given parent (or as a root when it is null).</param>
-    public Template(string name, Func<Node?, Node> build)
+    /// <param name="build">Builds one node in the given place: under a parent, or as a root of a world.</param>
+    public Template(string name, Func<Place, Node> build)
     {
         Name = name;
         this.build = build;
@@ -19,6 +19,6 @@ public sealed class Template
     /// <summary>The template's name, for failures and logs.</summary>
     public string Name { get; }
 
-    /// <summary>Clones the template under <paramref name="parent"/>, or as a free root node.</summary>
-    public Node Instantiate(Node? parent = null) => build(parent);
+    /// <summary>Clones the template under a parent, or as a root of a world.</summary>
+    public Node Instantiate(Place at) => build(at);
 }

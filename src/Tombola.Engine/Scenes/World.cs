@@ -73,8 +73,6 @@ public sealed class World
     /// </summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
 
-    public static bool HasCurrent => current is not null;
-
     public GameClock Clock { get; }
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }

@@ -50,10 +50,7 @@ public sealed class HeadlessHost
             ErrorPolicy = options.ErrorPolicy,
         });
         World.Clock.TimeScale = options.TimeScale;
-        using (World.Enter(World))
-        {
-            install?.Invoke(World);
-        }
+        install?.Invoke(World);
     }
 
     public World World { get; }

@@ -18,8 +18,7 @@ public static class RewardedVideoScreen
 
     public static RewardedVideoPlayer Open(World world, LocalRewardedAd ad, double seconds)
     {
-        using var _ = World.Enter(world);
-        var root = Ui.Node(null, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
+        var root = Ui.Node(world, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
         root.PointerFilter = PointerFilter.Stop;
         root.AddComponent<Picture>(p => p.Color = Palette.Overlay.WithAlpha(0.92f));
 

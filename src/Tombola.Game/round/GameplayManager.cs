@@ -205,7 +205,7 @@ public sealed partial class GameplayManager : Component
                 continue;
             }
 
-            var clone = poot.Instantiate();
+            var clone = poot.Instantiate(World);
             var player = clone.Get<pootManager>();
             var index = i.ToString(CultureInfo.InvariantCulture);
             player.setupPoot(i, "Player#_" + index);

@@ -8,9 +8,9 @@ namespace Tombola.Game.Scenes;
 /// <summary>Tombola balls drawn with shapes: the front screens' decoration.</summary>
 public static class Balls
 {
-    public static Node Ball(Node? parent, string name, float x, float y, float size, int number, Color color, float alpha = 1f)
+    public static Node Ball(Place at, string name, float x, float y, float size, int number, Color color, float alpha = 1f)
     {
-        var ball = Ui.Panel(parent, name, new Rect(x, y, size, size), color.WithAlpha(alpha), 0.5f, Palette.Light.WithAlpha(alpha));
+        var ball = Ui.Panel(at, name, new Rect(x, y, size, size), color.WithAlpha(alpha), 0.5f, Palette.Light.WithAlpha(alpha));
         var picture = ball.Get<Picture>();
         picture.Shape = Shape.Circle;
         picture.OutlineWidth = Math.Max(2, size / 20);
@@ -23,7 +23,7 @@ public static class Balls
     }
 
     /// <summary>Floating balls around the edges of the canvas, faint enough to stay behind the content.</summary>
-    public static void Scatter(Node? parent, float alpha = 0.35f)
+    public static void Scatter(Place at, float alpha = 0.35f)
     {
         (float X, float Y, float Size, int Number)[] spots =
         [
@@ -33,7 +33,7 @@ public static class Balls
         for (var i = 0; i < spots.Length; i++)
         {
             var (x, y, size, number) = spots[i];
-            var ball = Ball(parent, $"Deco{i + 1}", x, y, size, number, Palette.Cards[i % Palette.Cards.Length], alpha);
+            var ball = Ball(at, $"Deco{i + 1}", x, y, size, number, Palette.Cards[i % Palette.Cards.Length], alpha);
             Looks.Motion.Bob(ball, period: 2.6 + i % 3 * 0.5, phase: i * 0.37);
         }
     }

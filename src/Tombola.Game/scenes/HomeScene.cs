@@ -22,10 +22,10 @@ public static class HomeScene
     {
         FrontEndSurvivors.Ensure(world);
         var options = world.Service<GameOptions>() ?? new GameOptions();
-        Ui.Backdrop();
-        Balls.Scatter(null, 0.18f);
+        Ui.Backdrop(world);
+        Balls.Scatter(world, 0.18f);
 
-        var (name, coins, settingsButton) = TopBar();
+        var (name, coins, settingsButton) = TopBar(world);
         var home = new Node(world, "HomeManager").AddComponent<homeManager>(h =>
         {
             h.playerName = name;
@@ -34,42 +34,42 @@ public static class HomeScene
         BalanceCountUp.Attach(home, coins);
         var escape = home.Node.AddComponent<EscapeHandler>();
 
-        var title = Ui.Text(null, "ChoosePrice", new Rect(240, 136, 800, 70), Shaping.Fix(Captions.ChoosePrice), 52, Palette.Light, bold: true);
+        var title = Ui.Text(world, "ChoosePrice", new Rect(240, 136, 800, 70), Shaping.Fix(Captions.ChoosePrice), 52, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        Ui.Text(null, "PriceNote", new Rect(240, 202, 800, 40), Shaping.Fix(Captions.PriceNote), 26, Palette.Light.WithAlpha(0.8f));
+        Ui.Text(world, "PriceNote", new Rect(240, 202, 800, 40), Shaping.Fix(Captions.PriceNote), 26, Palette.Light.WithAlpha(0.8f));
 
-        var message = Toasts.Build(null, "showMassege", new Rect(340, 516, 600, 66), Shaping.Fix(Captions.NotEnoughCoins), Palette.Pink);
+        var message = Toasts.Build(world, "showMassege", new Rect(340, 516, 600, 66), Shaping.Fix(Captions.NotEnoughCoins), Palette.Pink);
         Color[] colors = [Palette.Teal, Palette.Blue, Palette.Orange, Palette.Pink];
         for (var i = 0; i < Prices.Length; i++)
         {
             PriceCard(home, Prices[i], 80 + (Prices.Length - 1 - i) * 280, colors[i], message);
         }
 
-        RewardedVideo(options);
-        Record.RecordButton.Build();
+        RewardedVideo(world, options);
+        Record.RecordButton.Build(world);
 
         // Everything on the screen comes before the panels, which lie over it.
-        var quit = QuitButton();
+        var quit = QuitButton(world);
         var settings = SettingsPanelBuilder.Build(world);
         settingsButton.Click += () => settings.SetActive(true);
         settings.Find("DoneButton")!.Get<Button>().Click += home.ShowName;
 
-        var dialog = QuitDialog.Build();
+        var dialog = QuitDialog.Build(world);
         quit.Click += () => dialog.SetActive(true);
         escape.Pressed += () => dialog.SetActive(true);
     }
 
-    private static Button QuitButton()
+    private static Button QuitButton(World world)
     {
-        var quit = Ui.Button(null, "QuitButton", new Rect(40, 608, 200, 76), Shaping.Fix(Captions.Quit), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        var quit = Ui.Button(world, "QuitButton", new Rect(40, 608, 200, 76), Shaping.Fix(Captions.Quit), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
         quit.Node.Get<Picture>().OutlineColor = Palette.Light.WithAlpha(0.6f);
         quit.Node.Get<Picture>().OutlineWidth = 3;
         return quit;
     }
 
-    private static (Label Name, Label Coins, Button Settings) TopBar()
+    private static (Label Name, Label Coins, Button Settings) TopBar(World world)
     {
-        var bar = Ui.Panel(null, "TopBar", new Rect(24, 18, 1232, 100), Palette.Overlay.WithAlpha(0.5f), 0.4f);
+        var bar = Ui.Panel(world, "TopBar", new Rect(24, 18, 1232, 100), Palette.Overlay.WithAlpha(0.5f), 0.4f);
 
         var avatar = Balls.Ball(bar, "Avatar", 1140, 10, 80, 1, Palette.Gold);
         avatar.Find("Number")!.Get<Label>().Text = "★";
@@ -88,7 +88,7 @@ public static class HomeScene
 
     private static void PriceCard(homeManager home, int price, float x, Color color, Node message)
     {
-        var button = Ui.Button(null, $"Price{price}", new Rect(x, 262, 250, 240), "", color);
+        var button = Ui.Button(home.World, $"Price{price}", new Rect(x, 262, 250, 240), "", color);
         var picture = button.Node.Get<Picture>();
         picture.Roundness = 0.16f;
         picture.OutlineColor = Palette.Light;
@@ -109,9 +109,9 @@ public static class HomeScene
         button.Click += () => setPrice.setPrice(price);
     }
 
-    private static void RewardedVideo(GameOptions options)
+    private static void RewardedVideo(World world, GameOptions options)
     {
-        var watch = Ui.Button(null, "WatchVideo", new Rect(390, 598, 500, 92), Shaping.Fix(Captions.WatchVideo(RewardedBonus.Coins)), Palette.Green, 32);
+        var watch = Ui.Button(world, "WatchVideo", new Rect(390, 598, 500, 92), Shaping.Fix(Captions.WatchVideo(RewardedBonus.Coins)), Palette.Green, 32);
         watch.Node.Get<Picture>().OutlineColor = Palette.Light;
         watch.Node.Get<Picture>().OutlineWidth = 4;
         var play = Ui.Panel(watch.Node, "PlayIcon", new Rect(420, 18, 56, 56), Palette.Light, 0.5f);
@@ -119,14 +119,14 @@ public static class HomeScene
         Ui.Text(play, "Mark", new Rect(4, 0, 56, 56), "▶", 28, Palette.Green, bold: true);
         watch.Node.Find("Text")!.Rect = new Rect(20, 0, 400, 92);
 
-        var ads = new Node("ADS");
+        var ads = new Node(world, "ADS");
         if (options.RewardedAds == RewardedAdManager.Single)
         {
             watch.Click += ads.AddComponent<ADS_Manager>().whachNewAd;
             return;
         }
 
-        var loading = Ui.Panel(null, "loading", new Rect(910, 611, 320, 66), Palette.BackgroundTop, 0.5f, Palette.Gold);
+        var loading = Ui.Panel(world, "loading", new Rect(910, 611, 320, 66), Palette.BackgroundTop, 0.5f, Palette.Gold);
         Ui.Text(loading, "Text", new Rect(12, 0, 296, 66), Shaping.Fix(Captions.VideoLoading), 26, Palette.Gold, bold: true);
         Looks.Motion.Pulse(loading);
         loading.SetActive(false);

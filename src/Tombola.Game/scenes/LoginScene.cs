@@ -11,13 +11,13 @@ public static class LoginScene
     public static void Build(World world)
     {
         FrontEndSurvivors.Ensure(world);
-        Ui.Backdrop();
-        Balls.Scatter(null, 0.25f);
+        Ui.Backdrop(world);
+        Balls.Scatter(world, 0.25f);
 
-        var title = Ui.Text(null, "Title", new Rect(340, 6, 600, 76), Shaping.Fix(Captions.Title), 60, Palette.Gold, bold: true);
+        var title = Ui.Text(world, "Title", new Rect(340, 6, 600, 76), Shaping.Fix(Captions.Title), 60, Palette.Gold, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
 
-        var card = Ui.Panel(null, "Card", new Rect(330, 150, 620, 430), Palette.Panel, 0.1f, Palette.Gold);
+        var card = Ui.Panel(world, "Card", new Rect(330, 150, 620, 430), Palette.Panel, 0.1f, Palette.Gold);
         card.Get<Picture>().OutlineWidth = 5;
         card.Get<Picture>().BottomColor = Palette.PanelShade;
         var badge = Balls.Ball(card, "Badge", 265, -45, 90, 1, Palette.Teal);
@@ -28,7 +28,7 @@ public static class LoginScene
         var field = NameField.Build(card, "PlayerName_Field", new Rect(70, 210, 480, 84), 36);
         var start = Ui.Button(card, "StartButton", new Rect(170, 322, 280, 84), Shaping.Fix(Captions.Start), Palette.Green, 40);
 
-        var error = Toasts.Build(null, "errorMassage", new Rect(370, 600, 540, 72), Shaping.Fix(Captions.NameMissing), Palette.Pink);
+        var error = Toasts.Build(world, "errorMassage", new Rect(370, 600, 540, 72), Shaping.Fix(Captions.NameMissing), Palette.Pink);
 
         var entry = new Node(world, "Intro").AddComponent<intro>(i =>
         {

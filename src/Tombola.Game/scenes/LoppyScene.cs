@@ -26,16 +26,16 @@ public static class LoppyScene
     public static void Build(World world)
     {
         FrontEndSurvivors.Ensure(world);
-        Ui.Backdrop();
+        Ui.Backdrop(world);
 
-        var title = Ui.Text(null, "ChooseSet", new Rect(300, 18, 680, 76), Shaping.Fix(Captions.ChooseSet), 50, Palette.Light, bold: true);
+        var title = Ui.Text(world, "ChooseSet", new Rect(300, 18, 680, 76), Shaping.Fix(Captions.ChooseSet), 50, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        var back = Ui.Button(null, "BackButton", new Rect(Canvas.Width - 24 - 190, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        var back = Ui.Button(world, "BackButton", new Rect(Canvas.Width - 24 - 190, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
         back.Node.AddComponent<LoadScene>();
         back.Click += () => back.Node.Get<LoadScene>().loadScene(SceneNames.Home);
         back.Node.AddComponent<EscapeHandler>(e => e.Target = back);
 
-        var board = Ui.Panel(null, "Board", new Rect(476, 110, 780, 590), Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
+        var board = Ui.Panel(world, "Board", new Rect(476, 110, 780, 590), Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
         var panel = Ui.Node(board, "setBottnsPanel", new Rect(22, 22, 736, 546));
         for (var n = 1; n <= SetCount; n++)
         {
@@ -65,7 +65,7 @@ public static class LoppyScene
 
     private static Label ChosenCard(World world)
     {
-        var card = Ui.Panel(null, "ChosenCard", new Rect(24, 110, 426, 590), Palette.Panel, 0.08f, Palette.Gold);
+        var card = Ui.Panel(world, "ChosenCard", new Rect(24, 110, 426, 590), Palette.Panel, 0.08f, Palette.Gold);
         card.Get<Picture>().OutlineWidth = 5;
         card.Get<Picture>().BottomColor = Palette.PanelShade;
         Ui.Text(card, "YourSet", new Rect(0, 26, 426, 60), Shaping.Fix(Captions.YourSet), 40, Palette.Ink, bold: true);

@@ -14,9 +14,9 @@ public static class QuitDialog
 {
     public const string NodeName = "QuitDialog";
 
-    public static Node Build()
+    public static Node Build(World world)
     {
-        var root = Ui.Node(null, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
+        var root = Ui.Node(world, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
         root.PointerFilter = PointerFilter.Stop;
         root.AddComponent<Picture>(p => p.Color = Palette.Overlay);
 

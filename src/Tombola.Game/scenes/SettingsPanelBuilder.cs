@@ -19,7 +19,7 @@ public static class SettingsPanelBuilder
 
     public static Node Build(World world)
     {
-        var root = Ui.Node(null, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
+        var root = Ui.Node(world, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
         root.PointerFilter = PointerFilter.Stop;
         root.AddComponent<Picture>(p => p.Color = Palette.Overlay);
 

@@ -14,15 +14,15 @@ public static class SplashScene
     public static void Build(World world)
     {
         var sound = FrontEndSurvivors.Ensure(world);
-        Ui.Backdrop();
-        Balls.Scatter(null);
+        Ui.Backdrop(world);
+        Balls.Scatter(world);
 
         Emblem(world);
-        var title = Ui.Text(null, "Title", new Rect(240, 430, 800, 120), Shaping.Fix(Captions.Title), 104, Palette.Gold, bold: true);
+        var title = Ui.Text(world, "Title", new Rect(240, 430, 800, 120), Shaping.Fix(Captions.Title), 104, Palette.Gold, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        Ui.Text(null, "Tagline", new Rect(240, 545, 800, 50), Shaping.Fix(Captions.Tagline), 36, Palette.Light);
+        Ui.Text(world, "Tagline", new Rect(240, 545, 800, 50), Shaping.Fix(Captions.Tagline), 36, Palette.Light);
 
-        var track = Ui.Panel(null, "ProgressTrack", new Rect(490, 630, 300, 16), Palette.Ink.WithAlpha(0.45f), 0.5f);
+        var track = Ui.Panel(world, "ProgressTrack", new Rect(490, 630, 300, 16), Palette.Ink.WithAlpha(0.45f), 0.5f);
         var fill = Ui.Panel(track, "ProgressFill", new Rect(0, 0, 300, 16), Palette.Gold, 0.5f);
         Looks.Motion.FillFromRight(fill, splashScreen.CueDelay + splashScreen.LeaveDelay);
 
@@ -35,14 +35,14 @@ public static class SplashScene
         var options = world.Service<GameOptions>() ?? new GameOptions();
         if (AssetsFolder.Find(options.AssetsFolder, "images/logo.png") is not null)
         {
-            var logo = Ui.Node(null, "Logo", new Rect(490, 90, 300, 300));
+            var logo = Ui.Node(world, "Logo", new Rect(490, 90, 300, 300));
             logo.AddComponent<Picture>(p => p.Sprite = "logo");
             LogoNumber.Add(logo);
             Looks.Motion.Pulse(logo, 2.4);
             return;
         }
 
-        var halo = Ui.Panel(null, "Logo", new Rect(480, 70, 320, 320), Palette.Gold.WithAlpha(0.18f), 0.5f);
+        var halo = Ui.Panel(world, "Logo", new Rect(480, 70, 320, 320), Palette.Gold.WithAlpha(0.18f), 0.5f);
         halo.Get<Picture>().Shape = Shape.Circle;
         Looks.Motion.Pulse(halo, 2.4);
         var ball = Balls.Ball(halo, "Emblem", 30, 30, 260, 90, Palette.Pink);

@@ -13,9 +13,9 @@ public static class Toasts
 {
     public const double ShowSeconds = 2.5;
 
-    public static Node Build(Node? parent, string name, Rect rect, string displayText, Color color)
+    public static Node Build(Place at, string name, Rect rect, string displayText, Color color)
     {
-        var node = Ui.Panel(parent, name, rect, color, 0.45f, Palette.Light);
+        var node = Ui.Panel(at, name, rect, color, 0.45f, Palette.Light);
         node.Get<Picture>().OutlineWidth = 3;
         Ui.Text(node, "Text", new Rect(16, 0, rect.Width - 32, rect.Height), displayText, 30, Palette.Light, bold: true);
         var hint = node.AddComponent<Hint>();

@@ -7,16 +7,17 @@ namespace Tombola.Game.Scenes;
 /// <summary>Small builders for the scenes' nodes, so every screen shares one look.</summary>
 public static class Ui
 {
-    public static Node Node(Node? parent, string name, Rect rect)
+    public static Node Node(Place at, string name, Rect rect)
     {
-        var node = new Node(name, parent) { Rect = rect };
+        var node = at.NewNode(name);
+        node.Rect = rect;
         return node;
     }
 
     /// <summary>A full-canvas backdrop with the game's gradient.</summary>
-    public static Node Backdrop(string name = "Background")
+    public static Node Backdrop(World world, string name = "Background")
     {
-        var node = Node(null, name, new Rect(0, 0, Canvas.Width, Canvas.Height));
+        var node = Node(world, name, new Rect(0, 0, Canvas.Width, Canvas.Height));
         node.AddComponent<Picture>(p =>
         {
             p.Color = Palette.BackgroundTop;
@@ -25,9 +26,9 @@ public static class Ui
         return node;
     }
 
-    public static Node Panel(Node? parent, string name, Rect rect, Color color, float roundness = 0.18f, Color? outline = null)
+    public static Node Panel(Place at, string name, Rect rect, Color color, float roundness = 0.18f, Color? outline = null)
     {
-        var node = Node(parent, name, rect);
+        var node = Node(at, name, rect);
         node.AddComponent<Picture>(p =>
         {
             p.Color = color;
@@ -38,10 +39,10 @@ public static class Ui
         return node;
     }
 
-    public static Label Text(Node? parent, string name, Rect rect, string text, float size, Color color,
+    public static Label Text(Place at, string name, Rect rect, string text, float size, Color color,
         TextAlign align = TextAlign.Center, bool bold = false)
     {
-        var node = Node(parent, name, rect);
+        var node = Node(at, name, rect);
         return node.AddComponent<Label>(l =>
         {
             l.Text = text;
@@ -53,10 +54,10 @@ public static class Ui
     }
 
     /// <summary>A rounded button with a centred caption on a child node named "Text".</summary>
-    public static Button Button(Node? parent, string name, Rect rect, string caption, Color color, float fontSize = 28,
+    public static Button Button(Place at, string name, Rect rect, string caption, Color color, float fontSize = 28,
         Color? textColor = null)
     {
-        var node = Node(parent, name, rect);
+        var node = Node(at, name, rect);
         node.AddComponent<Picture>(p =>
         {
             p.Shape = Shape.RoundedRectangle;
@@ -75,9 +76,9 @@ public static class Ui
     }
 
     /// <summary>A text field with its own label ("Text") and a placeholder ("Placeholder").</summary>
-    public static InputField Field(Node? parent, string name, Rect rect, string placeholder, int characterLimit, float fontSize = 30)
+    public static InputField Field(Place at, string name, Rect rect, string placeholder, int characterLimit, float fontSize = 30)
     {
-        var node = Node(parent, name, rect);
+        var node = Node(at, name, rect);
         node.AddComponent<Picture>(p =>
         {
             p.Shape = Shape.RoundedRectangle;
@@ -97,10 +98,10 @@ public static class Ui
     }
 
     /// <summary>A slider whose track is <paramref name="track"/>; its node reaches half a knob past each end.</summary>
-    public static Slider Slider(Node? parent, string name, Rect track, float min, float max)
+    public static Slider Slider(Place at, string name, Rect track, float min, float max)
     {
         var knob = Engine.Controls.Slider.KnobRadius(track.Height);
-        var node = Node(parent, name, track with { X = track.X - knob, Width = track.Width + 2 * knob });
+        var node = Node(at, name, track with { X = track.X - knob, Width = track.Width + 2 * knob });
         return node.AddComponent<Slider>(s =>
         {
             s.MinValue = min;

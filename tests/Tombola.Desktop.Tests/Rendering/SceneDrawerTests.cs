@@ -16,14 +16,14 @@ public class SceneDrawerTests
     [Fact]
     public void Parents_come_before_children_and_hidden_subtrees_are_left_out()
     {
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            var a = Picture(null, "A", new Rect(0, 0, 100, 100), Red);
+            var a = Picture(world, "A", new Rect(0, 0, 100, 100), Red);
             var hidden = Picture(a, "Hidden", new Rect(10, 10, 50, 50), Blue);
             Picture(hidden, "UnderHidden", new Rect(0, 0, 10, 10), Blue);
             hidden.SetActive(false);
             Picture(a, "Child", new Rect(20, 20, 50, 50), Green);
-            Picture(null, "B", new Rect(40, 40, 100, 100), Blue);
+            Picture(world, "B", new Rect(40, 40, 100, 100), Blue);
         });
 
         Assert.Equal([Red, Green, Blue], Fills(host).Select(c => c.Color));
@@ -32,9 +32,9 @@ public class SceneDrawerTests
     [Fact]
     public void Opacity_multiplies_down_the_tree()
     {
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            var parent = Picture(null, "Parent", new Rect(0, 0, 100, 100), Red);
+            var parent = Picture(world, "Parent", new Rect(0, 0, 100, 100), Red);
             parent.VisualAlpha = 0.5f;
             var child = Picture(parent, "Child", new Rect(0, 0, 50, 50), Green.WithAlpha(0.8f));
             child.VisualAlpha = 0.5f;
@@ -46,9 +46,9 @@ public class SceneDrawerTests
     [Fact]
     public void A_nodes_scale_grows_it_and_its_children_about_its_centre()
     {
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            var wheel = Picture(null, "Wheel", new Rect(100, 100, 100, 100), Red);
+            var wheel = Picture(world, "Wheel", new Rect(100, 100, 100, 100), Red);
             wheel.VisualScale = 2f;
             Picture(wheel, "Mark", new Rect(0, 0, 50, 50), Green);
         });
@@ -59,9 +59,9 @@ public class SceneDrawerTests
     [Fact]
     public void A_buttons_picture_is_filled_with_its_present_look()
     {
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            var node = Picture(null, "Button", new Rect(0, 0, 100, 40), Red);
+            var node = Picture(world, "Button", new Rect(0, 0, 100, 40), Red);
             node.AddComponent<Button>(b =>
             {
                 b.NormalColor = Red;
@@ -76,10 +76,10 @@ public class SceneDrawerTests
     [Fact]
     public void A_switched_off_label_draws_nothing()
     {
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            Label(null, "On", new Rect(0, 0, 100, 20), "on");
-            Label(null, "Off", new Rect(0, 30, 100, 20), "off").Enabled = false;
+            Label(world, "On", new Rect(0, 0, 100, 20), "on");
+            Label(world, "Off", new Rect(0, 30, 100, 20), "off").Enabled = false;
         });
 
         var glyphs = Build(host).InDrawingOrder().Where(c => c.Kind == CommandKind.Glyphs).ToList();
@@ -94,10 +94,10 @@ public class SceneDrawerTests
     public void Labels_are_drawn_in_the_worlds_digit_style_unless_they_keep_their_digits(DigitStyle style, string drawn, string kept)
     {
         Label? styled = null;
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            styled = Label(null, "Mixed", new Rect(0, 0, 100, 20), "12 \u0663\u0664");
-            Label(null, "Kept", new Rect(0, 30, 100, 20), "\u0665\u0666").KeepsDigits = true;
+            styled = Label(world, "Mixed", new Rect(0, 0, 100, 20), "12 \u0663\u0664");
+            Label(world, "Kept", new Rect(0, 30, 100, 20), "\u0665\u0666").KeepsDigits = true;
         });
         DisplayDigits.For(host.World).Style = style;
 
@@ -114,9 +114,9 @@ public class SceneDrawerTests
     [InlineData(true, 300 + 20 + 1)] // its own label switched off: after the mirror's "ab", from x = 300
     public void The_caret_stands_after_the_text_that_is_shown(bool mirrored, float caretX)
     {
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            var box = new Node("Field") { Rect = new Rect(100, 100, 400, 40) };
+            var box = new Node(world, "Field") { Rect = new Rect(100, 100, 400, 40) };
             var hint = Label(box, "Placeholder", new Rect(0, 0, 400, 40), "type here");
             var own = Label(box, "Text", new Rect(0, 0, 400, 40), "");
             var field = box.AddComponent<InputField>(f =>
@@ -132,7 +132,7 @@ public class SceneDrawerTests
                 Label(box, "Mirror", new Rect(200, 0, 100, 40), "ab");
             }
 
-            World.Current.Input.Focus(field);
+            world.Input.Focus(field);
         });
 
         var caret = Fills(host).Last();
@@ -146,9 +146,9 @@ public class SceneDrawerTests
     [InlineData(1, 330 + 1)]
     public void In_a_mirrored_field_the_caret_stands_where_the_mirror_draws_its_place(int caret, float caretX)
     {
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            var box = new Node("Field") { Rect = new Rect(100, 100, 400, 40) };
+            var box = new Node(world, "Field") { Rect = new Rect(100, 100, 400, 40) };
             var own = Label(box, "Text", new Rect(0, 0, 400, 40), "");
             var field = box.AddComponent<InputField>(f =>
             {
@@ -158,7 +158,7 @@ public class SceneDrawerTests
             field.Text = "سامي";
             own.Enabled = false;
             Label(box, "Mirror", new Rect(200, 0, 100, 40), ArabicShaper.Fix("سامي"));
-            World.Current.Input.Focus(field);
+            world.Input.Focus(field);
             field.CaretPosition = caret;
         });
 
@@ -170,11 +170,11 @@ public class SceneDrawerTests
     [Fact]
     public void The_focused_button_alone_has_a_ring_just_outside_it()
     {
-        var host = Scene(() =>
+        var host = Scene(world =>
         {
-            new Node("Other") { Rect = new Rect(100, 200, 200, 50) }.AddComponent<Button>();
-            var focused = new Node("Focused") { Rect = new Rect(100, 100, 200, 50) }.AddComponent<Button>();
-            World.Current.Input.Focus(focused);
+            new Node(world, "Other") { Rect = new Rect(100, 200, 200, 50) }.AddComponent<Button>();
+            var focused = new Node(world, "Focused") { Rect = new Rect(100, 100, 200, 50) }.AddComponent<Button>();
+            world.Input.Focus(focused);
         });
 
         var rings = Build(host).InDrawingOrder().Where(c => c is { Kind: CommandKind.Shape, Paint: ShapePaint.Stroke }).ToList();
@@ -183,9 +183,9 @@ public class SceneDrawerTests
         Assert.All(rings, ring => Assert.Equal(new Rect(95, 95, 210, 60), ring.Area));
     }
 
-    private static HeadlessHost Scene(Action build)
+    private static HeadlessHost Scene(Action<World> build)
     {
-        var host = new HeadlessHost(world => world.Scenes.Register("Test", _ => build()));
+        var host = new HeadlessHost(world => world.Scenes.Register("Test", build));
         host.LoadScene("Test");
         host.Step();
         return host;
@@ -196,18 +196,23 @@ public class SceneDrawerTests
     private static List<DrawCommand> Fills(HeadlessHost host) =>
         [.. Build(host).InDrawingOrder().Where(c => c is { Kind: CommandKind.Shape, Paint: ShapePaint.Fill })];
 
-    private static Node Picture(Node? parent, string name, Rect rect, Color color)
+    private static Node Picture(Place at, string name, Rect rect, Color color)
     {
-        var node = new Node(name, parent) { Rect = rect };
+        var node = at.NewNode(name);
+        node.Rect = rect;
         node.AddComponent<Picture>(p => p.Color = color);
         return node;
     }
 
-    private static Label Label(Node? parent, string name, Rect rect, string text) =>
-        new Node(name, parent) { Rect = rect }.AddComponent<Label>(l =>
+    private static Label Label(Place at, string name, Rect rect, string text)
+    {
+        var node = at.NewNode(name);
+        node.Rect = rect;
+        return node.AddComponent<Label>(l =>
         {
             l.Text = text;
             l.FontSize = 10;
             l.Align = TextAlign.Start;
         });
+    }
 }

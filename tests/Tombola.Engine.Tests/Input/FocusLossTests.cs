@@ -19,11 +19,11 @@ public sealed class FocusLossTests
         {
             world.Scenes.Register("form", _ =>
             {
-                var panel = new Node("panel") { Rect = new Rect(0, 0, 300, 200) };
+                var panel = new Node(world, "panel") { Rect = new Rect(0, 0, 300, 200) };
                 field = new Node("name", panel) { Rect = new Rect(0, 0, 200, 40) }.AddComponent<InputField>();
                 field.EditEnded += ended.Add;
             });
-            world.Scenes.Register("other", w => { _ = new Node("other"); });
+            world.Scenes.Register("other", w => { _ = new Node(w, "other"); });
         });
         host.LoadScene("form");
         host.Step();

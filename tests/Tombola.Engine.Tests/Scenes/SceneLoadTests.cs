@@ -17,13 +17,13 @@ public sealed class SceneLoadTests
         {
             world.Scenes.Register("home", _ =>
             {
-                var screen = new Node("homeScreen");
+                var screen = new Node(world, "homeScreen");
                 Add(screen, "home").WhenStarted = p => p.StartCoroutine(Tick("home task"));
-                var keeper = new Node("music");
+                var keeper = new Node(world, "music");
                 new Node("track", keeper).AddComponent<Probe>().StartCoroutine(Tick("music task"));
                 world.Scenes.DontDestroyOnLoad(keeper.GetChild(0));
             });
-            world.Scenes.Register("round", _ => Add(new Node("roundScreen"), "round"));
+            world.Scenes.Register("round", _ => Add(new Node(world, "roundScreen"), "round"));
         });
     }
 

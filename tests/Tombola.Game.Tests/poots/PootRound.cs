@@ -84,7 +84,7 @@ internal sealed class PootRound
         pootManager poot;
         using (Host.Enter())
         {
-            var node = Round.poot.Instantiate();
+            var node = Round.poot.Instantiate(Host.World);
             poot = node.Get<pootManager>();
             poot.pootName = name;
             poot.StartCoroutine(poot.ChoppingSetList(set));

@@ -20,7 +20,7 @@ public class ClaimRaceTests
         pootManager poot;
         using (f.Host.Enter())
         {
-            var node = f.Round.poot.Instantiate();
+            var node = f.Round.poot.Instantiate(f.Host.World);
             poot = node.Get<pootManager>();
             poot.pootName = "Player#_twin";
             poot.StartCoroutine(poot.ChoppingSetList([.. f.Host.World.Instance<Game.Set.SetLists>().lists[0]]));

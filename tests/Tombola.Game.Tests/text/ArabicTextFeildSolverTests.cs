@@ -96,7 +96,7 @@ public class ArabicTextFeildSolverTests
             var host = new HeadlessHost();
             host.World.Scenes.Register("t", _ =>
             {
-                var fieldNode = new Node("field") { Rect = new Rect(0, 0, 300, 60) };
+                var fieldNode = new Node(host.World, "field") { Rect = new Rect(0, 0, 300, 60) };
                 var fieldLabel = new Node("fieldText", fieldNode).AddComponent<Label>();
                 fieldNode.AddComponent<InputField>(f => f.TextLabel = fieldLabel).Text = before;
                 var mirrorNode = new Node("mirror", fieldNode);

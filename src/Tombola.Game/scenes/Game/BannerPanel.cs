@@ -19,22 +19,22 @@ internal static class BannerPanel
     private static readonly Rect Winners = new(912, 412, BannerWidth, 7 * (WinnersList.LineHeight + WinnersList.Spacing));
 
     /// <summary>Builds the column; drawn in this order: the hint, the board over it, the banners over both.</summary>
-    public static (Node Banners, CallBoardLook Board) Build(RoundChanges changes)
+    public static (Node Banners, CallBoardLook Board) Build(World world, RoundChanges changes)
     {
-        var counter = Ui.Text(null, "CallCount", new Rect(1040, 346, 224, 32), "", 20, Palette.Light.WithAlpha(0.85f), TextAlign.End);
+        var counter = Ui.Text(world, "CallCount", new Rect(1040, 346, 224, 32), "", 20, Palette.Light.WithAlpha(0.85f), TextAlign.End);
         counter.Node.AddComponent<CallCountLook>(c =>
         {
             c.Label = counter;
             c.Changes = changes;
         });
-        Ui.Text(null, "WinnersCaption", new Rect(912, 380, 352, 30), GameSceneTexts.Winners, 22, Palette.Gold, TextAlign.End, bold: true);
-        WinnersList.Build(Winners, changes);
-        var hint = Ui.Panel(null, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
+        Ui.Text(world, "WinnersCaption", new Rect(912, 380, 352, 30), GameSceneTexts.Winners, 22, Palette.Gold, TextAlign.End, bold: true);
+        WinnersList.Build(world, Winners, changes);
+        var hint = Ui.Panel(world, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
         Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), GameSceneTexts.TapHint1, 22, Palette.Light.WithAlpha(0.85f));
         Ui.Text(hint, "Line2", new Rect(16, 54, 320, 38), GameSceneTexts.TapHint2, 22, Palette.Light.WithAlpha(0.85f));
 
-        var board = CallBoard.Build(changes);
-        var panel = Ui.Node(null, "LuckyPlayerPanel", Winners);
+        var board = CallBoard.Build(world, changes);
+        var panel = Ui.Node(world, "LuckyPlayerPanel", Winners);
         panel.AddComponent<FittingStack>(s =>
         {
             s.ItemHeight = BannerHeight;
@@ -44,14 +44,14 @@ internal static class BannerPanel
     }
 
     /// <summary>One winner banner.</summary>
-    public static Template Template { get; } = new("LuckyPlayer", parent =>
+    public static Template Template { get; } = new("LuckyPlayer", at =>
     {
-        var banner = Ui.Panel(parent, "LuckyPlayer", new Rect(0, 0, BannerWidth, BannerHeight), Palette.Gold, 0.4f, Palette.Orange);
+        var banner = Ui.Panel(at, "LuckyPlayer", new Rect(0, 0, BannerWidth, BannerHeight), Palette.Gold, 0.4f, Palette.Orange);
         var text = Ui.Text(banner, "Text", new Rect(12, 0, BannerWidth - 24, BannerHeight), "", 22, Palette.Ink, bold: true);
         banner.AddComponent<onLuckyPlayerPanel>(b => b.playerState = text);
         banner.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.3));
         // In its place from its first frame: a banner made after the frame's updates is drawn before the next.
-        parent?.GetComponent<FittingStack>()?.Arrange();
+        at.Parent?.GetComponent<FittingStack>()?.Arrange();
         return banner;
     });
 }

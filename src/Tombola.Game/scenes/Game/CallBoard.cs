@@ -22,11 +22,11 @@ internal static class CallBoard
     public static readonly string OpenText = ArabicShaper.Fix("لوحة الأرقام");
     public static readonly string CloseText = ArabicShaper.Fix("إغلاق اللوحة");
 
-    public static CallBoardLook Build(RoundChanges changes)
+    public static CallBoardLook Build(World world, RoundChanges changes)
     {
-        var button = Ui.Button(null, "BoardButton", new Rect(912, 346, 124, 30), OpenText, Palette.Blue, 17);
+        var button = Ui.Button(world, "BoardButton", new Rect(912, 346, 124, 30), OpenText, Palette.Blue, 17);
         // Square corners: a rounded one would let the heading beneath show through.
-        var board = Ui.Panel(null, "CallBoard", new Rect(912, 382, 352, 330), Palette.Panel, 0, Palette.Blue);
+        var board = Ui.Panel(world, "CallBoard", new Rect(912, 382, 352, 330), Palette.Panel, 0, Palette.Blue);
         board.PointerFilter = PointerFilter.Stop;
         const float pad = 8;
         var w = (board.Rect.Width - 2 * pad) / Columns;

@@ -21,9 +21,9 @@ internal static class CardsLayout
     private const float HeaderHeight = 26;
     private const float CellHeight = 44;
 
-    public static Node Build()
+    public static Node Build(World world)
     {
-        var set = Ui.Node(null, "Set", new Rect(Left, Top, 2 * CardWidth + 16, 3 * CardHeight + 2 * Gap));
+        var set = Ui.Node(world, "Set", new Rect(Left, Top, 2 * CardWidth + 16, 3 * CardHeight + 2 * Gap));
         set.AddComponent<OnSet>();
         for (var k = 0; k < 6; k++)
         {

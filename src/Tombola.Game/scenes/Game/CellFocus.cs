@@ -191,9 +191,9 @@ internal sealed class CellFocus : Component
     }
 
     /// <summary>The ring: an outline only, drawn over the cards, that never takes a press.</summary>
-    public static Node BuildRing()
+    public static Node BuildRing(World world)
     {
-        var ring = Ui.Node(null, "FocusRing", new Rect(0, 0, 10, 10));
+        var ring = Ui.Node(world, "FocusRing", new Rect(0, 0, 10, 10));
         ring.AddComponent<Picture>(p =>
         {
             p.Color = Palette.Gold.WithAlpha(0);

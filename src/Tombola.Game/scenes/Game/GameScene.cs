@@ -15,17 +15,17 @@ public static class GameScene
     public static void Build(World world)
     {
         EnsureSurvivors(world);
-        Ui.Backdrop();
+        Ui.Backdrop(world);
         var changes = new RoundChanges();
-        var topBar = TopBar.Build();
-        var set = CardsLayout.Build();
-        var ring = CellFocus.BuildRing();
-        var wheels = WheelsPanel.Build();
-        var giftsMenu = GiftsMenu.Build();
-        var (banners, board) = BannerPanel.Build(changes);
+        var topBar = TopBar.Build(world);
+        var set = CardsLayout.Build(world);
+        var ring = CellFocus.BuildRing(world);
+        var wheels = WheelsPanel.Build(world);
+        var giftsMenu = GiftsMenu.Build(world);
+        var (banners, board) = BannerPanel.Build(world, changes);
         var poots = new Node(world, "Poots");
-        var result = ResultPanel.Build();
-        var autoDaubSign = RoundControls(topBar.Bar, topBar.Leave, set, ring, result.Panel);
+        var result = ResultPanel.Build(world);
+        var autoDaubSign = RoundControls(world, topBar.Bar, topBar.Leave, set, ring, result.Panel);
         RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set, giftsMenu, board));
         RoundScreenButtons.LeaveKeysToTheRound(board.Button);
 
@@ -53,10 +53,10 @@ public static class GameScene
     }
 
     /// <summary>Pause, help, the Leave confirmation and the keyboard's ring on the cards; returns the auto-daub sign.</summary>
-    private static Node RoundControls(Node topBar, Engine.Controls.Button leave, Node set, Node ring, Node resultPanel)
+    private static Node RoundControls(World world, Node topBar, Engine.Controls.Button leave, Node set, Node ring, Node resultPanel)
     {
         var buttons = RoundButtons.Build(topBar);
-        var node = new Node("RoundControl");
+        var node = new Node(world, "RoundControl");
         var cells = node.AddComponent<CellFocus>(c =>
         {
             c.Set = set;
@@ -65,9 +65,9 @@ public static class GameScene
         resultPanel.AddComponent<DropsCellFocus>(d => d.Cells = cells);
         var control = node.AddComponent<RoundControl>(c =>
         {
-            c.Pause = RoundOverlays.BuildPause();
-            c.Help = RoundOverlays.BuildHelp();
-            c.Leave = RoundOverlays.BuildLeaveConfirmation();
+            c.Pause = RoundOverlays.BuildPause(world);
+            c.Help = RoundOverlays.BuildHelp(world);
+            c.Leave = RoundOverlays.BuildLeaveConfirmation(world);
             c.Cells = cells;
             c.ResultPanel = resultPanel;
         });

@@ -11,9 +11,9 @@ namespace Tombola.Game.Scenes.Game;
 /// <summary>The seven gifts along the bottom, each with its picture, how close it is, its name and what it pays.</summary>
 internal static class GiftsMenu
 {
-    public static Node Build()
+    public static Node Build(World world)
     {
-        var menu = Ui.Node(null, "GiftsMenu", new Rect(16, 606, 880, 106));
+        var menu = Ui.Node(world, "GiftsMenu", new Rect(16, 606, 880, 106));
         const float width = (880 - 6 * 8) / 7f;
         for (var i = 0; i < GiftKeys.All.Count; i++)
         {

@@ -6,9 +6,9 @@ namespace Tombola.Game.Scenes.Game;
 /// <summary>A poot is a node with its behaviour and nothing to show.</summary>
 internal static class PootTemplate
 {
-    public static Template Template { get; } = new("Poot", parent =>
+    public static Template Template { get; } = new("Poot", at =>
     {
-        var node = new Node("Poot", parent);
+        var node = at.NewNode("Poot");
         node.AddComponent<pootManager>();
         return node;
     });

@@ -23,11 +23,11 @@ internal static class ReplayScene
 
         // The badge takes the place of the hint on how to strike: in a replay the player does not strike.
         world.Scenes.Find("Hint")?.SetActive(false);
-        var badge = Ui.Panel(null, "ReplayBadge", new Rect(912, 606, 352, 106), Palette.Pink, 0.2f, Palette.Light);
+        var badge = Ui.Panel(world, "ReplayBadge", new Rect(912, 606, 352, 106), Palette.Pink, 0.2f, Palette.Light);
         badge.Get<Picture>().OutlineWidth = 3;
         Ui.Text(badge, "Text", new Rect(16, 6, 320, 54), RecordTexts.Replay, 40, Palette.Light, bold: true);
         Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), RecordTexts.NothingCharged, 20, Palette.Light);
-        var verdict = VerdictPanel(record);
+        var verdict = VerdictPanel(world, record);
         new Node(world, "ReplayDirector").AddComponent<ReplayDirector>(d =>
         {
             d.Record = record;
@@ -41,9 +41,9 @@ internal static class ReplayScene
         });
     }
 
-    private static Node VerdictPanel(RoundRecord record)
+    private static Node VerdictPanel(World world, RoundRecord record)
     {
-        var overlay = Ui.Panel(null, "ReplayPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
+        var overlay = Ui.Panel(world, "ReplayPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
         overlay.PointerFilter = PointerFilter.Stop;
         var card = Ui.Panel(overlay, "Card", new Rect(290, 140, 700, 440), Palette.Panel, 0.08f, Palette.Gold);
         card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));

@@ -12,9 +12,9 @@ internal static class ResultPanel
     private const float LabelHeight = 30;
     private const float Spacing = 4;
 
-    public static (Node Panel, Node GiftsPanel) Build()
+    public static (Node Panel, Node GiftsPanel) Build(World world)
     {
-        var overlay = Ui.Panel(null, "FenishPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
+        var overlay = Ui.Panel(world, "FenishPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
         overlay.PointerFilter = PointerFilter.Stop;
         var card = Ui.Panel(overlay, "Card", new Rect(340, 70, 600, 580), Palette.Panel, 0.08f, Palette.Gold);
         card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
@@ -46,10 +46,10 @@ internal static class ResultPanel
     }
 
     /// <summary>One gift line on the result panel.</summary>
-    public static Template GiftLabelTemplate { get; } = new("GiftName", parent =>
+    public static Template GiftLabelTemplate { get; } = new("GiftName", at =>
     {
-        var y = parent is null ? 0 : StackLayout.NextY(parent, LabelHeight, Spacing);
-        var line = Ui.Panel(parent, "GiftName", new Rect(0, y, 400, LabelHeight), Palette.Gold.WithAlpha(0.35f), 0.45f);
+        var y = at.Parent is { } parent ? StackLayout.NextY(parent, LabelHeight, Spacing) : 0;
+        var line = Ui.Panel(at, "GiftName", new Rect(0, y, 400, LabelHeight), Palette.Gold.WithAlpha(0.35f), 0.45f);
         var text = Ui.Text(line, "Text", new Rect(0, 0, 400, LabelHeight), "", 22, Palette.Ink, bold: true);
         line.AddComponent<OnGiftNameText>(g => g.giftName = text);
         return line;

@@ -16,18 +16,18 @@ internal static class RoundOverlays
 
     public sealed record LeaveConfirmation(Node Overlay, Button Leave, Button Stay);
 
-    public static Pause BuildPause()
+    public static Pause BuildPause(World world)
     {
-        var (overlay, card) = Window("PauseOverlay", new Rect(390, 190, 500, 320));
+        var (overlay, card) = Window(world, "PauseOverlay", new Rect(390, 190, 500, 320));
         Ui.Text(card, "Title", new Rect(20, 30, 460, 70), RoundControlTexts.Paused, 44, Palette.Ink, bold: true);
         var leave = Ui.Button(card, "PauseLeaveButton", new Rect(40, 180, 190, 76), RoundControlTexts.Leave, Palette.Pink, 32);
         var resume = Ui.Button(card, "ResumeButton", new Rect(270, 180, 190, 76), RoundControlTexts.Resume, Palette.Green, 32);
         return new Pause(overlay, resume, leave);
     }
 
-    public static LeaveConfirmation BuildLeaveConfirmation()
+    public static LeaveConfirmation BuildLeaveConfirmation(World world)
     {
-        var (overlay, card) = Window("LeaveConfirmation", new Rect(370, 180, 540, 360));
+        var (overlay, card) = Window(world, "LeaveConfirmation", new Rect(370, 180, 540, 360));
         Ui.Text(card, "Title", new Rect(20, 30, 500, 64), RoundControlTexts.LeaveQuestion, 40, Palette.Ink, bold: true);
         Ui.Text(card, "Message", new Rect(20, 110, 500, 56), RoundControlTexts.PriceNotReturned, 32, Palette.Pink, bold: true);
         var leave = Ui.Button(card, "ConfirmLeaveButton", new Rect(50, 220, 200, 80), RoundControlTexts.Leave, Palette.Pink, 32);
@@ -35,12 +35,12 @@ internal static class RoundOverlays
         return new LeaveConfirmation(overlay, leave, stay);
     }
 
-    public static Help BuildHelp()
+    public static Help BuildHelp(World world)
     {
         var lines = RoundControlTexts.KeyLines;
         const float lineHeight = 46;
         var height = 130 + lines.Count * lineHeight + 100;
-        var (overlay, card) = Window("HelpOverlay", new Rect(290, (Canvas.Height - height) / 2, 700, height));
+        var (overlay, card) = Window(world, "HelpOverlay", new Rect(290, (Canvas.Height - height) / 2, 700, height));
         Ui.Text(card, "Title", new Rect(20, 24, 660, 64), RoundControlTexts.Keys, 40, Palette.Ink, bold: true);
         for (var i = 0; i < lines.Count; i++)
         {
@@ -55,10 +55,10 @@ internal static class RoundOverlays
         return new Help(overlay, close);
     }
 
-    private static (Node Overlay, Node Card) Window(string name, Rect rect)
+    private static (Node Overlay, Node Card) Window(World world, string name, Rect rect)
     {
         // Opaque: a stopped round is not a time to study the cards.
-        var overlay = Ui.Panel(null, name, new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay.WithAlpha(1), 0);
+        var overlay = Ui.Panel(world, name, new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay.WithAlpha(1), 0);
         overlay.PointerFilter = PointerFilter.Stop;
         var card = Ui.Panel(overlay, "Card", rect, Palette.Panel, 0.08f, Palette.Gold);
         card.Get<Picture>().OutlineWidth = 5;

@@ -9,9 +9,9 @@ namespace Tombola.Game.Scenes.Game;
 /// <summary>The strip across the top: the balance and the price on the left, the player's name on the right.</summary>
 internal static class TopBar
 {
-    public static (Label PlayerName, Label Coins, Button Leave, Node Bar) Build()
+    public static (Label PlayerName, Label Coins, Button Leave, Node Bar) Build(World world)
     {
-        var bar = Ui.Panel(null, "TopBar", new Rect(16, 8, 1248, 58), Palette.Overlay.WithAlpha(0.45f), 0.4f);
+        var bar = Ui.Panel(world, "TopBar", new Rect(16, 8, 1248, 58), Palette.Overlay.WithAlpha(0.45f), 0.4f);
         var coin = Ui.Panel(bar, "CoinIcon", new Rect(14, 11, 36, 36), Palette.Gold, 0.5f, Palette.Orange);
         coin.Get<Picture>().Shape = Shape.Circle;
         Ui.Text(coin, "Mark", new Rect(0, 0, 36, 36), "$", 22, Palette.Orange, bold: true);

@@ -9,9 +9,9 @@ namespace Tombola.Game.Scenes.Game;
 /// <summary>The five wheels, the newest call big on top and the four before it in a row beneath, from the right.</summary>
 internal static class WheelsPanel
 {
-    public static (Node Wheels, Node Loading) Build()
+    public static (Node Wheels, Node Loading) Build(World world)
     {
-        var panel = Ui.Panel(null, "WheelsPanel", new Rect(912, 76, 352, 262), Palette.Overlay.WithAlpha(0.4f), 0.12f);
+        var panel = Ui.Panel(world, "WheelsPanel", new Rect(912, 76, 352, 262), Palette.Overlay.WithAlpha(0.4f), 0.12f);
         var wheels = Ui.Node(panel, "Wheels", new Rect(0, 0, 352, 262));
         BuildWheel(wheels, 0, new Rect(101, 10, 150, 150), 76, Palette.Gold);
         // The row reads from the right, as the screen does: the call just before the newest first.

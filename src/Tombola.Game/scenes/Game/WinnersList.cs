@@ -15,9 +15,9 @@ internal static class WinnersList
     public const float LineHeight = 24;
     public const float Spacing = 3;
 
-    public static Node Build(Rect rect, RoundChanges changes)
+    public static Node Build(World world, Rect rect, RoundChanges changes)
     {
-        var list = Ui.Node(null, "WinnersList", rect);
+        var list = Ui.Node(world, "WinnersList", rect);
         changes.GiftTaken += gift => AddLine(list, gift);
         return list;
     }

@@ -12,9 +12,9 @@ internal static class RoundList
     public const int Rows = 6;
     private const float RowHeight = 46;
 
-    public static RoundListView Build(Rect rect, RoundHistory history)
+    public static RoundListView Build(World world, Rect rect, RoundHistory history)
     {
-        var panel = Ui.Panel(null, "RoundList", rect, Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
+        var panel = Ui.Panel(world, "RoundList", rect, Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
         Ui.Text(panel, "ListTitle", new Rect(200, 6, rect.Width - 216, 40), RecordTexts.LastRounds, 26, Palette.Gold, TextAlign.End, bold: true);
         var up = Ui.Button(panel, "ScrollUp", new Rect(16, 8, 70, 36), "▲", Palette.Blue, 22);
         var down = Ui.Button(panel, "ScrollDown", new Rect(96, 8, 70, 36), "▼", Palette.Blue, 22);

@@ -11,9 +11,9 @@ internal static class TotalsPanel
 {
     private const float Line = 40;
 
-    public static void Build(Rect rect, HistoryTotals totals)
+    public static void Build(World world, Rect rect, HistoryTotals totals)
     {
-        var panel = Ui.Panel(null, "Totals", rect, Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
+        var panel = Ui.Panel(world, "Totals", rect, Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
         var width = rect.Width - 32;
         Ui.Text(panel, "TotalsTitle", new Rect(16, 10, width, 44), RecordTexts.Totals, 30, Palette.Gold, TextAlign.End, bold: true);
         string[] lines =
