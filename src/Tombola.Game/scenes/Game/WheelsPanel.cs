@@ -41,13 +41,25 @@ internal static class WheelsPanel
         inner.Get<Picture>().Shape = Shape.Circle;
         var number = Ui.Text(wheel, "Number", new Rect(0, 0, rect.Width, rect.Height), "", fontSize, Palette.Ink, bold: true);
         WheelCountdown.Build(wheel, rect.Width);
-        var old = Ui.Text(wheel, "Old", new Rect(0, rect.Height * 0.62f, rect.Width, rect.Height * 0.3f), "", fontSize * 0.32f, Palette.SoftInk);
+        // The number the wheel showed before stands for a second on a dark tag across the wheel's foot, in white
+        // and big enough to read on the smallest window.
+        var big = rect.Width > 100;
+        var tagSize = big ? new Vec2(64, 30) : new Vec2(46, 26);
+        var tag = Ui.Panel(wheel, "OldTag", new Rect((rect.Width - tagSize.X) / 2, rect.Height * (big ? 0.82f : 0.8f), tagSize.X, tagSize.Y), Palette.Ink, 0.5f, Palette.Light);
+        var badge = tag.Get<Picture>();
+        badge.OutlineWidth = 1.5f;
+        badge.Enabled = false;
+        var old = Ui.Text(tag, "Old", new Rect(0, 0, tagSize.X, tagSize.Y), "", big ? 24 : 20, Palette.Light, bold: true);
         wheel.AddComponent<Animator>().AddClip(PopClip.Make());
         var onWheel = wheel.AddComponent<OnWheel>(w =>
         {
             w.numberText = number;
             w.oldNumber = old;
         });
-        wheel.AddComponent<OldNumberLook>(l => l.Wheel = onWheel);
+        wheel.AddComponent<OldNumberLook>(l =>
+        {
+            l.Wheel = onWheel;
+            l.Tag = badge;
+        });
     }
 }

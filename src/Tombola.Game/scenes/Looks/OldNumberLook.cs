@@ -1,3 +1,4 @@
+using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 
@@ -11,6 +12,9 @@ public sealed class OldNumberLook : Component, IUpdatable
 {
     public OnWheel Wheel = null!;
 
+    /// <summary>The backing the number stands on, shown and hidden with it.</summary>
+    public Picture? Tag;
+
     protected override void Awake() => Wheel.Written += Look;
 
     protected override void OnDestroy() => Wheel.Written -= Look;
@@ -19,6 +23,11 @@ public sealed class OldNumberLook : Component, IUpdatable
     {
         var old = Wheel.oldNumber;
         old.Enabled = old.Text.Length > 0 && old.Text != Wheel.numberText.Text;
+        if (Tag is not null)
+        {
+            Tag.Enabled = old.Enabled;
+        }
+
         UpdatesOn = false;
     }
 
