@@ -21,7 +21,7 @@ namespace Tombola.Engine.Preferences;
 /// <para>
 /// At open, only regular files are read, and never more than a size cap, whatever length they report. A
 /// <c>prefs.json</c> that cannot be read (not JSON, cut short, empty, too large, of another shape or version, a
-/// pipe or a device) is never written over: it is renamed to <c>prefs.corrupt-&lt;UTC time&gt;.json</c> (with
+/// pipe, a device or a folder) is never written over: it is renamed to <c>prefs.corrupt-&lt;UTC time&gt;.json</c> (with
 /// "-2", "-3"… when that name is taken), the log gets one line, and the store starts from the last good copy when
 /// that one reads (and puts it back as <c>prefs.json</c>), else from defaults. An entry that cannot be read (an
 /// unknown type, a value of the wrong kind or out of range, text that is not UTF-8 or holds half a surrogate pair)

@@ -24,6 +24,13 @@ internal class PreferenceFiles
                 info = File.ResolveLinkTarget(path, returnFinalTarget: true) ?? info;
             }
 
+            // A folder of that name is no missing file: taken for one, the store would be put back over it in vain
+            // at every save.
+            if (Directory.Exists(info.FullName))
+            {
+                return new FileRead(FileReadKind.Refused, null, "it is a folder");
+            }
+
             if (!info.Exists)
             {
                 return new FileRead(FileReadKind.Missing, null, "");
@@ -55,7 +62,18 @@ internal class PreferenceFiles
         stream.Flush(flushToDisk: true);
     }
 
-    public virtual void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
+    /// <summary>Renames a file, or a folder (kept aside whole, never over another); a link is renamed, not what it points at.</summary>
+    public virtual void Move(string from, string to, bool overwrite)
+    {
+        if (Directory.Exists(from))
+        {
+            Directory.Move(from, to);
+        }
+        else
+        {
+            File.Move(from, to, overwrite);
+        }
+    }
 
     public virtual bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 

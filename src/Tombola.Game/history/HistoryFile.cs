@@ -8,7 +8,7 @@ namespace Tombola.Game.History;
 /// preference store writes: the whole file made in memory, written beside, flushed and renamed over the old one.
 /// <para>
 /// A file that cannot be read whole (cut short, empty, not JSON, of a newer version, larger than
-/// <see cref="MaxFileBytes"/>) is never written over: it is renamed to <c>history.corrupt-&lt;UTC time&gt;.json</c>,
+/// <see cref="MaxFileBytes"/>, a folder) is never written over: it is renamed to <c>history.corrupt-&lt;UTC time&gt;.json</c>,
 /// the log gets one line, and the history starts afresh from what could be read of it. A file that cannot even be
 /// opened keeps the history in memory this session; a save that fails keeps it in memory and logs one line until
 /// saving works again. Nothing here stops the game.

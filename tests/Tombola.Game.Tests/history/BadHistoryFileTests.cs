@@ -79,6 +79,21 @@ public sealed class BadHistoryFileTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_files_place_is_kept_aside_whole_and_the_history_is_saved_again()
+    {
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(Path.Combine(FilePath, "notes.txt"), "the player's own file");
+
+        var history = HistoryFile.Open(folder, log.Add, new StandingClock(RecordedGame.Now));
+        history.Append(HistoryTotalsTests.Round(1));
+
+        Assert.Contains($"it is a folder); kept it as {KeptAside}", Assert.Single(log));
+        Assert.Equal("the player's own file", File.ReadAllText(Path.Combine(folder, KeptAside, "notes.txt")));
+        Assert.Single(HistoryFile.Open(folder, log.Add, new StandingClock(RecordedGame.Now)).Rounds);
+        Assert.Single(log);
+    }
+
+    [Fact]
     public void A_file_of_several_megabytes_reads_its_last_200_rounds_and_one_past_the_limit_is_kept_aside()
     {
         File.WriteAllBytes(FilePath, LongFile(25));
