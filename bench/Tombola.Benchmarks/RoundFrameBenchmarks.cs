@@ -49,7 +49,6 @@ public class RoundFrameBenchmarks
     [IterationCleanup(Target = nameof(PootAnalysisFrame))]
     public void CheckAnalysis()
     {
-        using var _ = analysing.Enter();
         if (Poots(analysing).Any(p => p.sHLine.Count != 9))
         {
             throw new InvalidOperationException($"The poots' analysis did not end within {AnalysisFrames} frames.");
@@ -62,7 +61,6 @@ public class RoundFrameBenchmarks
         if (strikes == StrikesPerRound)
         {
             striking = ReadyRound();
-            using var __ = striking.Enter();
             foreach (var poot in Poots(striking))
             {
                 // The strike tasks fall due in the next frame instead of ten seconds later; what they do is the same.
@@ -74,7 +72,6 @@ public class RoundFrameBenchmarks
         }
 
         var number = order[strikes++];
-        using var _ = striking.Enter();
         foreach (var poot in Poots(striking))
         {
             poot.StartCoroutine(poot.removeNumFromLists(number));
@@ -89,8 +86,7 @@ public class RoundFrameBenchmarks
     {
         var host = RoundSimulator.OpenRound(Seed, setNumber: 1, price: 25);
         host.StepSeconds(1.5);
-        using var _ = host.Enter();
-        GameplayManager.instanse.IsFinesh = true;
+        host.World.Instance<GameplayManager>().IsFinesh = true;
         return host;
     }
 

@@ -29,8 +29,7 @@ public class RoundScreenBenchmarks
     public void SetUpCall()
     {
         var number = NextNumber();
-        using var _ = host.Enter();
-        var round = GameplayManager.instanse;
+        var round = host.World.Instance<GameplayManager>();
         // Falls due in the measured frame's delayed calls; its first step writes wheel 0 and tells the looks.
         round.Invoke(() => round.StartCoroutine(round.PushStack(number)), 0);
     }
@@ -42,10 +41,9 @@ public class RoundScreenBenchmarks
     public void SetUpStrike()
     {
         var number = NextNumber();
-        using var _ = host.Enter();
-        var round = GameplayManager.instanse;
+        var round = host.World.Instance<GameplayManager>();
         round.StartCoroutine(round.PushStack(number));
-        foreach (var cardNode in OnSet.instanse.Node.Children)
+        foreach (var cardNode in host.World.Instance<OnSet>().Node.Children)
         {
             var card = cardNode.Get<OnCard>();
             var position = card.valuePosInCard.IndexOf(number);
@@ -67,8 +65,7 @@ public class RoundScreenBenchmarks
         {
             host = RoundSimulator.OpenRound(Seed, setNumber: 1, price: 25);
             host.StepSeconds(1.5);
-            using var _ = host.Enter();
-            GameplayManager.instanse.IsFinesh = true;
+            host.World.Instance<GameplayManager>().IsFinesh = true;
             order = [.. Enumerable.Range(1, 90).OrderBy(_ => host.World.Random.Range(0, 1 << 30))];
             next = 0;
         }

@@ -68,8 +68,9 @@ public sealed class World
     }
 
     /// <summary>
-    /// The world whose code is running on this thread: set while a frame, a scene load or a component's own code
-    /// runs, and inside <see cref="Enter"/>. Making a world does not make it current.
+    /// The world whose code is running on this thread: set by the engine alone, while a frame, a scene load, a
+    /// component's own code or a task's first step runs. Making a world does not make it current. Read only by the
+    /// class-wide accessors of the scene objects (<c>GameplayManager.instanse</c> and the like).
     /// </summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
 
@@ -87,7 +88,7 @@ public sealed class World
     public IReadOnlyList<string> Errors => errors;
 
     /// <summary>Makes this world current on this thread until the returned scope is disposed.</summary>
-    public static IDisposable Enter(World world)
+    internal static IDisposable Enter(World world)
     {
         var previous = current;
         current = world;

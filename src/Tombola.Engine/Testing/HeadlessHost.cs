@@ -70,10 +70,19 @@ public sealed class HeadlessHost
     public string? ActiveScene => World.Scenes.ActiveScene;
 
     /// <summary>
-    /// Makes this host's world the current one on this thread until the scope is disposed, for a test that reads
-    /// class-wide instances or calls game code between frames. Nothing else in the host changes the current world.
+    /// Runs game code between frames as the world runs its own: with this world current for the call (game code
+    /// reaches the scene's class-wide instances through it), and a fault handled by the error policy. For a test
+    /// that calls into the game outside a frame; nothing else in the host changes the current world.
     /// </summary>
-    public IDisposable Enter() => World.Enter(World);
+    public void RunGameCode(Action gameCode) => World.Guard(gameCode, "game code run between frames");
+
+    /// <summary>As <see cref="RunGameCode(Action)"/>, for a call that returns what the test reads.</summary>
+    public T RunGameCode<T>(Func<T> gameCode)
+    {
+        T result = default!;
+        World.Guard(() => result = gameCode(), "game code run between frames");
+        return result;
+    }
 
     /// <summary>Loads a scene at once; its components start in the next frame.</summary>
     public void LoadScene(string name)

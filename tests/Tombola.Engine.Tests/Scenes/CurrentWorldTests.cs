@@ -82,4 +82,41 @@ public sealed class CurrentWorldTests
         Assert.NotNull(own.FindOrNull("root"));
         Assert.Same(other.World, World.Current);
     }
+
+    [Fact]
+    public void Game_code_run_between_frames_sees_its_hosts_world_and_a_fault_in_it_fails_with_the_other_world_still_current()
+    {
+        var own = new HeadlessHost();
+        var other = new HeadlessHost();
+        using var entered = World.Enter(other.World);
+
+        var seen = own.RunGameCode(() => World.Current);
+        Assert.Same(own.World, seen);
+        Assert.Same(other.World, World.Current);
+
+        var fault = Assert.Throws<GameCodeException>(() => own.RunGameCode(() => throw new InvalidOperationException("broken")));
+        Assert.IsType<InvalidOperationException>(fault.InnerException);
+        Assert.Single(own.World.Errors);
+        Assert.Same(other.World, World.Current);
+    }
+
+    [Fact]
+    public void A_node_placed_by_a_world_is_its_root_and_one_placed_by_a_parent_its_child_whichever_world_is_current()
+    {
+        var own = new HeadlessHost();
+        var other = new HeadlessHost();
+        using var entered = World.Enter(other.World);
+
+        Place root = own.World;
+        var top = root.NewNode("top");
+        Place under = top;
+        var child = under.NewNode("child");
+
+        Assert.Same(own.World, top.World);
+        Assert.Null(top.Parent);
+        Assert.Same(top, own.FindOrNull("top"));
+        Assert.Same(top, child.Parent);
+        Assert.Same(own.World, child.World);
+        Assert.Null(other.FindOrNull("top"));
+    }
 }

@@ -65,17 +65,13 @@ public class LocalRewardedVideoTests
         var app = Open(SceneNames.Login);
         var service = Assert.IsType<LocalRewardedVideoService>(AdSetup.Service(app.World));
         var seen = new List<string>();
-        IRewardedAd ad;
-        using (app.Host.Enter())
-        {
-            ad = service.CreateRewardedAd("unit");
-            ad.OnAdLoaded += (_, _) => seen.Add("loaded");
-            ad.OnAdOpening += (_, _) => seen.Add("opening");
-            ad.OnUserEarnedReward += (_, _) => seen.Add("earned");
-            ad.OnAdClosed += (_, _) => seen.Add("closed");
-            ad.OnAdFailedToShow += (_, _) => seen.Add("failedToShow");
-            ad.Show();
-        }
+        var ad = service.CreateRewardedAd("unit");
+        ad.OnAdLoaded += (_, _) => seen.Add("loaded");
+        ad.OnAdOpening += (_, _) => seen.Add("opening");
+        ad.OnUserEarnedReward += (_, _) => seen.Add("earned");
+        ad.OnAdClosed += (_, _) => seen.Add("closed");
+        ad.OnAdFailedToShow += (_, _) => seen.Add("failedToShow");
+        ad.Show();
 
         Assert.Empty(seen);
         app.Host.Step();

@@ -94,11 +94,8 @@ public class LobbyTests
     {
         var app = Lobby();
 
-        using (app.Host.Enter())
-        {
-            loppyManager.instanse.SetChosinSet(150);
-            Assert.Equal(150, GameManager.instance.mySetNumber);
-        }
+        app.Host.RunGameCode(() => app.Host.World.Instance<loppyManager>().SetChosinSet(150));
+        Assert.Equal(150, Chosen(app));
 
         Assert.Empty(Disabled(app));
     }

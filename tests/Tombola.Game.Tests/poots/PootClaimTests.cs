@@ -141,13 +141,13 @@ public class PootClaimTests
         var f = new PootRound(99);
         f.Host.StepSeconds(1.2);
         var playersMiddleLine = f.CatalogueSet(99).Skip(9).Take(9).Where(n => n != 0).ToArray();
-        using (f.Host.Enter())
+        f.Host.RunGameCode(() =>
         {
             foreach (var n in playersMiddleLine)
             {
                 f.Set.removeNumberFromLists(n);
             }
-        }
+        });
 
         Assert.Equal([("mLine", "player")], f.Claims);
         var poot = f.Poot(0);

@@ -81,16 +81,11 @@ internal sealed class PootRound
     /// <summary>As <see cref="AddPoot"/>, returned in the frame its analysis starts, with no frame run.</summary>
     public pootManager AddPootUnanalysed(string name, List<int> set)
     {
-        pootManager poot;
-        using (Host.Enter())
-        {
-            var node = Round.poot.Instantiate(Host.World);
-            poot = node.Get<pootManager>();
-            poot.pootName = name;
-            poot.StartCoroutine(poot.ChoppingSetList(set));
-            node.SetParent(Round.pootList);
-        }
-
+        var node = Round.poot.Instantiate(Host.World);
+        var poot = node.Get<pootManager>();
+        poot.pootName = name;
+        poot.StartCoroutine(poot.ChoppingSetList(set));
+        node.SetParent(Round.pootList);
         return poot;
     }
 }

@@ -17,16 +17,11 @@ public class ClaimRaceTests
     /// <summary>A computer player on a copy of set index 0, the player's own set, alone under the roster.</summary>
     private static pootManager TwinPoot(RoundFixture f)
     {
-        pootManager poot;
-        using (f.Host.Enter())
-        {
-            var node = f.Round.poot.Instantiate(f.Host.World);
-            poot = node.Get<pootManager>();
-            poot.pootName = "Player#_twin";
-            poot.StartCoroutine(poot.ChoppingSetList([.. f.Host.World.Instance<Game.Set.SetLists>().lists[0]]));
-            node.SetParent(f.Round.pootList);
-        }
-
+        var node = f.Round.poot.Instantiate(f.Host.World);
+        var poot = node.Get<pootManager>();
+        poot.pootName = "Player#_twin";
+        poot.StartCoroutine(poot.ChoppingSetList([.. f.Host.World.Instance<Game.Set.SetLists>().lists[0]]));
+        node.SetParent(f.Round.pootList);
         return poot;
     }
 

@@ -172,10 +172,7 @@ public class DaubingTests
     public void A_gift_taken_by_someone_else_is_not_claimed_again()
     {
         var f = new RoundFixture().Ready();
-        using (f.Host.Enter())
-        {
-            f.Set.collectGifts("fLine");
-        }
+        f.Host.RunGameCode(() => f.Set.collectGifts("fLine"));
 
         Assert.All(f.Poots, p => Assert.DoesNotContain("fLine", p.giftList));
         f.Strike(1, 22, 40, 68, 82);

@@ -72,11 +72,8 @@ public class RoundEndTests
     public void The_round_end_runs_once_and_pays_the_winnings_into_the_balance_once()
     {
         var f = EndWith(25, 100, "fLine", "allCard");
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-            f.Round.chickIfGameIsFineshed();
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
+        f.Host.RunGameCode(f.Round.chickIfGameIsFineshed);
 
         f.Host.Step(5);
         Assert.Equal(2, GiftLines(f).Length);
@@ -91,13 +88,10 @@ public class RoundEndTests
     {
         var f = new RoundFixture(poots: false).Ready();
         f.Set.giftList.RemoveRange(0, 4);
-        using (f.Host.Enter())
-        {
-            f.Round.chickIfGameIsFineshed();
-            Assert.False(f.Round.IsFinesh);
-            f.Set.giftList.Clear();
-            f.Round.chickIfGameIsFineshed();
-        }
+        f.Host.RunGameCode(f.Round.chickIfGameIsFineshed);
+        Assert.False(f.Round.IsFinesh);
+        f.Set.giftList.Clear();
+        f.Host.RunGameCode(f.Round.chickIfGameIsFineshed);
 
         Assert.Contains("GiftList Number = 3", f.Host.LogLines);
         Assert.Contains("GiftList Number = 0", f.Host.LogLines);
@@ -139,10 +133,7 @@ public class RoundEndTests
     public void Each_gift_pays_by_the_price_and_adds_its_label(int price, string gift, int coins)
     {
         var f = new RoundFixture(poots: false);
-        using (f.Host.Enter())
-        {
-            Assert.Equal(coins, f.Round.getGiftCoins(price, gift));
-        }
+        Assert.Equal(coins, f.Round.getGiftCoins(price, gift));
 
         Assert.Single(GiftLines(f));
     }

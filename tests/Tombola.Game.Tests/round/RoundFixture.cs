@@ -70,11 +70,13 @@ internal sealed class RoundFixture
     /// <summary>Strikes numbers as the player's taps would once they stand on a wheel.</summary>
     public void Strike(params int[] numbers)
     {
-        using var _ = Host.Enter();
-        foreach (var n in numbers)
+        Host.RunGameCode(() =>
         {
-            Set.removeNumberFromLists(n);
-        }
+            foreach (var n in numbers)
+            {
+                Set.removeNumberFromLists(n);
+            }
+        });
     }
 
     public void RunToEnd(int maxFrames = 200_000) => Host.StepUntil(() => Round.IsFinesh && Round.fenishPanel.ActiveInHierarchy, maxFrames);

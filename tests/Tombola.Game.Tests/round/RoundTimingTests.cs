@@ -52,11 +52,8 @@ public class RoundTimingTests
     {
         var f = new RoundFixture(poots: false);
         f.Host.StepUntil(() => f.Calls.Count == 1, 500);
-        using (f.Host.Enter())
-        {
-            f.Round.StartCoroutine(f.Round.gameIsFinesh());
-            f.Round.randomWheelNum();
-        }
+        f.Round.StartCoroutine(f.Round.gameIsFinesh());
+        f.Round.randomWheelNum();
 
         f.Host.StepSeconds(12);
         Assert.Single(f.Calls);
@@ -68,15 +65,12 @@ public class RoundTimingTests
     {
         var f = new RoundFixture(poots: false);
         f.Host.Step();
-        using (f.Host.Enter())
-        {
-            f.Round.setNumbers.Clear();
-            var pending = f.Host.World.Scheduler.PendingCallCount;
-            var tasks = f.Host.World.Scheduler.LiveTaskCount;
-            f.Round.randomWheelNum();
-            Assert.Equal(pending, f.Host.World.Scheduler.PendingCallCount);
-            Assert.Equal(tasks, f.Host.World.Scheduler.LiveTaskCount);
-        }
+        f.Round.setNumbers.Clear();
+        var pending = f.Host.World.Scheduler.PendingCallCount;
+        var tasks = f.Host.World.Scheduler.LiveTaskCount;
+        f.Round.randomWheelNum();
+        Assert.Equal(pending, f.Host.World.Scheduler.PendingCallCount);
+        Assert.Equal(tasks, f.Host.World.Scheduler.LiveTaskCount);
 
         Assert.Empty(f.Calls);
         Assert.False(f.Round.IsFinesh);

@@ -82,10 +82,7 @@ public class SetSetupTests
         var f = new RoundFixture(poots: false).Ready();
         var card = f.Card(5);
         card.cardIndex = 6;
-        using (f.Host.Enter())
-        {
-            card.sendValueToSet();
-        }
+        card.sendValueToSet();
 
         Assert.Equal([1, 70, 8, 90], f.Set.setCorners);
         Assert.Equal(10, f.Set.firstHLine_3.Count);

@@ -72,17 +72,14 @@ public class SoundCueTests
     public void A_sound_player_whose_source_is_gone_plays_nothing()
     {
         var f = new RoundFixture(poots: false);
-        using (f.Host.Enter())
-        {
-            var player = soundManager.instanse;
-            player.audioSource!.Node.Destroy();
-            var before = f.Host.Sound.Played.Count;
+        var player = f.Host.World.Instance<soundManager>();
+        player.audioSource!.Node.Destroy();
+        var before = f.Host.Sound.Played.Count;
 
-            player.playDomblyClip();
-            player.playsoundNumberClip(5);
+        player.playDomblyClip();
+        player.playsoundNumberClip(5);
 
-            Assert.Equal(before, f.Host.Sound.Played.Count);
-        }
+        Assert.Equal(before, f.Host.Sound.Played.Count);
     }
 
     private static string AssetsRoot()
@@ -104,10 +101,7 @@ public class SoundCueTests
     public void Number_cues_are_indexed_from_one(int number, string clip)
     {
         var f = new RoundFixture(poots: false);
-        using (f.Host.Enter())
-        {
-            soundManager.instanse.playsoundNumberClip(number);
-        }
+        f.Host.World.Instance<soundManager>().playsoundNumberClip(number);
 
         Assert.Equal(clip, f.Host.Sound.Played[^1].Clip);
     }
@@ -116,15 +110,14 @@ public class SoundCueTests
     public void A_second_sound_player_removes_itself_and_the_first_stays_across_scene_loads()
     {
         var f = new RoundFixture(poots: false);
-        using (f.Host.Enter())
-        {
-            var first = soundManager.instanse;
-            var second = SoundPlayerNode.Create(f.Host.World);
-            Assert.True(second.IsDestroyed);
-            Assert.Same(first, soundManager.instanse);
-            f.Host.LoadScene(SceneNames.Game);
-            Assert.Same(first, soundManager.instanse);
-            Assert.False(first.IsDestroyed);
-        }
+        // Read through the class-wide accessor itself, which finds the registration through the current world.
+        soundManager Registered() => f.Host.RunGameCode(() => soundManager.instanse);
+        var first = Registered();
+        var second = SoundPlayerNode.Create(f.Host.World);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, Registered());
+        f.Host.LoadScene(SceneNames.Game);
+        Assert.Same(first, Registered());
+        Assert.False(first.IsDestroyed);
     }
 }

@@ -24,10 +24,7 @@ public class CallSpeedTests
         var strike = f.Host.StepUntil(() => !poot.allCard.Any(c => c.Contains(first.Number)) && !poot.sHLine.Any(l => l.Contains(first.Number)) && !poot.corners.Contains(first.Number) && f.Host.Frame > first.Frame, 5000);
         f.Host.StepUntil(() => f.Calls.Count >= 2);
         var second = f.Calls[1];
-        using (f.Host.Enter())
-        {
-            WinnerBanner.Show("Someone", "fLine");
-        }
+        f.Host.RunGameCode(() => WinnerBanner.Show("Someone", "fLine"));
 
         var banner = f.Host.StepUntil(() => f.Round.luckyPlayerPanel.ChildCount == 0);
         return new Timings(first.Frame - f.LoadFrame, second.Frame - first.Frame, strike, banner);

@@ -14,10 +14,7 @@ public class PauseTests
         var f = new ControlledRound();
         var call = f.NextCall();
         f.Host.Step(30);
-        using (f.Host.Enter())
-        {
-            WinnerBanner.Show("Someone", "fLine");
-        }
+        f.Host.RunGameCode(() => WinnerBanner.Show("Someone", "fLine"));
 
         f.Press(key);
         Assert.True(f.Overlay("PauseOverlay"));

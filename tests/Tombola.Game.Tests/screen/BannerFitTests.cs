@@ -12,13 +12,13 @@ public class BannerFitTests
     public void Banners_that_come_at_once_stay_above_the_hint_apart_and_readable(int count)
     {
         var f = new RoundFixture(poots: false).Ready();
-        using (f.Host.Enter())
+        f.Host.RunGameCode(() =>
         {
             for (var i = 0; i < count; i++)
             {
                 f.Set.LuckyPlayerName("Player#_" + i, "fLine");
             }
-        }
+        });
 
         f.Host.Step();
         var hint = f.Host.Find("Hint").WorldRect;
@@ -34,19 +34,16 @@ public class BannerFitTests
     public void A_single_banner_keeps_its_full_height_and_the_rest_grow_back_once_a_burst_is_gone()
     {
         var f = new RoundFixture(poots: false).Ready();
-        using (f.Host.Enter())
+        f.Host.RunGameCode(() =>
         {
             for (var i = 0; i < 6; i++)
             {
                 f.Set.LuckyPlayerName("Player#_" + i, "fLine");
             }
-        }
+        });
 
         f.Host.StepSeconds(1);
-        using (f.Host.Enter())
-        {
-            f.Set.LuckyPlayerName("Player#_9", "mLine");
-        }
+        f.Host.RunGameCode(() => f.Set.LuckyPlayerName("Player#_9", "mLine"));
 
         f.Host.StepSeconds(1.5);
         var left = Assert.Single(f.Round.luckyPlayerPanel.Children);

@@ -77,12 +77,9 @@ public class GiftBarTests
     {
         var f = new RoundFixture(poots: false).Ready();
         f.Strike(1, 22, 40, 68, 82);
-        using (f.Host.Enter())
-        {
-            // A poot's claim, as its strike makes it.
-            f.Set.collectGifts("mLine");
-            f.Round.NoteClaim("mLine", "Player#_43");
-        }
+        // A poot's claim, as its strike makes it.
+        f.Host.RunGameCode(() => f.Set.collectGifts("mLine"));
+        f.Round.NoteClaim("mLine", "Player#_43");
 
         f.Strike(4, 23);
         var mine = Item(f, "fLine");
@@ -99,11 +96,8 @@ public class GiftBarTests
     {
         var f = new RoundFixture(poots: false).Ready();
         f.Strike(1, 22, 40, 68); // fLine one to go
-        using (f.Host.Enter())
-        {
-            f.Set.collectGifts("mLine");
-            f.Round.NoteClaim("mLine", "Player#_43");
-        }
+        f.Host.RunGameCode(() => f.Set.collectGifts("mLine"));
+        f.Round.NoteClaim("mLine", "Player#_43");
 
         f.Strike(82, 4); // fLine won; the set's lines go on
         foreach (var gift in GiftKeys.All)
@@ -137,7 +131,6 @@ public class GiftBarTests
         var faults = new List<string>();
         void Check()
         {
-            using var _ = host.Enter();
             if (host.World.Registered<Tombola.Game.Set.OnSet>() is not { IsDestroyed: false } set || set.giftsMenu is null)
             {
                 return;

@@ -69,10 +69,7 @@ public class WinnersListTests
         f.Host.StepSeconds(1);
         f.Strike(70, 8, 90, 82, 11, 86);
         f.Strike(1);
-        using (f.Host.Enter())
-        {
-            f.Round.NoteClaim("fLine", "Player#_43");
-        }
+        f.Round.NoteClaim("fLine", "Player#_43");
 
         Assert.Equal(
             [(Label("corners"), You, AtCall(1)), (Label("card"), You, AtCall(1)), (Label("fLine"), Poot("43"), AtCall(1))],
