@@ -4,7 +4,7 @@ using Tombola.Desktop.Cli;
 using Tombola.Desktop.Input;
 using Tombola.Desktop.Rendering;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Desktop.Hosting;
 

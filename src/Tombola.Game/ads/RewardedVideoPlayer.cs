@@ -1,7 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Ads;
 
@@ -52,7 +52,7 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
         {
             earned = true;
             ad?.Earned();
-            countdown?.Text = Shaping.Fix(Captions.VideoWatched);
+            countdown?.Text = ArabicText.Caption(Captions.VideoWatched);
         }
     }
 
@@ -73,6 +73,6 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
         }
 
         shownSecond = left;
-        countdown.Text = Shaping.Fix(Captions.VideoCountdown(Math.Max(left, 0)));
+        countdown.Text = ArabicText.Caption(Captions.VideoCountdown(Math.Max(left, 0)));
     }
 }

@@ -2,9 +2,9 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Looks;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Ads;
 
@@ -27,12 +27,12 @@ public static class RewardedVideoScreen
         stage.Get<Picture>().OutlineWidth = 6;
 
         var tag = Ui.Panel(stage, "Tag", new Rect(620, 24, 276, 56), Palette.Ink.WithAlpha(0.55f), 0.5f);
-        Ui.Text(tag, "Text", new Rect(0, 0, 276, 56), Shaping.Fix(Captions.VideoTag), 26, Palette.Light, bold: true);
+        Ui.Text(tag, "Text", new Rect(0, 0, 276, 56), ArabicText.Caption(Captions.VideoTag), 26, Palette.Light, bold: true);
 
         var pill = Ui.Panel(stage, "CountdownPill", new Rect(24, 24, 330, 56), Palette.Ink.WithAlpha(0.55f), 0.5f);
         var countdown = Ui.Text(pill, "Countdown", new Rect(0, 0, 330, 56), "", 26, Palette.Gold, bold: true);
 
-        var shout = Ui.Text(stage, "Shout", new Rect(40, 100, 920, 90), Shaping.Fix(Captions.VideoShout), 54, Palette.Light, bold: true);
+        var shout = Ui.Text(stage, "Shout", new Rect(40, 100, 920, 90), ArabicText.Caption(Captions.VideoShout), 54, Palette.Light, bold: true);
         shout.Shadow = Palette.Ink.WithAlpha(0.5f);
 
         var balls = new List<Node>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Frontend;
 
@@ -39,7 +40,7 @@ public sealed class homeManager : Component
     {
         if (playerName is not null)
         {
-            playerName.Text = Shaping.Fix(StoredName.Read(World.Preferences));
+            playerName.Text = ArabicText.Typed(StoredName.Read(World.Preferences));
         }
     }
 

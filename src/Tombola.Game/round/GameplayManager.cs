@@ -2,11 +2,11 @@ using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Randomness;
 using Tombola.Engine.Scenes;
-using Tombola.Engine.Text;
 using Tombola.Engine.Timing;
 using Tombola.Game.Frontend;
 using Tombola.Game.Poots;
 using Tombola.Game.Set;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Round;
 
@@ -88,7 +88,7 @@ public sealed partial class GameplayManager : Component
         gameIsStarted();
 
         var prefs = World.Preferences;
-        PlayerName.Text = ArabicShaper.Fix(StoredName.Read(prefs), false, true);
+        PlayerName.Text = ArabicText.Typed(StoredName.Read(prefs));
         var balance = prefs.GetInt(IConstants.playerCoins, 0);
         if (!History.Replay.IsActive(World))
         {

@@ -93,7 +93,8 @@ public sealed class BalanceCountUp : Component
             yield return Wait.NextFrame;
         }
 
-        Gain!.Text = Captions.Gained(to - from);
+        // A number alone is no caption: it is written as it is, and drawn in the digit style.
+        Gain!.Text = "+" + (to - from).ToString(CultureInfo.InvariantCulture);
         Gain.Node.SetActive(true);
         var start = World.Clock.Time;
         while (true)

@@ -3,6 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -17,7 +18,7 @@ public static class DigitStyleRow
 
     public static void Build(Node window, float y)
     {
-        Ui.Text(window, "DigitsCaption", new Rect(400, y, 170, 76), Shaping.Fix(Caption), 32, Palette.Ink, TextAlign.End, bold: true);
+        Ui.Text(window, "DigitsCaption", new Rect(400, y, 170, 76), ArabicText.Caption(Caption), 32, Palette.Ink, TextAlign.End, bold: true);
         var arabic = Choice(window, "DigitsArabic", new Rect(220, y + 8, 170, 60), "\u0661\u0662\u0663");
         var western = Choice(window, "DigitsWestern", new Rect(40, y + 8, 170, 60), "123");
         var choice = window.AddComponent<DigitStyleChoice>(c =>

@@ -34,11 +34,11 @@ public static class HomeScene
         BalanceCountUp.Attach(home, coins);
         var escape = home.Node.AddComponent<EscapeHandler>();
 
-        var title = Ui.Text(world, "ChoosePrice", new Rect(240, 136, 800, 70), Shaping.Fix(Captions.ChoosePrice), 52, Palette.Light, bold: true);
+        var title = Ui.Text(world, "ChoosePrice", new Rect(240, 136, 800, 70), ArabicText.Caption(Captions.ChoosePrice), 52, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        Ui.Text(world, "PriceNote", new Rect(240, 202, 800, 40), Shaping.Fix(Captions.PriceNote), 26, Palette.Light.WithAlpha(0.8f));
+        Ui.Text(world, "PriceNote", new Rect(240, 202, 800, 40), ArabicText.Caption(Captions.PriceNote), 26, Palette.Light.WithAlpha(0.8f));
 
-        var message = Toasts.Build(world, "showMassege", new Rect(340, 516, 600, 66), Shaping.Fix(Captions.NotEnoughCoins), Palette.Pink);
+        var message = Toasts.Build(world, "showMassege", new Rect(340, 516, 600, 66), ArabicText.Caption(Captions.NotEnoughCoins), Palette.Pink);
         Color[] colors = [Palette.Teal, Palette.Blue, Palette.Orange, Palette.Pink];
         for (var i = 0; i < Prices.Length; i++)
         {
@@ -61,7 +61,7 @@ public static class HomeScene
 
     private static Button QuitButton(World world)
     {
-        var quit = Ui.Button(world, "QuitButton", new Rect(40, 608, 200, 76), Shaping.Fix(Captions.Quit), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        var quit = Ui.Button(world, "QuitButton", new Rect(40, 608, 200, 76), ArabicText.Caption(Captions.Quit), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
         quit.Node.Get<Picture>().OutlineColor = Palette.Light.WithAlpha(0.6f);
         quit.Node.Get<Picture>().OutlineWidth = 3;
         return quit;
@@ -82,7 +82,7 @@ public static class HomeScene
         Ui.Text(coin, "Mark", new Rect(0, 0, 52, 52), "$", 30, Palette.Orange, bold: true);
         var coins = Ui.Text(pill, "Coins", new Rect(72, 0, 186, 68), "", 40, Palette.Gold, TextAlign.Start, bold: true);
 
-        var settings = Ui.Button(bar, "SettingsButton", new Rect(304, 16, 230, 68), Shaping.Fix(Captions.Settings), Palette.Blue, 30);
+        var settings = Ui.Button(bar, "SettingsButton", new Rect(304, 16, 230, 68), ArabicText.Caption(Captions.Settings), Palette.Blue, 30);
         return (name, coins, settings);
     }
 
@@ -102,7 +102,7 @@ public static class HomeScene
         var coin = Ui.Panel(button.Node, "Coin", new Rect(101, 10, 48, 48), Palette.Gold, 0.5f, Palette.Orange);
         coin.Get<Picture>().Shape = Shape.Circle;
         Ui.Text(coin, "Mark", new Rect(0, 0, 48, 48), "$", 28, Palette.Orange, bold: true);
-        Ui.Text(button.Node, "CoinsWord", new Rect(0, 160, 250, 50), Shaping.Fix(ArabicCount.Form(price, CountedNoun.Coin)), 34, Palette.Light, bold: true);
+        Ui.Text(button.Node, "CoinsWord", new Rect(0, 160, 250, 50), ArabicText.Caption(ArabicCount.Form(price, CountedNoun.Coin)), 34, Palette.Light, bold: true);
 
         PriceLock.Attach(home, button, price);
         var setPrice = button.Node.AddComponent<SetPrice>(s => s.showMassege = message);
@@ -111,7 +111,7 @@ public static class HomeScene
 
     private static void RewardedVideo(World world, GameOptions options)
     {
-        var watch = Ui.Button(world, "WatchVideo", new Rect(390, 598, 500, 92), Shaping.Fix(Captions.WatchVideo(RewardedBonus.Coins)), Palette.Green, 32);
+        var watch = Ui.Button(world, "WatchVideo", new Rect(390, 598, 500, 92), ArabicText.Caption(Captions.WatchVideo(RewardedBonus.Coins)), Palette.Green, 32);
         watch.Node.Get<Picture>().OutlineColor = Palette.Light;
         watch.Node.Get<Picture>().OutlineWidth = 4;
         var play = Ui.Panel(watch.Node, "PlayIcon", new Rect(420, 18, 56, 56), Palette.Light, 0.5f);
@@ -127,7 +127,7 @@ public static class HomeScene
         }
 
         var loading = Ui.Panel(world, "loading", new Rect(910, 611, 320, 66), Palette.BackgroundTop, 0.5f, Palette.Gold);
-        Ui.Text(loading, "Text", new Rect(12, 0, 296, 66), Shaping.Fix(Captions.VideoLoading), 26, Palette.Gold, bold: true);
+        Ui.Text(loading, "Text", new Rect(12, 0, 296, 66), ArabicText.Caption(Captions.VideoLoading), 26, Palette.Gold, bold: true);
         Looks.Motion.Pulse(loading);
         loading.SetActive(false);
         watch.Click += ads.AddComponent<Multi_ADS_Manager>(m => m.loading = loading).whachNewAd;

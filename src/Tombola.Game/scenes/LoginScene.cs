@@ -2,6 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -14,7 +15,7 @@ public static class LoginScene
         Ui.Backdrop(world);
         Balls.Scatter(world, 0.25f);
 
-        var title = Ui.Text(world, "Title", new Rect(340, 6, 600, 76), Shaping.Fix(Captions.Title), 60, Palette.Gold, bold: true);
+        var title = Ui.Text(world, "Title", new Rect(340, 6, 600, 76), ArabicText.Caption(Captions.Title), 60, Palette.Gold, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
 
         var card = Ui.Panel(world, "Card", new Rect(330, 150, 620, 430), Palette.Panel, 0.1f, Palette.Gold);
@@ -22,13 +23,13 @@ public static class LoginScene
         card.Get<Picture>().BottomColor = Palette.PanelShade;
         var badge = Balls.Ball(card, "Badge", 265, -45, 90, 1, Palette.Teal);
         Looks.Motion.Pulse(badge, 2.0);
-        Ui.Text(card, "Welcome", new Rect(40, 72, 540, 70), Shaping.Fix(Captions.Welcome), 52, Palette.Ink, bold: true);
-        Ui.Text(card, "AskName", new Rect(40, 142, 540, 50), Shaping.Fix(Captions.AskName), 30, Palette.SoftInk);
+        Ui.Text(card, "Welcome", new Rect(40, 72, 540, 70), ArabicText.Caption(Captions.Welcome), 52, Palette.Ink, bold: true);
+        Ui.Text(card, "AskName", new Rect(40, 142, 540, 50), ArabicText.Caption(Captions.AskName), 30, Palette.SoftInk);
 
         var field = NameField.Build(card, "PlayerName_Field", new Rect(70, 210, 480, 84), 36);
-        var start = Ui.Button(card, "StartButton", new Rect(170, 322, 280, 84), Shaping.Fix(Captions.Start), Palette.Green, 40);
+        var start = Ui.Button(card, "StartButton", new Rect(170, 322, 280, 84), ArabicText.Caption(Captions.Start), Palette.Green, 40);
 
-        var error = Toasts.Build(world, "errorMassage", new Rect(370, 600, 540, 72), Shaping.Fix(Captions.NameMissing), Palette.Pink);
+        var error = Toasts.Build(world, "errorMassage", new Rect(370, 600, 540, 72), ArabicText.Caption(Captions.NameMissing), Palette.Pink);
 
         var entry = new Node(world, "Intro").AddComponent<intro>(i =>
         {

@@ -4,6 +4,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -28,9 +29,9 @@ public static class LoppyScene
         FrontEndSurvivors.Ensure(world);
         Ui.Backdrop(world);
 
-        var title = Ui.Text(world, "ChooseSet", new Rect(300, 18, 680, 76), Shaping.Fix(Captions.ChooseSet), 50, Palette.Light, bold: true);
+        var title = Ui.Text(world, "ChooseSet", new Rect(300, 18, 680, 76), ArabicText.Caption(Captions.ChooseSet), 50, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        var back = Ui.Button(world, "BackButton", new Rect(Canvas.Width - 24 - 190, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        var back = Ui.Button(world, "BackButton", new Rect(Canvas.Width - 24 - 190, 22, 190, 68), ArabicText.Caption(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
         back.Node.AddComponent<LoadScene>();
         back.Click += () => back.Node.Get<LoadScene>().loadScene(SceneNames.Home);
         back.Node.AddComponent<EscapeHandler>(e => e.Target = back);
@@ -68,7 +69,7 @@ public static class LoppyScene
         var card = Ui.Panel(world, "ChosenCard", new Rect(24, 110, 426, 590), Palette.Panel, 0.08f, Palette.Gold);
         card.Get<Picture>().OutlineWidth = 5;
         card.Get<Picture>().BottomColor = Palette.PanelShade;
-        Ui.Text(card, "YourSet", new Rect(0, 26, 426, 60), Shaping.Fix(Captions.YourSet), 40, Palette.Ink, bold: true);
+        Ui.Text(card, "YourSet", new Rect(0, 26, 426, 60), ArabicText.Caption(Captions.YourSet), 40, Palette.Ink, bold: true);
 
         var ball = Balls.Ball(card, "ChosenBall", 113, 100, 200, 0, Palette.Pink);
         ball.Get<Picture>().OutlineColor = Palette.Gold;
@@ -80,9 +81,9 @@ public static class LoppyScene
         var price = world.Preferences.GetInt(IConstants.SetPrice);
         var pricePill = Ui.Panel(card, "PricePill", new Rect(53, 330, 320, 64), Palette.Ink.WithAlpha(0.08f), 0.5f, Palette.Orange);
         Ui.Text(pricePill, "Price", new Rect(0, 0, 320, 64),
-            Shaping.Fix(Captions.RoundPriceOf(price)), 28, Palette.Ink, bold: true);
+            ArabicText.Caption(Captions.RoundPriceOf(price)), 28, Palette.Ink, bold: true);
 
-        var play = Ui.Button(card, "PlayButton", new Rect(63, 440, 300, 100), Shaping.Fix(Captions.Play), Palette.Green, 44);
+        var play = Ui.Button(card, "PlayButton", new Rect(63, 440, 300, 100), ArabicText.Caption(Captions.Play), Palette.Green, 44);
         play.Node.Get<Picture>().OutlineColor = Palette.Light;
         play.Node.Get<Picture>().OutlineWidth = 4;
         play.Node.AddComponent<LoadScene>();

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Frontend;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
@@ -20,7 +18,7 @@ public static class NameField
 
     public static InputField Build(Node parent, string name, Rect rect, float fontSize = 34)
     {
-        var field = Ui.Field(parent, name, rect, Shaping.Fix(Captions.NameHint), CharacterLimit, fontSize);
+        var field = Ui.Field(parent, name, rect, ArabicText.Caption(Captions.NameHint), CharacterLimit, fontSize);
         var text = field.TextLabel!;
 
         // The name ends at the left, where the count stands: the name's room stops short of the count's column,
@@ -32,7 +30,7 @@ public static class NameField
 
         var count = Ui.Text(field.Node, "Count", new Rect(12, 0, CountWidth, rect.Height), "", 22, Palette.SoftInk, bold: true);
         field.CountLabel = count;
-        field.CountText = (used, limit) => ArabicText.Shape(string.Create(CultureInfo.InvariantCulture, $"{used}/{limit}"));
+        field.CountText = (used, limit) => ArabicText.Caption(Captions.LettersUsed(used, limit));
         return field;
     }
 }

@@ -79,7 +79,7 @@ public sealed class PriceLock : Component
         Lock?.SetActive(Locked);
         if (Locked && Missing is not null)
         {
-            Missing.Text = Shaping.Fix(Captions.Missing(Price - coins));
+            Missing.Text = ArabicText.Caption(Captions.Missing(Price - coins));
         }
     }
 

@@ -2,7 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -23,11 +23,11 @@ public static class QuitDialog
         var window = Ui.Panel(root, "Window", new Rect(390, 210, 500, 300), Palette.Panel, 0.1f, Palette.Gold);
         window.Get<Picture>().OutlineWidth = 5;
         window.Get<Picture>().BottomColor = Palette.PanelShade;
-        Ui.Text(window, "Question", new Rect(30, 40, 440, 90), Shaping.Fix(Captions.QuitQuestion), 38, Palette.Ink, bold: true);
+        Ui.Text(window, "Question", new Rect(30, 40, 440, 90), ArabicText.Caption(Captions.QuitQuestion), 38, Palette.Ink, bold: true);
 
         // Read from the right: "yes" first, as the question is asked.
-        var yes = Ui.Button(window, "YesButton", new Rect(265, 170, 190, 80), Shaping.Fix(Captions.Yes), Palette.Pink, 36);
-        var no = Ui.Button(window, "NoButton", new Rect(45, 170, 190, 80), Shaping.Fix(Captions.No), Palette.Green, 36);
+        var yes = Ui.Button(window, "YesButton", new Rect(265, 170, 190, 80), ArabicText.Caption(Captions.Yes), Palette.Pink, 36);
+        var no = Ui.Button(window, "NoButton", new Rect(45, 170, 190, 80), ArabicText.Caption(Captions.No), Palette.Green, 36);
         yes.Click += () => root.World.RequestQuit();
         no.Click += () => root.SetActive(false);
         root.AddComponent<EscapeHandler>(e => e.Target = no);

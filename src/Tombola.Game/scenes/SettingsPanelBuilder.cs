@@ -4,6 +4,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -29,19 +30,19 @@ public static class SettingsPanelBuilder
         window.Get<Picture>().BottomColor = Palette.PanelShade;
         var header = Ui.Panel(window, "Header", new Rect(0, 0, 1100, 96), Palette.Blue, 0.3f);
         header.Get<Picture>().BottomColor = Palette.Blue.Lerp(Palette.Ink, 0.25f);
-        Ui.Text(header, "Title", new Rect(0, 0, 1100, 96), Shaping.Fix(Captions.Settings), 48, Palette.Light, bold: true);
+        Ui.Text(header, "Title", new Rect(0, 0, 1100, 96), ArabicText.Caption(Captions.Settings), 48, Palette.Light, bold: true);
         var main = Ui.Node(window, "Profile", new Rect(500, 0, 600, 596));
         var play = Ui.Node(window, "PlaySettings", new Rect(30, 106, 470, 380));
 
         var sound = VolumeRow(main, "Sound", 106, Captions.Sounds, Palette.Teal);
         var music = VolumeRow(main, "Music", 184, Captions.Music, Palette.Pink);
         DigitStyleRow.Build(main, 262);
-        Ui.Text(main, "NameCaption", new Rect(400, 346, 170, 76), Shaping.Fix(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
+        Ui.Text(main, "NameCaption", new Rect(400, 346, 170, 76), ArabicText.Caption(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
         var field = NameField.Build(main, "PlayerName_Field", new Rect(40, 346, 350, 76), 32);
 
         StrikeMarksRow.Build(main, 434);
         RoundSettingsRows.Build(play, 0);
-        var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), Shaping.Fix(Captions.Done), Palette.Green, 34);
+        var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), ArabicText.Caption(Captions.Done), Palette.Green, 34);
 
         done.Click += () => root.SetActive(false);
         field.Submit = done;
@@ -66,7 +67,7 @@ public static class SettingsPanelBuilder
     /// <summary>A caption on the right and a slider in the mixers' decibels on the left.</summary>
     private static Slider VolumeRow(Node window, string name, float y, string caption, Color accent)
     {
-        Ui.Text(window, $"{name}Caption", new Rect(400, y, 170, 76), Shaping.Fix(caption), 32, Palette.Ink, TextAlign.End, bold: true);
+        Ui.Text(window, $"{name}Caption", new Rect(400, y, 170, 76), ArabicText.Caption(caption), 32, Palette.Ink, TextAlign.End, bold: true);
         var track = Ui.Panel(window, $"{name}Track", new Rect(40, y + 10, 350, 56), accent.WithAlpha(0.16f), 0.5f, accent);
         var slider = Ui.Slider(track, $"{name}Slider", new Rect(20, 8, 310, 40), AudioMixer.SilentDb, 0f);
         slider.Step = 0.05f;

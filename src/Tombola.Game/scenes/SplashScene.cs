@@ -2,6 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -18,9 +19,9 @@ public static class SplashScene
         Balls.Scatter(world);
 
         Emblem(world);
-        var title = Ui.Text(world, "Title", new Rect(240, 430, 800, 120), Shaping.Fix(Captions.Title), 104, Palette.Gold, bold: true);
+        var title = Ui.Text(world, "Title", new Rect(240, 430, 800, 120), ArabicText.Caption(Captions.Title), 104, Palette.Gold, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        Ui.Text(world, "Tagline", new Rect(240, 545, 800, 50), Shaping.Fix(Captions.Tagline), 36, Palette.Light);
+        Ui.Text(world, "Tagline", new Rect(240, 545, 800, 50), ArabicText.Caption(Captions.Tagline), 36, Palette.Light);
 
         var track = Ui.Panel(world, "ProgressTrack", new Rect(490, 630, 300, 16), Palette.Ink.WithAlpha(0.45f), 0.5f);
         var fill = Ui.Panel(track, "ProgressFill", new Rect(0, 0, 300, 16), Palette.Gold, 0.5f);

@@ -1,10 +1,44 @@
+using System.Collections.Concurrent;
 using Tombola.Engine.Text;
 
 namespace Tombola.Game.Text;
 
-/// <summary>How the game shows text that the player typed, in labels that do no shaping of their own.</summary>
+/// <summary>
+/// The game's one way to the Arabic shaper: labels do no shaping of their own, so text reaches them through here in
+/// display form. Both forms write Arabic-Indic digits, which the draw side then shows in the player's digit style.
+/// </summary>
 public static class ArabicText
 {
-    /// <summary>The display form of typed text: Arabic letters joined, no vowel marks, Arabic-Indic digits.</summary>
-    public static string Shape(string text) => ArabicShaper.Fix(text, showTashkeel: false, useHinduNumbers: true);
+    // Enough for every caption of every screen and the numbers they carry; past it a text is shaped each time it is
+    // asked for, so a long run that writes many different rows cannot grow the table without end.
+    private const int KeptCaptions = 2048;
+
+    private static readonly ConcurrentDictionary<string, string> Shaped = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The display form of text that the player typed: letters joined, in display order, vowel marks left out,
+    /// Arabic-Indic digits.
+    /// </summary>
+    public static string Typed(string text) => ArabicShaper.Fix(text, showTashkeel: false, useHinduNumbers: true);
+
+    /// <summary>
+    /// The display form of one of the game's own <see cref="Captions"/>, shaped once and kept. A caption is drawn as
+    /// it is written: a vowel mark in it is there to be read, so it is kept.
+    /// </summary>
+    public static string Caption(string caption)
+    {
+        ArgumentNullException.ThrowIfNull(caption);
+        if (Shaped.TryGetValue(caption, out var shown))
+        {
+            return shown;
+        }
+
+        shown = ArabicShaper.Fix(caption, showTashkeel: true, useHinduNumbers: true);
+        if (Shaped.Count < KeptCaptions)
+        {
+            Shaped.TryAdd(caption, shown);
+        }
+
+        return shown;
+    }
 }

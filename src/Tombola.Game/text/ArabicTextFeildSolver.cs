@@ -28,7 +28,7 @@ public sealed class ArabicTextFeildSolver : Component
         oldText.Enabled = false;
 
         // The field places and moves its caret in the text as this label draws it.
-        parentFeild.DisplayForm = ArabicText.Shape;
+        parentFeild.DisplayForm = ArabicText.Typed;
 
         // Whatever the field held before this start shows as it is until the first change.
         mirror.Text = oldText.Text;
@@ -39,7 +39,7 @@ public sealed class ArabicTextFeildSolver : Component
     {
         if (parentFeild is not null && mirror is not null)
         {
-            mirror.Text = ArabicText.Shape(parentFeild.Text);
+            mirror.Text = ArabicText.Typed(parentFeild.Text);
         }
     }
 

@@ -1,5 +1,5 @@
 using Tombola.Engine.Text;
-using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 

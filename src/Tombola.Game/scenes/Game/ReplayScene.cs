@@ -5,6 +5,7 @@ using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Scenes.Record;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -54,7 +55,7 @@ internal static class ReplayScene
 
         var back = Ui.Button(card, "RecordButton", new Rect(380, 330, 240, 68), RecordTexts.BackToRecord, Palette.Teal, 30);
         Load(back, SceneNames.Record);
-        var home = Ui.Button(card, "HomeButton", new Rect(80, 330, 240, 68), Shaping.Fix("الرئيسية"), Palette.Blue, 30);
+        var home = Ui.Button(card, "HomeButton", new Rect(80, 330, 240, 68), ArabicText.Caption(Captions.Home), Palette.Blue, 30);
         Load(home, SceneNames.Home);
         overlay.SetActive(false);
         return overlay;

@@ -2,6 +2,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Record;
 
@@ -19,7 +20,7 @@ public static class RecordScene
 
         var title = Ui.Text(world, "Title", new Rect(300, 18, 680, 76), RecordTexts.Title, 50, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        var back = Ui.Button(world, "BackButton", new Rect(Canvas.Width - 24 - 190, 22, 190, 68), Shaping.Fix(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
+        var back = Ui.Button(world, "BackButton", new Rect(Canvas.Width - 24 - 190, 22, 190, 68), ArabicText.Caption(Captions.Back), Palette.Grey.Lerp(Palette.Ink, 0.3f), 32);
         var loader = back.Node.AddComponent<LoadScene>();
         back.Click += () => loader.loadScene(SceneNames.Home);
         back.Node.AddComponent<Tombola.Engine.Input.EscapeHandler>(e => e.Target = back);

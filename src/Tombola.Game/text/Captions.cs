@@ -1,22 +1,27 @@
-using Tombola.Game.Text;
+using System.Globalization;
 
-namespace Tombola.Game.Frontend;
+namespace Tombola.Game.Text;
 
 /// <summary>
-/// The front end's own Arabic captions, in logical order as they are read. The scenes pass them through the
-/// shaper once, as they are built, to get their display form.
+/// The game's own captions, in logical order as they are read, drawn as they are written: a vowel mark stands only
+/// where it is to be read. A label gets one in display form through <see cref="ArabicText.Caption"/>. The texts
+/// that the game's rules fix (gift labels, the result and banner texts) are not here: they are stored already in
+/// display form, in <see cref="FixedTexts"/>.
 /// </summary>
-public static class Captions
+public static partial class Captions
 {
     public const string Title = "تومبولا";
     public const string Tagline = "العب واربح الهدايا";
     public const string Loading = "جار التحميل";
 
-    public const string Welcome = "أهلاً بك!";
+    public const string Welcome = "أهلا بك!";
     public const string AskName = "اكتب اسمك لتبدأ اللعب";
     public const string NameHint = "اسمك هنا";
+
+    /// <summary>Under a name field: the letters used of those it takes.</summary>
+    public static string LettersUsed(int used, int limit) => string.Create(CultureInfo.InvariantCulture, $"{used}/{limit}");
     public const string Start = "ابدأ";
-    public const string NameMissing = "من فضلك اكتب اسمك أولاً";
+    public const string NameMissing = "من فضلك اكتب اسمك أولا";
 
     public const string ChoosePrice = "اختر سعر الجولة";
     public const string PriceNote = "كلما ارتفع السعر كبرت الهدايا";
@@ -44,13 +49,11 @@ public static class Captions
     public static string RoundPriceOf(int price) => RoundPrice + ": " + ArabicCount.Of(price, CountedNoun.Coin);
     public const string Play = "العب الآن";
     public const string Back = "رجوع";
+    public const string Home = "الرئيسية";
 
     public const string VideoTag = "فيديو";
     public const string VideoShout = "العب تومبولا واربح الهدايا!";
     public const string VideoWatched = "شكرا للمشاهدة!";
 
     public static string VideoCountdown(int seconds) => "ينتهي بعد " + ArabicCount.Of(seconds, CountedNoun.Second);
-
-    /// <summary>The coins a rewarded video has just added, shown as the balance counts up.</summary>
-    public static string Gained(int coins) => "+" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
