@@ -9,7 +9,7 @@ namespace Tombola.Desktop.Input;
 
 /// <summary>
 /// Hands what Raylib saw since the last frame to the game's input queue: the pointer (a touch arrives as the
-/// mouse) and the wheel in canvas units, typed characters as whole code points, and the keys the controls react to, repeats
+/// mouse) and the wheel in canvas units, every press and release of the button (<see cref="ButtonEvents"/>), typed characters as whole code points, and the keys the controls react to, repeats
 /// included, with Shift; Ctrl+V (or Shift+Insert) is the paste key. F11 and Alt+Enter are the window's own and
 /// never reach the game.
 /// </summary>
@@ -39,6 +39,7 @@ public sealed class InputBridge
     ];
 
     private readonly StringBuilder typed = new();
+    private readonly List<(bool Down, System.Numerics.Vector2 At)> buttons = [];
     private Vec2 lastPointer = new(float.NaN, float.NaN);
 
     /// <summary>True when the player asked for full screen (or back) this frame.</summary>
@@ -64,16 +65,45 @@ public sealed class InputBridge
             Active = true;
         }
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (ButtonEvents.Installed || ButtonEvents.TryInstall())
         {
-            input.QueuePointerDown(p);
-            Active = true;
-        }
+            // Each press and release as it came, so a click within one frame clicks too.
+            buttons.Clear();
+            ButtonEvents.Take(buttons);
+            foreach (var (down, at) in buttons)
+            {
+                var where = canvas.ToCanvas(new Vec2(at.X, at.Y));
+                if (down)
+                {
+                    input.QueuePointerDown(where);
+                }
+                else
+                {
+                    input.QueuePointerUp(where);
+                }
 
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+                Active = true;
+            }
+
+            if (buttons.Count > 0)
+            {
+                // The pointer may have gone on after the last of them.
+                input.QueuePointerMove(p);
+            }
+        }
+        else
         {
-            input.QueuePointerUp(p);
-            Active = true;
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                input.QueuePointerDown(p);
+                Active = true;
+            }
+
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                input.QueuePointerUp(p);
+                Active = true;
+            }
         }
 
         // The wheel's turn since the last frame, in notches (fractions from a touchpad), positive away from the player.

@@ -1,0 +1,89 @@
+using System.Buffers.Binary;
+
+namespace Tombola.Desktop.Input;
+
+/// <summary>
+/// Reads where named functions lie in a 64-bit little-endian ELF shared object, from its full symbol table (the
+/// one a library keeps when it is not stripped, which lists its internal functions too).
+/// </summary>
+internal static class ElfSymbols
+{
+    private const int SymbolTable = 2;
+    private const int FunctionType = 2;
+    private const int SectionHeaderSize = 64;
+    private const int SymbolSize = 24;
+
+    /// <summary>
+    /// The value (the address relative to the library's load address) of each function of <paramref name="names"/>
+    /// found in <paramref name="image"/>; names that are not there, or not functions, are left out. An image that
+    /// is not such an ELF file, or has no full symbol table, gives none.
+    /// </summary>
+    public static Dictionary<string, ulong> Functions(ReadOnlySpan<byte> image, params string[] names)
+    {
+        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        if (image.Length < 64 || !image[..4].SequenceEqual("\u007fELF"u8) || image[4] != 2 || image[5] != 1)
+        {
+            return found;
+        }
+
+        var wanted = names.Select(n => (Name: n, Bytes: System.Text.Encoding.ASCII.GetBytes(n))).ToArray();
+        var sectionsAt = BinaryPrimitives.ReadUInt64LittleEndian(image[0x28..]);
+        var count = BinaryPrimitives.ReadUInt16LittleEndian(image[0x3C..]);
+        for (var i = 0; i < count; i++)
+        {
+            var table = Section(image, sectionsAt, i);
+            if (table.IsEmpty || BinaryPrimitives.ReadUInt32LittleEndian(table[4..]) != SymbolTable)
+            {
+                continue;
+            }
+
+            var symbols = Content(image, table);
+            var stringsHeader = Section(image, sectionsAt, (int)BinaryPrimitives.ReadUInt32LittleEndian(table[40..]));
+            var strings = stringsHeader.IsEmpty ? default : Content(image, stringsHeader);
+            for (var at = 0; at + SymbolSize <= symbols.Length; at += SymbolSize)
+            {
+                var symbol = symbols.Slice(at, SymbolSize);
+                if ((symbol[4] & 0xF) != FunctionType)
+                {
+                    continue;
+                }
+
+                var name = NameAt(strings, BinaryPrimitives.ReadUInt32LittleEndian(symbol));
+                foreach (var (text, bytes) in wanted)
+                {
+                    if (name.SequenceEqual(bytes))
+                    {
+                        found[text] = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
+                    }
+                }
+            }
+        }
+
+        return found;
+    }
+
+    private static ReadOnlySpan<byte> Section(ReadOnlySpan<byte> image, ulong sectionsAt, int index)
+    {
+        var at = sectionsAt + (ulong)index * SectionHeaderSize;
+        return at + SectionHeaderSize <= (ulong)image.Length ? image.Slice((int)at, SectionHeaderSize) : default;
+    }
+
+    private static ReadOnlySpan<byte> Content(ReadOnlySpan<byte> image, ReadOnlySpan<byte> header)
+    {
+        var offset = BinaryPrimitives.ReadUInt64LittleEndian(header[24..]);
+        var size = BinaryPrimitives.ReadUInt64LittleEndian(header[32..]);
+        return offset + size <= (ulong)image.Length ? image.Slice((int)offset, (int)size) : default;
+    }
+
+    private static ReadOnlySpan<byte> NameAt(ReadOnlySpan<byte> strings, uint at)
+    {
+        if (at >= strings.Length)
+        {
+            return default;
+        }
+
+        var rest = strings[(int)at..];
+        var end = rest.IndexOf((byte)0);
+        return end < 0 ? default : rest[..end];
+    }
+}

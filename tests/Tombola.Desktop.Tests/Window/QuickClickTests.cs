@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Tombola.Desktop.Hosting;
+
+namespace Tombola.Desktop.Tests.Window;
+
+/// <summary>A click whose press and release reach the window together still clicks.</summary>
+[Collection(DisplayAlone.Name)]
+public sealed class QuickClickTests : IDisposable
+{
+    // The window opens centred on the screen at this size; the canvas fills it at 800/1280 of its units.
+    private const int Width = 800;
+    private const int Height = 450;
+    private const float Scale = Width / 1280f;
+
+    // The close button of the video the home screen shows once it has loaded, in canvas units.
+    private const float CloseX = 1116;
+    private const float CloseY = 68;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tombola-click-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [SkippableFact]
+    public void A_click_pressed_and_let_go_within_one_frame_closes_the_video_on_the_home_screen()
+    {
+        string? problem;
+        using (var probe = DisplayProbe.Open())
+        {
+            problem = probe.Problem;
+        }
+
+        Skip.If(problem is not null, $"No window here: {problem}.");
+        using var pointer = FakePointer.Open();
+        Skip.If(pointer is null, "No X display to click on.");
+
+        var data = Path.Combine(folder, "data");
+        using var game = StartProgram("--scene", "Home", "--size", $"{Width}x{Height}", "--frames", "480", "--data-dir", data);
+        var x = (pointer.ScreenWidth - Width) / 2 + (int)(CloseX * Scale);
+        var y = (pointer.ScreenHeight - Height) / 2 + (int)(CloseY * Scale);
+        var log = Path.Combine(data, "tombola.log");
+
+        // A few clicks once the video is up (it pops in over a few frames); the first that lands closes it.
+        var clicks = 0;
+        try
+        {
+            while (!game.WaitForExit(TimeSpan.FromMilliseconds(150)) && !Read(log).Contains("HandleRewardedAdClosed", StringComparison.Ordinal))
+            {
+                if (Read(log).Contains("HandleRewardedAdLoaded", StringComparison.Ordinal) && clicks < 8)
+                {
+                    pointer.QuickClick(x, y);
+                    clicks++;
+                }
+            }
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+
+        Assert.True(clicks > 0, "The video never came up.");
+        Assert.Contains("HandleRewardedAdClosed", Read(log), StringComparison.Ordinal);
+    }
+
+    private static string Read(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    private Process StartProgram(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            WorkingDirectory = folder,
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "tombola.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+}
