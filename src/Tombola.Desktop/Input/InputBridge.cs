@@ -28,6 +28,8 @@ public sealed class InputBridge
         (KeyboardKey.Down, EngineKey.Down),
         (KeyboardKey.Home, EngineKey.Home),
         (KeyboardKey.End, EngineKey.End),
+        (KeyboardKey.PageUp, EngineKey.PageUp),
+        (KeyboardKey.PageDown, EngineKey.PageDown),
         (KeyboardKey.Tab, EngineKey.Tab),
         (KeyboardKey.Space, EngineKey.Space),
         (KeyboardKey.P, EngineKey.P),

@@ -42,6 +42,8 @@ public enum Key
     Down,
     Home,
     End,
+    PageUp,
+    PageDown,
     Tab,
     Space,
     P,

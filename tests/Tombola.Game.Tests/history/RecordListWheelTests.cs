@@ -1,10 +1,11 @@
 using Tombola.Engine.Controls;
+using Tombola.Engine.Input;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Record;
 
 namespace Tombola.Game.Tests.History;
 
-/// <summary>The mouse wheel over the record screen's list of rounds.</summary>
+/// <summary>The mouse wheel over the record screen's list of rounds, and the keys that scroll it by pages and to its ends.</summary>
 public sealed class RecordListWheelTests
 {
     private readonly RecordedGame game = new();
@@ -64,6 +65,23 @@ public sealed class RecordListWheelTests
         game.Host.Scroll("Total0", -1);
 
         Assert.Equal(Row(11), game.Host.Text("Row0/Text"));
+    }
+
+    // Twelve rounds, newest (11) at the top: a page is the six rows, Home and End the two ends.
+    [Theory]
+    [InlineData(new[] { Key.PageDown }, 5)]
+    [InlineData(new[] { Key.PageDown, Key.PageDown }, 5)]
+    [InlineData(new[] { Key.Down, Key.PageDown }, 5)]
+    [InlineData(new[] { Key.End }, 5)]
+    [InlineData(new[] { Key.End, Key.PageUp }, 11)]
+    [InlineData(new[] { Key.Down, Key.Down, Key.Down, Key.PageUp }, 11)]
+    [InlineData(new[] { Key.End, Key.Up, Key.Home }, 11)]
+    [InlineData(new[] { Key.Down, Key.End, Key.Up }, 6)]
+    public void The_page_keys_scroll_by_the_six_rows_shown_and_Home_and_End_go_to_the_newest_and_the_oldest(Key[] keys, int topRound)
+    {
+        game.Host.Press(keys);
+
+        Assert.Equal(Row(topRound), game.Host.Text("Row0/Text"));
     }
 
     private string Row(int index) => RecordTexts.Row(game.History.Rounds[index]);

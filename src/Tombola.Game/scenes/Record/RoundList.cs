@@ -6,7 +6,7 @@ using Tombola.Game.History;
 
 namespace Tombola.Game.Scenes.Record;
 
-/// <summary>The last rounds, newest first, a few rows at a time; the arrows (on screen or the keys) and the mouse wheel scroll, and each row can be watched again.</summary>
+/// <summary>The last rounds, newest first, a few rows at a time; the arrows (on screen or the keys), the page keys and the mouse wheel scroll, and each row can be watched again.</summary>
 internal static class RoundList
 {
     public const int Rows = 6;
@@ -39,7 +39,10 @@ internal static class RoundList
     }
 }
 
-/// <summary>Fills the list's rows from the history at the scroll position, and starts a row's replay. The arrow keys and the wheel scroll it too.</summary>
+/// <summary>
+/// Fills the list's rows from the history at the scroll position, and starts a row's replay. The arrow keys (a
+/// row), Page Up and Page Down (a page), Home and End (the newest and the oldest) and the wheel scroll it too.
+/// </summary>
 internal sealed class RoundListView : Component, IKeyHandler, IScrollHandler
 {
     /// <summary>Rows one notch of the wheel moves, as a desktop list scrolls three lines.</summary>
@@ -81,6 +84,18 @@ internal sealed class RoundListView : Component, IKeyHandler, IScrollHandler
                 return true;
             case Key.Down:
                 Scroll(1);
+                return true;
+            case Key.PageUp:
+                Scroll(-RowNodes.Count);
+                return true;
+            case Key.PageDown:
+                Scroll(RowNodes.Count);
+                return true;
+            case Key.Home:
+                Scroll(-Offset);
+                return true;
+            case Key.End:
+                Scroll(MaxOffset);
                 return true;
             default:
                 return false;
