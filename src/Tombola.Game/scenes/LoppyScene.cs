@@ -43,6 +43,12 @@ public static class LoppyScene
             SetButton(panel, n);
         }
 
+        board.AddComponent<SetBoardKeys>(k =>
+        {
+            k.Board = panel;
+            k.Columns = Columns;
+        });
+
         var chosen = ChosenCard(world);
         new Node(world, "LoppyManager").AddComponent<loppyManager>(l =>
         {

@@ -200,6 +200,46 @@ public class KeyboardTests
         app.StepInto(SceneNames.Home);
     }
 
+    // The board reads from the right, ten sets a row: set 1 at the top right, set 10 at the top left, 11 under 1.
+    [Theory]
+    [InlineData(45, new[] { Key.Left }, "Set46")]
+    [InlineData(45, new[] { Key.Right }, "Set44")]
+    [InlineData(45, new[] { Key.Up }, "Set35")]
+    [InlineData(45, new[] { Key.Down }, "Set55")]
+    [InlineData(45, new[] { Key.Left, Key.Right }, "Set44")] // the chosen set is passed over
+    [InlineData(35, new[] { Key.Up, Key.Down, Key.Down }, "Set55")]
+    [InlineData(1, new[] { Key.Down, Key.Down, Key.Left, Key.Left }, "Set23")]
+    [InlineData(41, new[] { Key.Right }, null)] // the right end of a row does not wrap to the row above
+    [InlineData(50, new[] { Key.Left }, null)]
+    [InlineData(3, new[] { Key.Up }, null)]
+    [InlineData(95, new[] { Key.Down }, null)]
+    [InlineData(9, new[] { Key.Left, Key.Left, Key.Left }, "Set10")] // the edge keeps the focus where it is
+    public void In_the_lobby_the_arrows_move_the_focus_over_the_board_as_it_is_seen_starting_from_the_chosen_set(int chosen, Key[] keys, string? focused)
+    {
+        var app = Home();
+        app.Host.Tap("Price10");
+        app.StepInto(SceneNames.Loppy);
+        app.Host.RunGameCode(() => app.Host.World.Instance<loppyManager>().SetChosinSet(chosen));
+
+        app.Host.Press(keys);
+
+        Assert.Equal(focused, Focused(app));
+    }
+
+    [Fact]
+    public void In_the_lobby_an_arrow_then_Enter_chooses_the_set_beside_and_the_next_arrow_starts_from_it()
+    {
+        var app = Home();
+        app.Host.Tap("Price10");
+        app.StepInto(SceneNames.Loppy);
+        app.Host.RunGameCode(() => app.Host.World.Instance<loppyManager>().SetChosinSet(12));
+
+        app.Host.Press(Key.Down, Key.Enter);
+        Assert.Equal(22, app.Host.World.Instance<GameManager>().mySetNumber);
+        app.Host.Press(Key.Down);
+        Assert.Equal("Set32", Focused(app));
+    }
+
     [Fact]
     public void Escape_on_the_record_screen_goes_back_home()
     {
