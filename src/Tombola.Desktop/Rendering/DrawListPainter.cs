@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Tombola.Desktop.Rendering.Shapes;
 using Tombola.Desktop.Rendering.Text;
+using Rect = Tombola.Engine.Geometry.Rect;
 
 namespace Tombola.Desktop.Rendering;
 
@@ -30,6 +31,23 @@ public sealed class DrawListPainter : IDisposable
         for (var i = from; i < to; i++)
         {
             Paint(list[order[i]], list);
+        }
+
+        Shade(false);
+    }
+
+    /// <summary>Paints, of the commands at places <paramref name="from"/> to <paramref name="to"/>, those that reach into <paramref name="within"/>.</summary>
+    public void Paint(DrawList list, int from, int to, Rect within)
+    {
+        var order = list.DrawingOrder();
+        for (var i = from; i < to; i++)
+        {
+            var c = list[order[i]];
+            var b = c.Bounds;
+            if (b.X < within.Right && within.X < b.Right && b.Y < within.Bottom && within.Y < b.Bottom)
+            {
+                Paint(c, list);
+            }
         }
 
         Shade(false);

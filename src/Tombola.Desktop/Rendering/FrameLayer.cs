@@ -8,7 +8,8 @@ namespace Tombola.Desktop.Rendering;
 /// <summary>
 /// The kept picture of the unchanged start of the frame (<see cref="StablePrefix"/>): a texture the size of the
 /// window, drawn exactly as the screen would be (cleared to the canvas colour, clipped to the canvas), and copied
-/// to the screen pixel for pixel with blending off, so what is seen is the same as drawing every command.
+/// to the screen pixel for pixel with blending off, so what is seen is the same as drawing every command. A patch
+/// of the picture is drawn again the same way, clipped to the patch.
 /// </summary>
 public sealed class FrameLayer : IDisposable
 {
@@ -29,18 +30,29 @@ public sealed class FrameLayer : IDisposable
             return false;
         }
 
-        var (reuse, growTo) = prefix.Next(list);
-        if (growTo > reuse)
+        // Mending more than half the canvas costs about as much as drawing the picture afresh.
+        var (reuse, growTo) = prefix.Next(list, area.Width * area.Height / 2);
+        var patches = prefix.Patches;
+        if (growTo > reuse || patches.Count > 0)
         {
             Raylib.BeginTextureMode(target);
-            if (reuse == 0)
+            foreach (var patch in patches)
             {
-                Raylib.ClearBackground(ShapeMesh.ToRaylib(Look.Canvas));
+                Mend(list, painter, reuse, PatchPixels(patch, area));
             }
 
-            Clip(area);
-            painter.Paint(list, reuse, growTo);
-            Raylib.EndScissorMode();
+            if (growTo > reuse)
+            {
+                if (reuse == 0)
+                {
+                    Raylib.ClearBackground(ShapeMesh.ToRaylib(Look.Canvas));
+                }
+
+                Clip(area);
+                painter.Paint(list, reuse, growTo);
+                Raylib.EndScissorMode();
+            }
+
             Raylib.EndTextureMode();
         }
 
@@ -71,6 +83,31 @@ public sealed class FrameLayer : IDisposable
     /// <summary>Clips drawing to the canvas's pixels in the window.</summary>
     public static void Clip(Rect area) =>
         Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+
+    // Draws the patch's pixels again as a fresh picture would have them: cleared, then every kept command that
+    // reaches into them, in order.
+    private static void Mend(DrawList list, DrawListPainter painter, int kept, Rect pixels)
+    {
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+        {
+            return;
+        }
+
+        Raylib.BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        Raylib.ClearBackground(ShapeMesh.ToRaylib(Look.Canvas));
+        painter.Paint(list, 0, kept, pixels);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The whole pixels a patch touches, inside those of the canvas.</summary>
+    internal static Rect PatchPixels(Rect patch, Rect area)
+    {
+        var x0 = MathF.Max(MathF.Floor(patch.X), MathF.Floor(area.X));
+        var y0 = MathF.Max(MathF.Floor(patch.Y), MathF.Floor(area.Y));
+        var x1 = MathF.Min(MathF.Ceiling(patch.Right), MathF.Floor(area.X) + MathF.Ceiling(area.Width));
+        var y1 = MathF.Min(MathF.Ceiling(patch.Bottom), MathF.Floor(area.Y) + MathF.Ceiling(area.Height));
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
 
     // A texture of the window's size, made again when the window changes size.
     private bool Ready()

@@ -1,37 +1,66 @@
+using Tombola.Engine.Geometry;
+
 namespace Tombola.Desktop.Rendering;
 
 /// <summary>
 /// Decides how much of a frame can come from a picture kept of the frames before: the commands at the start of
 /// the drawing order that have not changed. Most frames of a round change little or nothing, and only late in the
 /// order (a wheel turning over the finished cards), so the kept picture takes the unchanged start of the frame
-/// and only the rest is drawn again. The picture grows once a start has stayed the same for two frames, and is
-/// given up as soon as anything in it changes. Commands are compared whole, with their glyphs, never by a digest.
+/// and only the rest is drawn again. The picture grows once a start has stayed the same for two frames. When a few
+/// commands inside it change (a cell is marked or daubed), the picture is mended: the kept commands are lined up
+/// with the frame's in order, and only the areas of those that differ are drawn again (<see cref="Patches"/>).
+/// Outside those areas every pixel is painted by the same commands in the same order as before, so it is already
+/// right. A larger change gives the picture up. Commands are compared whole, with their glyphs, never by a digest.
 /// </summary>
 public sealed class StablePrefix
 {
     /// <summary>The picture grows only by at least this many commands, so a frame is not spent on a few.</summary>
     public const int MinGrowth = 16;
 
+    /// <summary>More changed commands than this amid the kept start give the picture up.</summary>
+    public const int MaxChanged = 64;
+
+    // How far ahead the line-up looks for the next command both frames share, after one that differs.
+    private const int LookAhead = 16;
+
+    // Patches are merged when there would be more of them: each is a pass over the kept commands.
+    private const int MaxPatches = 16;
+
     private Snapshot previous = new();
     private Snapshot current = new();
     private readonly Snapshot kept = new();
+    private readonly List<Rect> patches = [];
 
     /// <summary>How many commands the kept picture holds.</summary>
     public int Kept => kept.Count;
 
     /// <summary>
-    /// Reads the frame in <paramref name="list"/>. <c>Reuse</c> is how many of its first commands (in drawing order)
-    /// the kept picture already shows; when <c>GrowTo</c> is more, the commands from <c>Reuse</c> to <c>GrowTo</c> are
-    /// to be added to the picture (a fresh one when <c>Reuse</c> is 0), and the frame is drawn from <c>GrowTo</c> on.
+    /// After <see cref="Next"/>: the areas of the kept picture to draw again, each cleared and painted with the
+    /// frame's first <c>Reuse</c> commands that touch it, before the picture grows.
     /// </summary>
-    public (int Reuse, int GrowTo) Next(DrawList list)
+    public IReadOnlyList<Rect> Patches => patches;
+
+    /// <summary>
+    /// Reads the frame in <paramref name="list"/>. <c>Reuse</c> is how many of its first commands (in drawing order)
+    /// the kept picture shows once <see cref="Patches"/> are drawn again; when <c>GrowTo</c> is more, the commands
+    /// from <c>Reuse</c> to <c>GrowTo</c> are to be added to the picture (a fresh one when <c>Reuse</c> is 0), and
+    /// the frame is drawn from <c>GrowTo</c> on. Patches covering more than <paramref name="patchLimit"/> square
+    /// pixels in all give the picture up: drawing the frame afresh is then no dearer.
+    /// </summary>
+    public (int Reuse, int GrowTo) Next(DrawList list, float patchLimit = float.PositiveInfinity)
     {
         (previous, current) = (current, previous);
         current.Take(list);
-        var reuse = kept.Count <= current.Count && current.SharesStart(kept, kept.Count) ? kept.Count : 0;
+        var reuse = LineUp(patchLimit);
         if (reuse == 0)
         {
             kept.Clear();
+            patches.Clear();
+        }
+        else if (patches.Count > 0)
+        {
+            kept.Clear();
+            kept.CopyFrom(current, 0, reuse);
         }
 
         var stable = current.CommonStart(previous);
@@ -46,6 +75,135 @@ public sealed class StablePrefix
 
     /// <summary>The kept picture is gone (the window changed size): start again.</summary>
     public void Forget() => kept.Clear();
+
+    // Matches the kept commands in order with the frame's, stepping over the few that were changed, added or
+    // removed, whose areas become the patches. Returns how many of the frame's commands the mended picture shows,
+    // or 0 when the change is too large.
+    private int LineUp(float patchLimit)
+    {
+        patches.Clear();
+        int i = 0, j = 0, changed = 0;
+        while (i < kept.Count)
+        {
+            if (j < current.Count && kept.Same(i, current, j))
+            {
+                i++;
+                j++;
+                continue;
+            }
+
+            if (!NextShared(i, j, out var dropped, out var added))
+            {
+                // The frame draws something else from here on (the wheels turn over at a call): the rest of the
+                // kept picture is taken out of it, and the frame draws its own from here.
+                for (; i < kept.Count; i++)
+                {
+                    Patch(kept.Bounds(i));
+                }
+
+                break;
+            }
+
+            changed += dropped + added;
+            if (changed > MaxChanged)
+            {
+                return 0;
+            }
+
+            for (var k = 0; k < dropped; k++)
+            {
+                Patch(kept.Bounds(i + k));
+            }
+
+            for (var k = 0; k < added; k++)
+            {
+                Patch(current.Bounds(j + k));
+            }
+
+            i += dropped;
+            j += added;
+        }
+
+        var area = 0f;
+        foreach (var p in patches)
+        {
+            area += Area(p);
+        }
+
+        return area <= patchLimit ? j : 0;
+    }
+
+    // The nearest place after a difference where the two frames draw the same command again: the fewest kept
+    // commands dropped plus frame commands added.
+    private bool NextShared(int i, int j, out int dropped, out int added)
+    {
+        for (var step = 1; step <= LookAhead; step++)
+        {
+            for (dropped = 0; dropped <= step; dropped++)
+            {
+                added = step - dropped;
+                if (i + dropped < kept.Count && j + added < current.Count && kept.Same(i + dropped, current, j + added))
+                {
+                    return true;
+                }
+            }
+        }
+
+        dropped = added = 0;
+        return false;
+    }
+
+    private void Patch(Rect area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return;
+        }
+
+        // A patch that touches others takes them in: one pass over the commands for the area instead of several.
+        for (var k = patches.Count - 1; k >= 0; k--)
+        {
+            if (Touch(patches[k], area))
+            {
+                area = Union(area, patches[k]);
+                patches.RemoveAt(k);
+                k = patches.Count;
+            }
+        }
+
+        if (patches.Count == MaxPatches)
+        {
+            // No room for one more: it joins the patch that grows least by taking it in.
+            var best = 0;
+            var growth = float.PositiveInfinity;
+            for (var k = 0; k < patches.Count; k++)
+            {
+                var grown = Area(Union(area, patches[k])) - Area(patches[k]);
+                if (grown < growth)
+                {
+                    (best, growth) = (k, grown);
+                }
+            }
+
+            area = Union(area, patches[best]);
+            patches.RemoveAt(best);
+            Patch(area);
+            return;
+        }
+
+        patches.Add(area);
+    }
+
+    private static float Area(Rect r) => r.Width * r.Height;
+
+    private static bool Touch(Rect a, Rect b) => a.X <= b.Right && b.X <= a.Right && a.Y <= b.Bottom && b.Y <= a.Bottom;
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var x = Math.Min(a.X, b.X);
+        var y = Math.Min(a.Y, b.Y);
+        return new Rect(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
+    }
 
     /// <summary>A frame's commands in drawing order with their own copy of the glyphs.</summary>
     private sealed class Snapshot
@@ -105,24 +263,13 @@ public sealed class StablePrefix
             }
         }
 
-        public bool SharesStart(Snapshot other, int count)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                if (!Same(i, other))
-                {
-                    return false;
-                }
-            }
-
-            return true;
-        }
+        public Rect Bounds(int i) => commands[i].Bounds;
 
         public int CommonStart(Snapshot other)
         {
             var n = Math.Min(Count, other.Count);
             var i = 0;
-            while (i < n && Same(i, other))
+            while (i < n && Same(i, other, i))
             {
                 i++;
             }
@@ -130,10 +277,11 @@ public sealed class StablePrefix
             return i;
         }
 
-        private bool Same(int i, Snapshot other)
+        /// <summary>Whether this frame's command <paramref name="i"/> draws the same as <paramref name="other"/>'s command <paramref name="j"/>.</summary>
+        public bool Same(int i, Snapshot other, int j)
         {
             var a = commands[i];
-            var b = other.commands[i];
+            var b = other.commands[j];
             if (a.Kind != CommandKind.Glyphs)
             {
                 return a == b;

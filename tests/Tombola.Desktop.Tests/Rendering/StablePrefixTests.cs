@@ -36,18 +36,98 @@ public class StablePrefixTests
     }
 
     [Theory]
-    [InlineData("a cell's fill", 3)]
-    [InlineData("a number's glyph", -1)]
-    public void Any_change_inside_the_kept_start_gives_the_picture_up(string what, int cell)
+    [InlineData("a cell's fill", 2 * Cells)]
+    [InlineData("a number's glyph", 2 * Cells)]
+    [InlineData("a mark added on a cell", 2 * Cells + 1)]
+    [InlineData("the last five numbers gone", 2 * Cells - 5)]
+    public void A_change_inside_the_kept_start_is_mended_in_the_areas_of_the_commands_that_differ(string what, int reuse)
     {
         var prefix = new StablePrefix();
         prefix.Next(Frame());
         prefix.Next(Frame());
         Assert.Equal(2 * Cells, prefix.Kept);
 
-        var frame = what == "a cell's fill" ? Frame(darkCells: [cell]) : Frame(changed: 2);
+        var (frame, areas) = what switch
+        {
+            "a cell's fill" => (Frame(darkCells: [3]), new[] { Cell(3).Inset(-1) }),
+            "a number's glyph" => (Frame(changed: 2), [Number(2)]),
+            "a mark added on a cell" => (Frame(marks: [3]), [Cell(3).Inset(-1)]),
+            _ => (Frame(numbers: 35), [Number(35), Number(36), Number(37), Number(38), Number(39)]),
+        };
 
-        Assert.Equal(0, prefix.Next(frame).Reuse);
+        Assert.Equal((reuse, reuse), prefix.Next(frame));
+        Assert.Equal(reuse, prefix.Kept);
+        Assert.Equal(areas, prefix.Patches.OrderBy(r => r.X));
+    }
+
+    [Theory]
+    [InlineData("larger than the limit")]
+    [InlineData("too many commands")]
+    public void A_change_too_large_to_mend_gives_the_picture_up(string what)
+    {
+        var prefix = new StablePrefix();
+        prefix.Next(Frame());
+        prefix.Next(Frame());
+
+        // Every other cell darkened and every other number changed: eighty commands differ, one by one.
+        var (frame, limit) = what == "larger than the limit"
+            ? (Frame(darkCells: [3, 4]), 50f * 50 * 2 - 1)
+            : (Frame(darkCells: [.. Enumerable.Range(0, Cells / 2).Select(i => 2 * i)], changedNumbers: [.. Enumerable.Range(0, Cells / 2).Select(i => 2 * i + 1)]),
+                float.PositiveInfinity);
+
+        Assert.Equal(0, prefix.Next(frame, limit).Reuse);
+        Assert.Empty(prefix.Patches);
+        Assert.Equal(0, prefix.Kept);
+    }
+
+    [Fact]
+    public void Mending_the_kept_picture_patch_by_patch_paints_what_drawing_the_frame_afresh_would()
+    {
+        // Each pixel records the commands that reached it, in order: a model of drawing that any stale pixel shows.
+        var canvas = new Rect(0, 0, 500, 200);
+        var picture = new Raster(500, 200);
+        var prefix = new StablePrefix();
+        var random = new Random(17);
+        var spec = (Dark: Array.Empty<int>(), Changed: -1, Marks: Array.Empty<int>(), Numbers: Cells);
+        int mended = 0, reused = 0;
+        for (var f = 0; f < 400; f++)
+        {
+            // Half the frames repeat the one before, so the picture grows and is then mended.
+            if (random.Next(2) == 0)
+            {
+                spec = (Some(random, 3), random.Next(3) == 0 ? random.Next(Cells) : -1, Some(random, 2), random.Next(4) == 0 ? random.Next(30, Cells + 1) : Cells);
+            }
+
+            var frame = Frame(spec.Changed, spec.Dark, marks: spec.Marks, numbers: spec.Numbers);
+            var (reuse, growTo) = prefix.Next(frame, canvas.Width * canvas.Height / 2);
+            foreach (var patch in prefix.Patches)
+            {
+                var pixels = FrameLayer.PatchPixels(patch, canvas);
+                picture.Clear(pixels);
+                picture.Paint(frame, 0, reuse, pixels);
+            }
+
+            if (growTo > reuse)
+            {
+                if (reuse == 0)
+                {
+                    picture.Clear(canvas);
+                }
+
+                picture.Paint(frame, reuse, growTo, canvas);
+            }
+
+            if (growTo > 0)
+            {
+                var fresh = new Raster(500, 200);
+                fresh.Paint(frame, 0, growTo, canvas);
+                Assert.True(fresh.SameAs(picture), $"frame {f}: the kept picture differs from a fresh one");
+                reused += reuse > 0 ? 1 : 0;
+                mended += prefix.Patches.Count > 0 ? 1 : 0;
+            }
+        }
+
+        Assert.True(mended > 100 && reused > 200, $"mended {mended}, reused {reused}");
     }
 
     [Fact]
@@ -75,28 +155,36 @@ public class StablePrefixTests
         Assert.Equal((20, Cells + 10), prefix.Next(Frame(darkCells: [20, 28], changed: 10)));
     }
 
-    [Fact]
-    public void AFrameLikeTheLastMakesNoGarbage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_like_the_last_or_a_blinking_cell_mended_each_frame_makes_no_garbage(bool blinking)
     {
         var prefix = new StablePrefix();
-        var frame = Frame();
-        for (var i = 0; i < 3; i++)
+        DrawList[] frames = [Frame(), blinking ? Frame(darkCells: [5]) : Frame()];
+
+        // Kept whole, then (when blinking) mended to the dark cell and back.
+        prefix.Next(frames[0]);
+        for (var i = 0; i < 4; i++)
         {
-            prefix.Next(frame);
+            prefix.Next(frames[i % 2]);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
         {
-            prefix.Next(frame);
+            prefix.Next(frames[i % 2]);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(blinking ? 1 : 0, prefix.Patches.Count);
     }
 
-    // Cells in a row; number k's glyph is its digit, or 'x' for the changed one. A glyph buffer may start with
-    // padding, as when a label laid out earlier draws nothing.
-    private static DrawList Frame(int changed = -1, int[]? darkCells = null, int padGlyphs = 0)
+    // Cells in a row; number k's glyph is its digit, or 'x' for a changed one. A glyph buffer may start with
+    // padding, as when a label laid out earlier draws nothing. Marks are outlines drawn over their cells, and only
+    // the first numbers may be drawn.
+    private static DrawList Frame(int changed = -1, int[]? darkCells = null, int padGlyphs = 0, int[]? marks = null, int numbers = Cells,
+        int[]? changedNumbers = null)
     {
         var list = new DrawList();
         for (var p = 0; p < padGlyphs; p++)
@@ -110,11 +198,17 @@ public class StablePrefixTests
             list.Add(DrawCommand.Shape(ShapeForm.RoundedRectangle, ShapePaint.Fill, Cell(i), 4, color, color));
         }
 
-        for (var i = 0; i < Cells; i++)
+        foreach (var m in marks ?? [])
+        {
+            list.Add(DrawCommand.Shape(ShapeForm.RoundedRectangle, ShapePaint.Stroke, Cell(m), 4, new Color(1, 0.5f, 0), new Color(1, 0.5f, 0), 3));
+        }
+
+        for (var i = 0; i < numbers; i++)
         {
             var start = list.GlyphBuffer.Count;
             var cell = Cell(i);
-            list.GlyphBuffer.Add(new PlacedGlyph(i == changed ? 'x' : '0' + i % 10, cell.X + 10, cell.Y + 10));
+            var x = i == changed || changedNumbers is not null && changedNumbers.Contains(i);
+            list.GlyphBuffer.Add(new PlacedGlyph(x ? 'x' : '0' + i % 10, cell.X + 10, cell.Y + 10));
             list.Add(new DrawCommand
             {
                 Kind = CommandKind.Glyphs,
@@ -123,7 +217,7 @@ public class StablePrefixTests
                 GlyphCount = 1,
                 PixelSize = 20,
                 Color = new Color(0, 0, 0),
-                Bounds = cell.Inset(8),
+                Bounds = Number(i),
             });
         }
 
@@ -131,4 +225,46 @@ public class StablePrefixTests
     }
 
     private static Rect Cell(int i) => new(i % 10 * 50, i / 10 * 50, 48, 48);
+
+    private static Rect Number(int i) => Cell(i).Inset(8);
+
+    private static int[] Some(Random random, int most) => [.. Enumerable.Range(0, random.Next(most + 1)).Select(_ => random.Next(Cells))];
+
+    private sealed class Raster(int width, int height)
+    {
+        private readonly int[] pixels = new int[width * height];
+
+        public void Clear(Rect area) => Each(area, i => pixels[i] = 0);
+
+        /// <summary>Paints the commands at drawing-order places <paramref name="from"/> to <paramref name="to"/>, inside <paramref name="within"/>.</summary>
+        public void Paint(DrawList list, int from, int to, Rect within)
+        {
+            var order = list.DrawingOrder();
+            for (var k = from; k < to; k++)
+            {
+                var c = list[order[k]];
+                var mark = HashCode.Combine(c with { GlyphStart = 0 }, c.Kind == CommandKind.Glyphs ? list.GlyphBuffer[c.GlyphStart].Codepoint : 0);
+
+                // The pixels whose centres the command covers, inside the area painted.
+                var b = c.Bounds;
+                var x0 = (int)MathF.Max(within.X, MathF.Floor(b.X + 0.5f));
+                var y0 = (int)MathF.Max(within.Y, MathF.Floor(b.Y + 0.5f));
+                var touched = new Rect(x0, y0, MathF.Min(within.Right, MathF.Ceiling(b.Right - 0.5f)) - x0, MathF.Min(within.Bottom, MathF.Ceiling(b.Bottom - 0.5f)) - y0);
+                Each(touched, i => pixels[i] = HashCode.Combine(pixels[i], mark));
+            }
+        }
+
+        public bool SameAs(Raster other) => pixels.AsSpan().SequenceEqual(other.pixels);
+
+        private void Each(Rect area, Action<int> pixel)
+        {
+            for (var y = Math.Max(0, (int)area.Y); y < Math.Min(height, (int)area.Bottom); y++)
+            {
+                for (var x = Math.Max(0, (int)area.X); x < Math.Min(width, (int)area.Right); x++)
+                {
+                    pixel(y * width + x);
+                }
+            }
+        }
+    }
 }
