@@ -1,10 +1,20 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Completions;
+using System.CommandLine.Help;
+using Tombola.Desktop.Commands;
+using Tombola.Game;
 
 namespace Tombola.Desktop.Cli;
 
-/// <summary>Reads the window's command line by hand, so every mistake gets a plain sentence.</summary>
+/// <summary>
+/// The program's command line: the window's options, or a command with its own. System.CommandLine reads it; the
+/// precedence, the sentences and the exit codes are the game's own: help wins wherever it stands, then the version,
+/// then the first mistake (exit code 2).
+/// </summary>
 public static class CommandLine
 {
+    public const string Name = "tombola";
+
     /// <summary>The exit code of a run stopped by a bad command line.</summary>
     public const int UsageExitCode = 2;
 
@@ -17,225 +27,102 @@ public static class CommandLine
     /// <summary>The seeds the game itself gives a round, and so the ones a round can be replayed from.</summary>
     public const int MinSeed = 0;
 
-    public static ParseResult Parse(IReadOnlyList<string> args)
+    // No response files: "@name" is a plain value, as a file name may start with it.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>Runs the line: the window through <paramref name="runWindow"/>, or a command; returns the exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, Terminal terminal, Func<DesktopOptions, int> runWindow)
     {
-        if (args.Any(a => a is "--help" or "-h"))
+        var (request, result) = Read(args, terminal);
+        switch (request)
         {
-            return new ParseResult.Help();
-        }
-
-        if (args.Any(a => a is "--version"))
-        {
-            return new ParseResult.Version();
-        }
-
-        var options = new DesktopOptions();
-        var atGiven = false;
-        for (var i = 0; i < args.Count; i++)
-        {
-            var arg = args[i];
-            if (!arg.StartsWith("--", StringComparison.Ordinal))
-            {
-                return Fail($"'{arg}' is not an option or a command.");
-            }
-
-            var (name, inline) = Split(arg);
-            if (name is "--fps")
-            {
-                if (inline is not null)
-                {
-                    return Fail("--fps takes no value.");
-                }
-
-                options = options with { ReportFps = true };
-                continue;
-            }
-
-            if (name is "--verbose")
-            {
-                if (inline is not null)
-                {
-                    return Fail("--verbose takes no value.");
-                }
-
-                options = options with { Verbose = true };
-                continue;
-            }
-
-            string value;
-            if (inline is not null)
-            {
-                value = inline;
-            }
-            else if (i + 1 < args.Count && !IsOptionName(args[i + 1]))
-            {
-                value = args[++i];
-            }
-            else
-            {
-                return IsKnown(name) ? Fail($"{name} needs a value.") : Unknown(name);
-            }
-
-            string? error = null;
-            switch (name)
-            {
-                case "--data-dir":
-                    options = options with { DataDir = NonEmpty(name, value, ref error) };
-                    break;
-                case "--scene":
-                    options = options with { Scene = NonEmpty(name, value, ref error) };
-                    break;
-                case "--seed":
-                    options = options with { Seed = Integer(name, value, MinSeed, ref error) };
-                    break;
-                case "--time-scale":
-                    options = options with { TimeScale = (float)Real(name, value, ref error) };
-                    break;
-                case "--screenshot":
-                    options = options with { Screenshot = NonEmpty(name, value, ref error) };
-                    break;
-                case "--at":
-                    options = options with { ScreenshotAt = Real(name, value, ref error) };
-                    atGiven = true;
-                    break;
-                case "--frames":
-                    options = options with { Frames = Integer(name, value, 1, ref error) };
-                    break;
-                case "--vsync":
-                    options = options with { VSync = OnOff(name, value, ref error) };
-                    break;
-                case "--autoplay":
-                    options = options with { AutoPlay = Real(name, value, ref error) };
-                    break;
-                case "--measure":
-                    options = options with { Measure = Stretch(name, value, ref error) };
-                    break;
-                case "--size":
-                    var (w, h) = Size(name, value, ref error);
-                    options = options with { WindowWidth = w, WindowHeight = h };
-                    break;
-                default:
-                    return Unknown(name);
-            }
-
-            if (error is not null)
-            {
-                return Fail(error);
-            }
-        }
-
-        if (atGiven && options.Screenshot is null)
-        {
-            return Fail("--at says when to take the picture, so it goes with --screenshot FILE.");
-        }
-
-        return new ParseResult.Run(options);
-    }
-
-    private static readonly string[] Known =
-        ["--data-dir", "--scene", "--seed", "--time-scale", "--screenshot", "--at", "--frames", "--vsync", "--size", "--fps", "--autoplay", "--verbose", "--measure"];
-
-    private static bool IsKnown(string name) => Array.IndexOf(Known, name) >= 0;
-
-    // "-5" is a value (a seed), "--x" is the next option.
-    private static bool IsOptionName(string arg) => arg.StartsWith("--", StringComparison.Ordinal) || arg == "-h";
-
-    private static (string Name, string? Inline) Split(string arg)
-    {
-        var eq = arg.IndexOf('=', StringComparison.Ordinal);
-        return eq < 0 ? (arg, null) : (arg[..eq], arg[(eq + 1)..]);
-    }
-
-    private static ParseResult.Error Fail(string message) => new($"{message} See --help.");
-
-    private static ParseResult.Error Unknown(string name) => Fail($"Unknown option {name}.");
-
-    private static string NonEmpty(string name, string value, ref string? error)
-    {
-        if (string.IsNullOrWhiteSpace(value))
-        {
-            error = $"{name} needs a value that is not empty.";
-        }
-
-        return value;
-    }
-
-    private static int Integer(string name, string value, int min, ref string? error)
-    {
-        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
-        {
-            error = min == int.MinValue
-                ? $"{name} takes a whole number, not '{value}'."
-                : $"{name} takes a whole number of {min} or more, not '{value}'.";
-        }
-
-        return n;
-    }
-
-    private static double Real(string name, string value, ref string? error)
-    {
-        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !double.IsFinite(x) || x < 0)
-        {
-            error = $"{name} takes a number of 0 or more (like 1.5), not '{value}'.";
-            return 0;
-        }
-
-        if (x > float.MaxValue)
-        {
-            error = $"{name} is too large: '{value}'.";
-        }
-
-        return x;
-    }
-
-    private static (double From, double To) Stretch(string name, string value, ref string? error)
-    {
-        var parts = value.Split(':');
-        if (parts.Length == 2
-            && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var from)
-            && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var to)
-            && from >= 0 && to >= from && to < 1e6)
-        {
-            return (from, to);
-        }
-
-        error = $"{name} takes two game times FROM:TO in seconds, FROM not after TO, like 150:210, not '{value}'.";
-        return (0, 0);
-    }
-
-    private static bool OnOff(string name, string value, ref string? error)
-    {
-        switch (value)
-        {
-            case "on":
-                return true;
-            case "off":
-                return false;
+            case null:
+                return result.Invoke(Invocation(terminal));
+            case Request.Help:
+                // The help of the command the line names, whatever else stands on it.
+                var command = result.CommandResult.Command;
+                return result.RootCommandResult.Command.Parse(command is RootCommand ? ["--help"] : [command.Name, "--help"], Parsing)
+                    .Invoke(Invocation(terminal));
+            case Request.Version:
+                terminal.Output.WriteLine($"{Name} {GameVersion.Text}");
+                return 0;
+            case Request.Error error:
+                terminal.Error.WriteLine(error.Message);
+                return UsageExitCode;
+            case Request.Run run:
+                return runWindow(run.Options);
             default:
-                error = $"{name} takes 'on' or 'off', not '{value}'.";
-                return true;
+                return result.Invoke(Invocation(terminal));
         }
     }
 
-    private static (int W, int H) Size(string name, string value, ref string? error)
+    /// <summary>What the line asks for, without running anything.</summary>
+    public static Request Parse(IReadOnlyList<string> args) => Read(args, Terminal.Null).Request!;
+
+    // A null request is the shell's completion directive ("[suggest:N]"), which System.CommandLine answers itself.
+    private static (Request? Request, ParseResult Result) Read(IReadOnlyList<string> args, Terminal terminal)
     {
-        var parts = value.Split('x');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+        var window = new WindowOptions();
+        var root = Root(window, terminal);
+        var result = root.Parse(args, Parsing);
+        var command = result.CommandResult.Command;
+        if (result.GetResult(root.Directives.OfType<SuggestDirective>().First()) is not null)
         {
-            if (w >= MinWindowWidth && h >= MinWindowHeight && w <= MaxWindowSide && h <= MaxWindowSide)
-            {
-                return (w, h);
-            }
-
-            error = w > MaxWindowSide || h > MaxWindowSide
-                ? $"{name} is at most {MaxWindowSide}x{MaxWindowSide}, not '{value}'."
-                : $"{name} is at least {MinWindowWidth}x{MinWindowHeight}, not '{value}'.";
-            return (0, 0);
+            return (null, result);
         }
 
-        error = $"{name} takes a width and a height like 1280x720, not '{value}'.";
-        return (0, 0);
+        if (result.Tokens.Any(t => t.Value is "--help" or "-h"))
+        {
+            return (new Request.Help(), result);
+        }
+
+        if (command == root && result.Tokens.Any(t => t.Value == "--version"))
+        {
+            return (new Request.Version(), result);
+        }
+
+        if (Problems.First(result) is { } problem)
+        {
+            return (new Request.Error(Problems.Line(command, problem)), result);
+        }
+
+        if (command != root)
+        {
+            return result.RootCommandResult.Children.Any(c => c is System.CommandLine.Parsing.OptionResult { Implicit: false })
+                ? (new Request.Error(Problems.Line(root, $"The command {command.Name} goes first, before any option.")), result)
+                : (new Request.Command(command.Name, result), result);
+        }
+
+        var (options, mistake) = window.Read(result);
+        return (options is null ? new Request.Error(Problems.Line(root, mistake!)) : new Request.Run(options), result);
     }
+
+    private static RootCommand Root(WindowOptions window, Terminal terminal)
+    {
+        var root = new RootCommand(
+            "90-ball tombola in Arabic, six cards against ninety-nine players. With no command it opens the window. "
+            + "Keys: F11 or Alt+Enter switches full screen.")
+        {
+            // The help names the game as a player starts it, whatever the process is called (a test host, dotnet).
+            HelpName = Name,
+        };
+        root.Options.Clear();
+        // A fixed width, so that the help reads the same in a terminal and in a file.
+        root.Options.Add(new HelpOption("--help", "-h") { Description = "show the help of tombola or of its command", Action = new HelpAction { MaxWidth = 110 } });
+        root.Options.Add(OptionKinds.Flag("--version", "print the game's version"));
+        foreach (var option in window.All)
+        {
+            root.Options.Add(option);
+        }
+
+        foreach (var name in CommandCatalog.Names)
+        {
+            root.Subcommands.Add(CommandCatalog.Find(name)!(terminal));
+        }
+
+        return root;
+    }
+
+    private static InvocationConfiguration Invocation(Terminal terminal) =>
+        new() { Output = terminal.Output, Error = terminal.Error, EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null };
 }

@@ -1,24 +1,26 @@
+using System.CommandLine;
 using System.Reflection;
+using Tombola.Desktop.Cli;
 
 namespace Tombola.Desktop.Commands;
 
-/// <summary>A subcommand's entry: arguments after its name, standard input, output and error; returns the exit code.</summary>
-public delegate int CommandEntry(string[] args, TextReader input, TextWriter output, TextWriter error);
+/// <summary>Makes a command's definition: its options, its help and what it does, reading and writing on the terminal.</summary>
+public delegate Command CommandFactory(Terminal terminal);
 
 /// <summary>
-/// The subcommands, found by convention so that a new one is a single file: a static class in this namespace named
-/// <c>NameCommand</c> with <c>static int Run(string[], TextReader, TextWriter, TextWriter)</c> is the command
-/// <c>name</c>.
+/// The commands, found by convention so that a new one is a single file: a static class in this namespace named
+/// <c>NameCommand</c> with <c>static Command Create(Terminal)</c>, making a command named <c>name</c>, is the
+/// command <c>name</c>.
 /// </summary>
 public static class CommandCatalog
 {
     private const string Suffix = "Command";
 
-    private static readonly Lazy<IReadOnlyDictionary<string, CommandEntry>> Commands = new(Discover);
+    private static readonly Lazy<IReadOnlyDictionary<string, CommandFactory>> Commands = new(Discover);
 
     public static IEnumerable<string> Names => Commands.Value.Keys.Order(StringComparer.Ordinal);
 
-    public static CommandEntry? Find(string name) => Commands.Value.GetValueOrDefault(name);
+    public static CommandFactory? Find(string name) => Commands.Value.GetValueOrDefault(name);
 
     /// <summary>"SetsCommand" is "sets"; "SetListCommand" is "set-list".</summary>
     public static string CommandName(string typeName)
@@ -38,10 +40,10 @@ public static class CommandCatalog
         return new string([.. chars]);
     }
 
-    private static Dictionary<string, CommandEntry> Discover()
+    private static Dictionary<string, CommandFactory> Discover()
     {
-        var found = new Dictionary<string, CommandEntry>(StringComparer.Ordinal);
-        var parameters = new[] { typeof(string[]), typeof(TextReader), typeof(TextWriter), typeof(TextWriter) };
+        var found = new Dictionary<string, CommandFactory>(StringComparer.Ordinal);
+        var parameters = new[] { typeof(Terminal) };
         foreach (var type in typeof(CommandCatalog).Assembly.GetTypes())
         {
             if (type.Namespace != typeof(CommandCatalog).Namespace || !type.Name.EndsWith(Suffix, StringComparison.Ordinal)
@@ -50,10 +52,10 @@ public static class CommandCatalog
                 continue;
             }
 
-            var run = type.GetMethod("Run", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, parameters);
-            if (run is not null && run.ReturnType == typeof(int))
+            var create = type.GetMethod("Create", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, parameters);
+            if (create is not null && create.ReturnType == typeof(Command))
             {
-                found[CommandName(type.Name)] = run.CreateDelegate<CommandEntry>();
+                found[CommandName(type.Name)] = create.CreateDelegate<CommandFactory>();
             }
         }
 

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Tombola.Desktop.Cli;
 using Tombola.Engine.Text;
 
@@ -6,51 +7,31 @@ namespace Tombola.Desktop.Commands;
 /// <summary><c>tombola shape</c>: turns lines of typed (logical) text into the display form the game's labels show.</summary>
 public static class ShapeCommand
 {
-    public const string Usage = """
-        Usage: tombola shape [--tashkeel] [--latin-digits]
-
-        Reads lines of text on standard input and writes each line's Arabic display form, one per line: letters
-        in their joined presentation forms, lam and alef as one ligature, the line in left-to-right display order.
-        A line reads in the direction of its first letter: right to left after an Arabic one, left to right
-        after a Latin one or when it has no letter.
-
-        Options:
-          --tashkeel       keep the vowel marks (after their letter) instead of leaving them out
-          --latin-digits   keep the digits 0-9 instead of writing Arabic-Indic digits
-          --help, -h       show this text
-
-        Example: echo 'لا يوجد هدايا' | tombola shape
-        """;
-
-    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter error)
+    public static Command Create(Terminal terminal)
     {
-        var showTashkeel = false;
-        var useHinduNumbers = true;
-        foreach (var arg in args)
+        var tashkeel = OptionKinds.Flag("--tashkeel", "keep the vowel marks (after their letter) instead of leaving them out");
+        var latinDigits = OptionKinds.Flag("--latin-digits", "keep the digits 0-9 instead of writing Arabic-Indic digits");
+        var command = new Command(
+            "shape",
+            "Writes each line read on standard input in the Arabic display form the game's labels show: joined letter "
+            + "forms, lam and alef as one ligature, left-to-right display order; a line reads in the direction of its first "
+            + "letter. Example: echo 'لا يوجد هدايا' | tombola shape")
         {
-            switch (arg)
+            tashkeel,
+            latinDigits,
+        };
+        command.SetAction(result =>
+        {
+            var showTashkeel = result.GetValue(tashkeel);
+            var useHinduNumbers = !result.GetValue(latinDigits);
+            while (terminal.Input.ReadLine() is { } line)
             {
-                case "--tashkeel":
-                    showTashkeel = true;
-                    break;
-                case "--latin-digits":
-                    useHinduNumbers = false;
-                    break;
-                case "--help" or "-h":
-                    output.WriteLine(Usage);
-                    return 0;
-                default:
-                    error.WriteLine($"tombola shape: unknown option '{arg}'. Try 'tombola shape --help'.");
-                    return CommandLine.UsageExitCode;
+                terminal.Output.WriteLine(ArabicShaper.Fix(line, showTashkeel, useHinduNumbers));
             }
-        }
 
-        while (input.ReadLine() is { } line)
-        {
-            output.WriteLine(ArabicShaper.Fix(line, showTashkeel, useHinduNumbers));
-        }
-
-        output.Flush();
-        return 0;
+            terminal.Output.Flush();
+            return 0;
+        });
+        return command;
     }
 }

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using System.Text;
 using Tombola.Desktop.Cli;
@@ -14,54 +15,28 @@ namespace Tombola.Desktop.Commands;
 /// <summary><c>tombola stats</c>: the totals and the round history of a profile, readable or as one JSON object.</summary>
 public static class StatsCommand
 {
-    public const string Usage = """
-        Usage: tombola stats --data-dir DIR [--json]
-
-        Writes the balance, the totals and the last rounds of the profile in DIR. With --json it writes one JSON
-        object, {"version": 1, "balance": ..., "totals": {...}, "rounds": [...]}, whose fields README lists
-        ("Statistics"). The profile is opened as the game opens it: a damaged history is kept aside.
-
-        Options:
-          --data-dir DIR  the profile's folder (as given to the game or to simulate)
-          --json          one JSON object instead of readable lines
-          --help, -h      show this text
-        """;
-
-    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter error)
+    public static Command Create(Terminal terminal)
     {
-        string? dataDir = null;
-        var json = false;
-        for (var i = 0; i < args.Length; i++)
+        var dataDir = OptionKinds.Valued<string>("--data-dir", "DIR", "the profile's folder (as given to the game or to simulate); must be given", ValueReaders.NonEmpty);
+        var json = OptionKinds.Flag("--json", "one JSON object instead of readable lines");
+        var command = new Command(
+            "stats",
+            "Writes the balance, the totals and the last rounds of the profile in DIR, or with --json one JSON object "
+            + "(README, \"Statistics\"). The profile is opened as the game opens it: a damaged history is kept aside.")
         {
-            switch (args[i])
-            {
-                case "--help" or "-h":
-                    output.WriteLine(Usage);
-                    return 0;
-                case "--json":
-                    json = true;
-                    break;
-                case "--data-dir" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
-                    dataDir = args[++i];
-                    break;
-                case "--data-dir":
-                    error.WriteLine("tombola stats: --data-dir needs a folder.");
-                    return CommandLine.UsageExitCode;
-                default:
-                    error.WriteLine($"tombola stats: '{args[i]}' is not an option of stats. Try 'tombola stats --help'.");
-                    return CommandLine.UsageExitCode;
-            }
-        }
+            dataDir,
+            json,
+        };
+        command.SetAction(result => Run(command, result.Given(dataDir), result.GetValue(json), terminal));
+        return command;
+    }
 
-        if (string.IsNullOrWhiteSpace(dataDir))
+    private static int Run(Command command, string? dataDir, bool json, Terminal terminal)
+    {
+        var (output, error) = (terminal.Output, terminal.Error);
+        if (dataDir is null || !Directory.Exists(dataDir))
         {
-            error.WriteLine("tombola stats: --data-dir DIR must be given.");
-            return CommandLine.UsageExitCode;
-        }
-
-        if (!Directory.Exists(dataDir))
-        {
-            error.WriteLine($"tombola stats: there is no folder {dataDir}.");
+            error.WriteLine(Problems.Line(command, dataDir is null ? "--data-dir DIR must be given." : $"there is no folder {dataDir}."));
             return CommandLine.UsageExitCode;
         }
 

@@ -1,3 +1,4 @@
+using Tombola.Desktop.Cli;
 using Tombola.Desktop.Commands;
 
 namespace Tombola.Desktop.Tests.Cli;
@@ -18,7 +19,7 @@ public class CommandCatalogTests
                 && t.IsAbstract && t.IsSealed)
             .Select(t => CommandCatalog.CommandName(t.Name));
 
-        Assert.All(classes, name => Assert.NotNull(CommandCatalog.Find(name)));
+        Assert.All(classes, name => Assert.Equal(name, CommandCatalog.Find(name)?.Invoke(Terminal.Null).Name));
         Assert.Null(CommandCatalog.Find("no-such-command"));
     }
 }

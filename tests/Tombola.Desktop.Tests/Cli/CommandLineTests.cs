@@ -24,13 +24,14 @@ public class CommandLineTests
         { ["--verbose", "--seed", "3"], new DesktopOptions { Verbose = true, Seed = 3 } },
         { ["--measure", "154.5:220.9"], new DesktopOptions { Measure = (154.5, 220.9) } },
         { ["--measure=0:0"], new DesktopOptions { Measure = (0, 0) } },
+        { ["--screenshot", "@shot.png"], new DesktopOptions { Screenshot = "@shot.png" } }, // a file name, never a file of arguments
     };
 
     [Theory]
     [MemberData(nameof(GoodLines))]
     public void A_good_line_gives_its_options(string[] args, DesktopOptions expected)
     {
-        var result = Assert.IsType<ParseResult.Run>(CommandLine.Parse(args));
+        var result = Assert.IsType<Request.Run>(CommandLine.Parse(args));
 
         Assert.Equal(expected, result.Options);
     }
@@ -38,10 +39,15 @@ public class CommandLineTests
     [Theory]
     [InlineData(new[] { "--bogus" }, "Unknown option --bogus")]
     [InlineData(new[] { "--bogus", "1" }, "Unknown option --bogus")]
-    [InlineData(new[] { "Gallery" }, "'Gallery' is not an option")]
+    [InlineData(new[] { "Gallery" }, "Unknown command 'Gallery'")]
+    [InlineData(new[] { "--seed", "3", "Gallery" }, "'Gallery' is not an option or a command")]
+    [InlineData(new[] { "--seed", "3", "sets" }, "The command sets goes first")]
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", "--seed", "3" }, "--scene needs a value")]
-    [InlineData(new[] { "--scene=" }, "--scene needs a value that is not empty")]
+    [InlineData(new[] { "--scene", "Gallery", "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--bogus", "--seed" }, "Unknown option --bogus")] // the first mistake on the line is told
+    [InlineData(new[] { "--scene=" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", " " }, "--scene needs a value that is not empty")]
     [InlineData(new[] { "--seed", "abc" }, "--seed takes a whole number")]
     [InlineData(new[] { "--seed", "99999999999" }, "--seed takes a whole number")]
     [InlineData(new[] { "--seed", "-1" }, "--seed takes a whole number of 0 or more, not '-1'")]
@@ -56,6 +62,7 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "1280x99999" }, "--size is at most 16384x16384")]
     [InlineData(new[] { "--size", "big" }, "--size takes a width and a height")]
     [InlineData(new[] { "--fps=yes" }, "--fps takes no value")]
+    [InlineData(new[] { "--fps", "true" }, "--fps takes no value")]
     [InlineData(new[] { "--verbose=1" }, "--verbose takes no value")]
     [InlineData(new[] { "--at", "2" }, "--at says when to take the picture")]
     [InlineData(new[] { "--measure", "20:10" }, "--measure takes two game times FROM:TO")]
@@ -63,21 +70,23 @@ public class CommandLineTests
     [InlineData(new[] { "--measure", "-1:10" }, "--measure takes two game times FROM:TO")]
     public void A_bad_line_says_what_is_wrong(string[] args, string start)
     {
-        var error = Assert.IsType<ParseResult.Error>(CommandLine.Parse(args));
+        var error = Assert.IsType<Request.Error>(CommandLine.Parse(args));
 
-        Assert.StartsWith(start, error.Message, StringComparison.Ordinal);
-        Assert.EndsWith("See --help.", error.Message, StringComparison.Ordinal);
+        Assert.StartsWith("tombola: " + start, error.Message, StringComparison.Ordinal);
+        Assert.EndsWith("See 'tombola --help'.", error.Message, StringComparison.Ordinal);
     }
 
     [Theory]
     [InlineData("--help")]
     [InlineData("--seed 3 -h")]
     [InlineData("--bogus --help")]
+    [InlineData("--scene --help")]
+    [InlineData("--version -h")]
     public void Help_wins_wherever_it_stands(string line)
     {
         var result = CommandLine.Parse(line.Split(' '));
 
-        Assert.IsType<ParseResult.Help>(result);
+        Assert.IsType<Request.Help>(result);
     }
 
     [Theory]
@@ -87,14 +96,16 @@ public class CommandLineTests
     [InlineData("--version --frames x")]
     public void Version_wins_over_everything_but_help(string line)
     {
-        Assert.IsType<ParseResult.Version>(CommandLine.Parse(line.Split(' ')));
-        Assert.IsType<ParseResult.Help>(CommandLine.Parse([.. line.Split(' '), "--help"]));
+        Assert.IsType<Request.Version>(CommandLine.Parse(line.Split(' ')));
+        Assert.IsType<Request.Help>(CommandLine.Parse([.. line.Split(' '), "--help"]));
     }
 
     [Theory]
     [InlineData(new[] { "--bogus" }, 2)]
     [InlineData(new[] { "--frames", "x" }, 2)]
     [InlineData(new[] { "no-such-command" }, 2)]
+    [InlineData(new[] { "sets", "--bogus" }, 2)]
+    [InlineData(new[] { "shape", "--help" }, 0)]
     [InlineData(new[] { "--help" }, 0)]
     [InlineData(new[] { "--version" }, 0)]
     public void The_program_exits_with_the_code_of_its_line(string[] args, int code) => Assert.Equal(code, Program.Main(args));

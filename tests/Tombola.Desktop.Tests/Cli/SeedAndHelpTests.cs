@@ -1,6 +1,4 @@
 using Tombola.Desktop.Cli;
-using Tombola.Desktop.Commands;
-using Tombola.Game.Simulation;
 
 namespace Tombola.Desktop.Tests.Cli;
 
@@ -17,10 +15,10 @@ public class SeedAndHelpTests
     public void A_seed_the_window_takes_simulate_takes_too(string seed, bool good)
     {
         var window = CommandLine.Parse(["--seed", seed]);
-        var (request, _) = SimulationRequest.Parse(["--seed", seed, "--set", "1", "--price", "10"]);
+        var simulate = CommandLine.Parse(["simulate", "--seed", seed, "--set", "1", "--price", "10"]);
 
-        Assert.Equal(good, window is ParseResult.Run);
-        Assert.Equal(good, request is not null);
+        Assert.Equal(good, window is Request.Run);
+        Assert.Equal(good, simulate is Request.Command);
     }
 
     [Theory]
@@ -30,13 +28,11 @@ public class SeedAndHelpTests
     [InlineData("--bogus --help")]
     public void Simulate_help_prints_the_usage_and_exits_0_wherever_it_stands(string line)
     {
-        var output = new StringWriter();
-        var error = new StringWriter();
-
-        var code = SimulateCommand.Run(line.Split(' '), TextReader.Null, output, error);
+        var (code, output, error) = CommandRun.Run("", ["simulate", .. line.Split(' ')]);
 
         Assert.Equal(0, code);
-        Assert.StartsWith("Usage: tombola simulate", output.ToString(), StringComparison.Ordinal);
-        Assert.Equal("", error.ToString());
+        Assert.Contains("Usage:\n  tombola simulate [options]", output, StringComparison.Ordinal);
+        Assert.Contains("--player <absent|auto[:R]>", output, StringComparison.Ordinal);
+        Assert.Equal("", error);
     }
 }

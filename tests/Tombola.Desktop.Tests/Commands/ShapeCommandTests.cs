@@ -1,4 +1,5 @@
 using Tombola.Desktop.Commands;
+using Tombola.Desktop.Tests.Cli;
 
 namespace Tombola.Desktop.Tests.Commands;
 
@@ -68,11 +69,5 @@ public class ShapeCommandTests
     [Fact]
     public void The_command_is_found_under_its_name() => Assert.NotNull(CommandCatalog.Find("shape"));
 
-    private static (int Code, string Output, string Error) Run(string[] args, string input)
-    {
-        using var output = new StringWriter();
-        using var error = new StringWriter();
-        var code = ShapeCommand.Run(args, new StringReader(input), output, error);
-        return (code, output.ToString(), error.ToString());
-    }
+    private static (int Code, string Output, string Error) Run(string[] args, string input) => CommandRun.Run(input, ["shape", .. args]);
 }

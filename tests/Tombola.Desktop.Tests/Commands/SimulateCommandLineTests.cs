@@ -1,13 +1,24 @@
+using Tombola.Desktop.Cli;
+using Tombola.Desktop.Commands;
 using Tombola.Game.Simulation;
 
-namespace Tombola.Game.Tests.Simulation;
+namespace Tombola.Desktop.Tests.Commands;
 
-public sealed class SimulationRequestTests
+/// <summary>What simulate reads from its command line, and the sentence it refuses a bad line with.</summary>
+public sealed class SimulateCommandLineTests
 {
+    private static (SimulationRequest? Request, string? Error) Parse(params string[] args) =>
+        CommandLine.Parse(["simulate", .. args]) switch
+        {
+            Request.Command command => SimulateCommand.Read(command.Line),
+            Request.Error error => (null, error.Message),
+            var other => throw new InvalidOperationException($"simulate read as {other}"),
+        };
+
     [Fact]
     public void Reads_every_option_in_any_order()
     {
-        var (request, error) = SimulationRequest.Parse(["--json", "--rounds", "3", "--player", "auto:0.5", "--price", "50", "--set", "100", "--seed", "0"]);
+        var (request, error) = Parse(["--json", "--rounds", "3", "--player", "auto:0.5", "--price", "50", "--set", "100", "--seed", "0"]);
 
         Assert.Null(error);
         Assert.Equal(new SimulationRequest(0, 100, 50, PlayerMode.Auto(0.5), 3, true), request);
@@ -20,8 +31,8 @@ public sealed class SimulationRequestTests
     [InlineData("auto:12.25", 12.25)]
     public void The_player_is_absent_by_default_and_auto_reacts_in_two_seconds_unless_told(string text, double? reaction)
     {
-        var (request, _) = SimulationRequest.Parse(["--seed", "1", "--set", "1", "--price", "10", "--player", text]);
-        var (plain, _) = SimulationRequest.Parse(["--seed", "1", "--set", "1", "--price", "10"]);
+        var (request, _) = Parse(["--seed", "1", "--set", "1", "--price", "10", "--player", text]);
+        var (plain, _) = Parse(["--seed", "1", "--set", "1", "--price", "10"]);
 
         Assert.Equal(reaction, request!.Player.ReactionSeconds);
         Assert.Equal(PlayerMode.Absent, plain!.Player);
@@ -46,9 +57,12 @@ public sealed class SimulationRequestTests
     [InlineData("--seed 1 --set 1 --price 10 --speed 3", "--speed")]
     [InlineData("--seed 1 --set --price 10", "--set needs a value")]
     [InlineData("--seed 1 --set 1 --price", "--price needs a value")]
+    [InlineData("--seed 1 --set 1 --price 10 --data-dir", "--data-dir needs a value")]
+    [InlineData("--seed 1 --set 1 --price 10 --json=yes", "--json takes no value")]
+    [InlineData("--seed 1 --set 1 --price 10 rounds", "'rounds' is not an option of simulate")]
     public void A_bad_command_line_is_refused_with_a_sentence_that_names_the_problem(string line, string named)
     {
-        var (request, error) = SimulationRequest.Parse(line.Split(' '));
+        var (request, error) = Parse(line.Split(' '));
 
         Assert.Null(request);
         Assert.Contains(named, error);

@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Tombola.Desktop.Cli;
+
+/// <summary>Reads one value of an option: null and the value, or a sentence that says what is wrong with the text.</summary>
+public delegate string? ValueReader<T>(string name, string text, out T value);
+
+/// <summary>The readers of the values the window and the commands take, each with its plain sentence for a mistake.</summary>
+public static class ValueReaders
+{
+    public static string? NonEmpty(string name, string text, out string value)
+    {
+        value = text;
+        return string.IsNullOrWhiteSpace(text) ? $"{name} needs a value that is not empty." : null;
+    }
+
+    public static ValueReader<int> WholeNumber(int min, int max = int.MaxValue) =>
+        (string name, string text, out int value) =>
+        {
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min && value <= max)
+            {
+                return null;
+            }
+
+            return max == int.MaxValue
+                ? $"{name} takes a whole number of {min} or more, not '{text}'."
+                : $"{name} takes a whole number from {min} to {max}, not '{text}'.";
+        };
+
+    public static ValueReader<int> OneOf(IReadOnlyList<int> allowed) =>
+        (string name, string text, out int value) =>
+            int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && allowed.Contains(value)
+                ? null
+                : $"{name} is one of {string.Join(", ", allowed)}, not '{text}'.";
+
+    public static string? Real(string name, string text, out double value)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !double.IsFinite(value) || value < 0)
+        {
+            value = 0;
+            return $"{name} takes a number of 0 or more (like 1.5), not '{text}'.";
+        }
+
+        return value > float.MaxValue ? $"{name} is too large: '{text}'." : null;
+    }
+
+    public static string? Stretch(string name, string text, out (double From, double To) value)
+    {
+        var parts = text.Split(':');
+        if (parts.Length == 2
+            && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var from)
+            && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var to)
+            && from >= 0 && to >= from && to < 1e6)
+        {
+            value = (from, to);
+            return null;
+        }
+
+        value = (0, 0);
+        return $"{name} takes two game times FROM:TO in seconds, FROM not after TO, like 150:210, not '{text}'.";
+    }
+
+    /// <summary>"on" or "off", kept as text: the parser never gives a true-or-false option a word like "off".</summary>
+    public static string? OnOff(string name, string text, out string value)
+    {
+        value = text;
+        return text is "on" or "off" ? null : $"{name} takes 'on' or 'off', not '{text}'.";
+    }
+
+    public static string? Size(string name, string text, out (int Width, int Height) value)
+    {
+        value = (0, 0);
+        var parts = text.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+        {
+            return $"{name} takes a width and a height like 1280x720, not '{text}'.";
+        }
+
+        if (w > CommandLine.MaxWindowSide || h > CommandLine.MaxWindowSide)
+        {
+            return $"{name} is at most {CommandLine.MaxWindowSide}x{CommandLine.MaxWindowSide}, not '{text}'.";
+        }
+
+        if (w < CommandLine.MinWindowWidth || h < CommandLine.MinWindowHeight)
+        {
+            return $"{name} is at least {CommandLine.MinWindowWidth}x{CommandLine.MinWindowHeight}, not '{text}'.";
+        }
+
+        value = (w, h);
+        return null;
+    }
+}
