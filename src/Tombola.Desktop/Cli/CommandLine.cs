@@ -41,7 +41,7 @@ public static class CommandLine
             case Request.Help:
                 // The help of the command the line names, whatever else stands on it.
                 var command = result.CommandResult.Command;
-                return result.RootCommandResult.Command.Parse(command is RootCommand ? ["--help"] : [command.Name, "--help"], Parsing)
+                return result.RootCommandResult.Command.Parse(command.Parents.Any() ? [command.Name, "--help"] : ["--help"], Parsing)
                     .Invoke(Invocation(terminal));
             case Request.Version:
                 terminal.Output.WriteLine($"{Name} {GameVersion.Text}");
@@ -62,16 +62,23 @@ public static class CommandLine
     // A null request is the shell's completion directive ("[suggest:N]"), which System.CommandLine answers itself.
     private static (Request? Request, ParseResult Result) Read(IReadOnlyList<string> args, Terminal terminal)
     {
+        var completion = args.Count > 0 && args[0].StartsWith('[');
+        var help = args.Any(a => a is "--help" or "-h");
         var window = new WindowOptions();
-        var root = Root(window, terminal);
+        var root = Root(window, completion, help);
+        foreach (var factory in Reachable(args, completion || help))
+        {
+            root.Subcommands.Add(factory(terminal));
+        }
+
         var result = root.Parse(args, Parsing);
         var command = result.CommandResult.Command;
-        if (result.GetResult(root.Directives.OfType<SuggestDirective>().First()) is not null)
+        if (root is RootCommand withDirectives && result.GetResult(withDirectives.Directives.OfType<SuggestDirective>().First()) is not null)
         {
             return (null, result);
         }
 
-        if (result.Tokens.Any(t => t.Value is "--help" or "-h"))
+        if (help)
         {
             return (new Request.Help(), result);
         }
@@ -88,36 +95,48 @@ public static class CommandLine
 
         if (command != root)
         {
-            return result.RootCommandResult.Children.Any(c => c is System.CommandLine.Parsing.OptionResult { Implicit: false })
-                ? (new Request.Error(Problems.Line(root, $"The command {command.Name} goes first, before any option.")), result)
-                : (new Request.Command(command.Name, result), result);
+            return (new Request.Command(command.Name, result), result);
         }
 
         var (options, mistake) = window.Read(result);
         return (options is null ? new Request.Error(Problems.Line(root, mistake!)) : new Request.Run(options), result);
     }
 
-    private static RootCommand Root(WindowOptions window, Terminal terminal)
+    /// <summary>
+    /// The commands the line can reach: the one it starts with, or all of them for the help and the shell's
+    /// completion. The window's own line makes none, so its start pays neither for them nor for finding them; a
+    /// command's name after the window's options is then a word out of place, as a command goes first.
+    /// </summary>
+    private static IEnumerable<CommandFactory> Reachable(IReadOnlyList<string> args, bool all)
     {
-        var root = new RootCommand(
-            "90-ball tombola in Arabic, six cards against ninety-nine players. With no command it opens the window. "
-            + "Keys: F11 or Alt+Enter switches full screen.")
+        if (args.Count > 0 && !args[0].StartsWith('-') && CommandCatalog.Find(args[0]) is { } first)
         {
-            // The help names the game as a player starts it, whatever the process is called (a test host, dotnet).
-            HelpName = Name,
-        };
+            return [first];
+        }
+
+        return all ? CommandCatalog.Names.Select(name => CommandCatalog.Find(name)!) : [];
+    }
+
+    /// <summary>
+    /// The top of the line. Its parts that cost milliseconds to make are made only for the lines that use them, as
+    /// the window's start is timed: the root that reads directives (for the shell's completion) and the help,
+    /// whose texts come from the parser's resources; any other line sees --help as a plain flag.
+    /// </summary>
+    private static Command Root(WindowOptions window, bool completion, bool help)
+    {
+        const string description = "90-ball tombola in Arabic, six cards against ninety-nine players. With no command it opens the window. "
+            + "Keys: F11 or Alt+Enter switches full screen.";
+        var root = completion ? new RootCommand(description) : new Command(Name, description);
         root.Options.Clear();
+        const string helpText = "show the help of tombola or of its command";
         // A fixed width, so that the help reads the same in a terminal and in a file.
-        root.Options.Add(new HelpOption("--help", "-h") { Description = "show the help of tombola or of its command", Action = new HelpAction { MaxWidth = 110 } });
+        root.Options.Add(help
+            ? new HelpOption("--help", "-h") { Description = helpText, Action = new HelpAction { MaxWidth = 110 } }
+            : OptionKinds.Flag("--help", helpText, "-h"));
         root.Options.Add(OptionKinds.Flag("--version", "print the game's version"));
         foreach (var option in window.All)
         {
             root.Options.Add(option);
-        }
-
-        foreach (var name in CommandCatalog.Names)
-        {
-            root.Subcommands.Add(CommandCatalog.Find(name)!(terminal));
         }
 
         return root;

@@ -12,13 +12,19 @@ public static class Problems
     /// <summary>The line for standard error: "tombola shape: Unknown option --x. See 'tombola shape --help'."</summary>
     public static string Line(Command command, string sentence)
     {
-        var path = command is RootCommand ? CommandLine.Name : $"{CommandLine.Name} {command.Name}";
+        var path = command.Parents.Any() ? $"{CommandLine.Name} {command.Name}" : CommandLine.Name;
         return $"{path}: {sentence} See '{path} --help'.";
     }
 
     /// <summary>The first mistake on the line, or null when the parser found none.</summary>
     public static string? First(ParseResult result)
     {
+        // A word the parser does not know is among its errors too.
+        if (result.Errors.Count == 0)
+        {
+            return null;
+        }
+
         var tokens = result.Tokens;
         var found = new List<(int At, string Sentence)>();
         var taken = new HashSet<int>();
@@ -59,7 +65,7 @@ public static class Problems
             return $"Unknown option {text}.";
         }
 
-        if (command is not RootCommand)
+        if (command.Parents.Any())
         {
             return $"'{text}' is not an option of {command.Name}.";
         }

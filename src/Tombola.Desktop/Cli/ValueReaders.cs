@@ -44,7 +44,14 @@ public static class ValueReaders
         return value > float.MaxValue ? $"{name} is too large: '{text}'." : null;
     }
 
-    public static string? Stretch(string name, string text, out (double From, double To) value)
+    /// <summary>A stretch of game time, in seconds.</summary>
+    // A class, not a pair: the parser's code for a pair would be compiled at start-up, not ahead (see ValueOption).
+    public sealed record GameTimes(double From, double To);
+
+    /// <summary>A window's size in pixels.</summary>
+    public sealed record Pixels(int Width, int Height);
+
+    public static string? Stretch(string name, string text, out GameTimes value)
     {
         var parts = text.Split(':');
         if (parts.Length == 2
@@ -52,11 +59,11 @@ public static class ValueReaders
             && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var to)
             && from >= 0 && to >= from && to < 1e6)
         {
-            value = (from, to);
+            value = new GameTimes(from, to);
             return null;
         }
 
-        value = (0, 0);
+        value = new GameTimes(0, 0);
         return $"{name} takes two game times FROM:TO in seconds, FROM not after TO, like 150:210, not '{text}'.";
     }
 
@@ -67,9 +74,9 @@ public static class ValueReaders
         return text is "on" or "off" ? null : $"{name} takes 'on' or 'off', not '{text}'.";
     }
 
-    public static string? Size(string name, string text, out (int Width, int Height) value)
+    public static string? Size(string name, string text, out Pixels value)
     {
-        value = (0, 0);
+        value = new Pixels(0, 0);
         var parts = text.Split('x');
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
@@ -88,7 +95,7 @@ public static class ValueReaders
             return $"{name} is at least {CommandLine.MinWindowWidth}x{CommandLine.MinWindowHeight}, not '{text}'.";
         }
 
-        value = (w, h);
+        value = new Pixels(w, h);
         return null;
     }
 }

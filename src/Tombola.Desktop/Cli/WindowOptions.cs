@@ -1,67 +1,67 @@
 using System.CommandLine;
-using static Tombola.Desktop.Cli.OptionKinds;
 
 namespace Tombola.Desktop.Cli;
 
 /// <summary>The options of the window (no command given), and the <see cref="DesktopOptions"/> they make.</summary>
 public sealed class WindowOptions
 {
-    public Option<string> DataDir { get; } = Valued<string>("--data-dir", "DIR", "keep preferences and the log in DIR", ValueReaders.NonEmpty);
+    public ValueOption<string> DataDir { get; } = new("--data-dir", "DIR", "keep preferences and the log in DIR", ValueReaders.NonEmpty);
 
-    public Option<string> Scene { get; } = Valued<string>("--scene", "NAME", "open on the scene NAME (for example Gallery)", ValueReaders.NonEmpty);
+    public ValueOption<string> Scene { get; } = new("--scene", "NAME", "open on the scene NAME (for example Gallery)", ValueReaders.NonEmpty);
 
-    public Option<int> Seed { get; } = Valued("--seed", "N", "the first round draws from seed N (0 or more), each later one from the next", ValueReaders.WholeNumber(CommandLine.MinSeed));
+    public ValueOption<int> Seed { get; } = new("--seed", "N", "the first round draws from seed N (0 or more), each later one from the next", ValueReaders.WholeNumber(CommandLine.MinSeed));
 
-    public Option<double> TimeScale { get; } = Valued<double>("--time-scale", "X", "run game time X times as fast (0 pauses)", ValueReaders.Real);
+    public ValueOption<double> TimeScale { get; } = new("--time-scale", "X", "run game time X times as fast (0 pauses)", ValueReaders.Real);
 
-    public Option<string> Screenshot { get; } = Valued<string>("--screenshot", "FILE", "save the window as a PNG and quit ...", ValueReaders.NonEmpty);
+    public ValueOption<string> Screenshot { get; } = new("--screenshot", "FILE", "save the window as a PNG and quit ...", ValueReaders.NonEmpty);
 
-    public Option<double> At { get; } = Valued<double>("--at", "SECONDS", "... at this game time (default 1; seconds paused count); frames step 1/60 s each", ValueReaders.Real);
+    public ValueOption<double> At { get; } = new("--at", "SECONDS", "... at this game time (default 1; seconds paused count); frames step 1/60 s each", ValueReaders.Real);
 
-    public Option<int> Frames { get; } = Valued("--frames", "N", "quit after N frames", ValueReaders.WholeNumber(1));
+    public ValueOption<int> Frames { get; } = new("--frames", "N", "quit after N frames", ValueReaders.WholeNumber(1));
 
-    public Option<string> VSync { get; } = Valued<string>("--vsync", "on|off", "wait for the screen between frames (default on); off draws as fast as it can", ValueReaders.OnOff);
+    public ValueOption<string> VSync { get; } = new("--vsync", "on|off", "wait for the screen between frames (default on); off draws as fast as it can", ValueReaders.OnOff);
 
-    public Option<(int Width, int Height)> Size { get; } = Valued<(int, int)>("--size", "WxH", "window size in pixels (default 1280x720, at least 800x450)", ValueReaders.Size);
+    public ValueOption<ValueReaders.Pixels> Size { get; } = new("--size", "WxH", "window size in pixels (default 1280x720, at least 800x450)", ValueReaders.Size);
 
-    public Option<bool> Fps { get; } = Flag("--fps", "print the frames per second of the run when it ends");
+    public Option<string> Fps { get; } = OptionKinds.Flag("--fps", "print the frames per second of the run when it ends");
 
-    public Option<bool> Verbose { get; } = Flag("--verbose", "echo the whole debug log (tombola.log) to standard error, not only errors");
+    public Option<string> Verbose { get; } = OptionKinds.Flag("--verbose", "echo the whole debug log (tombola.log) to standard error, not only errors");
 
-    public Option<(double From, double To)> Measure { get; } = Valued<(double, double)>(
+    public ValueOption<ValueReaders.GameTimes> Measure { get; } = new(
         "--measure", "FROM:TO", "time the frames drawn from FROM to TO seconds of game time, print the figures and quit (for the window benchmark in bench/)", ValueReaders.Stretch);
 
-    public Option<double> AutoPlay { get; } = Valued<double>(
+    public ValueOption<double> AutoPlay { get; } = new(
         "--autoplay", "SECONDS", "strike the player's numbers by themselves, SECONDS after each call (a demonstration)", ValueReaders.Real);
 
     /// <summary>In the order the help lists them.</summary>
-    public IEnumerable<Option> All => [DataDir, Scene, Seed, TimeScale, Screenshot, At, Frames, VSync, Size, Fps, Verbose, Measure, AutoPlay];
+    public IEnumerable<Option> All =>
+        [DataDir.Option, Scene.Option, Seed.Option, TimeScale.Option, Screenshot.Option, At.Option, Frames.Option, VSync.Option, Size.Option, Fps, Verbose, Measure.Option, AutoPlay.Option];
 
-    /// <summary>The options of a line read without a problem, or the sentence of the one mistake no single option sees.</summary>
+    /// <summary>The options of a line read without a mistake, or the sentence of the one mistake no single option sees.</summary>
     public (DesktopOptions? Options, string? Problem) Read(ParseResult result)
     {
         var defaults = new DesktopOptions();
-        var screenshot = result.Given(Screenshot);
-        if (result.Given(At) is not null && screenshot is null)
+        var hasScreenshot = Screenshot.TryGet(result, out var screenshot);
+        if (result.IsGiven(At.Option) && !hasScreenshot)
         {
             return (null, "--at says when to take the picture, so it goes with --screenshot FILE.");
         }
 
-        var (width, height) = result.Given(Size) ?? (defaults.WindowWidth, defaults.WindowHeight);
+        var (width, height) = Size.TryGet(result, out var size) ? size : new ValueReaders.Pixels(defaults.WindowWidth, defaults.WindowHeight);
         var options = new DesktopOptions
         {
-            DataDir = result.Given(DataDir),
-            Scene = result.Given(Scene),
-            Seed = result.Given(Seed),
-            TimeScale = (float)(result.Given(TimeScale) ?? defaults.TimeScale),
-            Screenshot = screenshot,
-            ScreenshotAt = result.Given(At) ?? defaults.ScreenshotAt,
-            Frames = result.Given(Frames),
-            VSync = result.Given(VSync) is { } vsync ? vsync == "on" : defaults.VSync,
-            ReportFps = result.GetValue(Fps),
-            Verbose = result.GetValue(Verbose),
-            AutoPlay = result.Given(AutoPlay),
-            Measure = result.Given(Measure),
+            DataDir = DataDir.TryGet(result, out var dataDir) ? dataDir : null,
+            Scene = Scene.TryGet(result, out var scene) ? scene : null,
+            Seed = Seed.TryGet(result, out var seed) ? seed : null,
+            TimeScale = TimeScale.TryGet(result, out var timeScale) ? (float)timeScale : defaults.TimeScale,
+            Screenshot = hasScreenshot ? screenshot : null,
+            ScreenshotAt = At.TryGet(result, out var at) ? at : defaults.ScreenshotAt,
+            Frames = Frames.TryGet(result, out var frames) ? frames : null,
+            VSync = VSync.TryGet(result, out var vsync) ? vsync == "on" : defaults.VSync,
+            ReportFps = result.IsGiven(Fps),
+            Verbose = result.IsGiven(Verbose),
+            AutoPlay = AutoPlay.TryGet(result, out var autoPlay) ? autoPlay : null,
+            Measure = Measure.TryGet(result, out var measure) ? (measure.From, measure.To) : null,
             WindowWidth = width,
             WindowHeight = height,
         };

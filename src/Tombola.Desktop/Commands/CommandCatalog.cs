@@ -20,7 +20,16 @@ public static class CommandCatalog
 
     public static IEnumerable<string> Names => Commands.Value.Keys.Order(StringComparer.Ordinal);
 
-    public static CommandFactory? Find(string name) => Commands.Value.GetValueOrDefault(name);
+    /// <summary>
+    /// The command named <paramref name="name"/>, looked up by its class's name: looking through every type of the
+    /// program, as <see cref="Names"/> does, costs milliseconds at the start of a command.
+    /// </summary>
+    public static CommandFactory? Find(string name)
+    {
+        var typeName = string.Concat(name.Split('-').Select(part => part.Length == 0 ? "-" : char.ToUpperInvariant(part[0]) + part[1..])) + Suffix;
+        var type = typeof(CommandCatalog).Assembly.GetType($"{typeof(CommandCatalog).Namespace}.{typeName}");
+        return type is not null && CommandName(type.Name) == name ? Factory(type) : null;
+    }
 
     /// <summary>"SetsCommand" is "sets"; "SetListCommand" is "set-list".</summary>
     public static string CommandName(string typeName)
@@ -43,22 +52,25 @@ public static class CommandCatalog
     private static Dictionary<string, CommandFactory> Discover()
     {
         var found = new Dictionary<string, CommandFactory>(StringComparer.Ordinal);
-        var parameters = new[] { typeof(Terminal) };
         foreach (var type in typeof(CommandCatalog).Assembly.GetTypes())
         {
-            if (type.Namespace != typeof(CommandCatalog).Namespace || !type.Name.EndsWith(Suffix, StringComparison.Ordinal)
-                || type.Name == Suffix || !(type.IsAbstract && type.IsSealed))
+            if (type.Namespace == typeof(CommandCatalog).Namespace && Factory(type) is { } factory)
             {
-                continue;
-            }
-
-            var create = type.GetMethod("Create", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, parameters);
-            if (create is not null && create.ReturnType == typeof(Command))
-            {
-                found[CommandName(type.Name)] = create.CreateDelegate<CommandFactory>();
+                found[CommandName(type.Name)] = factory;
             }
         }
 
         return found;
+    }
+
+    private static CommandFactory? Factory(Type type)
+    {
+        if (!type.Name.EndsWith(Suffix, StringComparison.Ordinal) || type.Name == Suffix || !(type.IsAbstract && type.IsSealed))
+        {
+            return null;
+        }
+
+        var create = type.GetMethod("Create", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, [typeof(Terminal)]);
+        return create is not null && create.ReturnType == typeof(Command) ? create.CreateDelegate<CommandFactory>() : null;
     }
 }

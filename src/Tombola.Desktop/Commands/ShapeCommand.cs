@@ -22,8 +22,8 @@ public static class ShapeCommand
         };
         command.SetAction(result =>
         {
-            var showTashkeel = result.GetValue(tashkeel);
-            var useHinduNumbers = !result.GetValue(latinDigits);
+            var showTashkeel = result.IsGiven(tashkeel);
+            var useHinduNumbers = !result.IsGiven(latinDigits);
             while (terminal.Input.ReadLine() is { } line)
             {
                 terminal.Output.WriteLine(ArabicShaper.Fix(line, showTashkeel, useHinduNumbers));

@@ -17,17 +17,17 @@ public static class StatsCommand
 {
     public static Command Create(Terminal terminal)
     {
-        var dataDir = OptionKinds.Valued<string>("--data-dir", "DIR", "the profile's folder (as given to the game or to simulate); must be given", ValueReaders.NonEmpty);
+        var dataDir = new ValueOption<string>("--data-dir", "DIR", "the profile's folder (as given to the game or to simulate); must be given", ValueReaders.NonEmpty);
         var json = OptionKinds.Flag("--json", "one JSON object instead of readable lines");
         var command = new Command(
             "stats",
             "Writes the balance, the totals and the last rounds of the profile in DIR, or with --json one JSON object "
             + "(README, \"Statistics\"). The profile is opened as the game opens it: a damaged history is kept aside.")
         {
-            dataDir,
+            dataDir.Option,
             json,
         };
-        command.SetAction(result => Run(command, result.Given(dataDir), result.GetValue(json), terminal));
+        command.SetAction(result => Run(command, dataDir.TryGet(result, out var folder) ? folder : null, result.IsGiven(json), terminal));
         return command;
     }
 

@@ -41,7 +41,7 @@ public class CommandLineTests
     [InlineData(new[] { "--bogus", "1" }, "Unknown option --bogus")]
     [InlineData(new[] { "Gallery" }, "Unknown command 'Gallery'")]
     [InlineData(new[] { "--seed", "3", "Gallery" }, "'Gallery' is not an option or a command")]
-    [InlineData(new[] { "--seed", "3", "sets" }, "The command sets goes first")]
+    [InlineData(new[] { "--seed", "3", "sets" }, "'sets' is not an option or a command")] // a command goes first
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", "--seed", "3" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", "Gallery", "--scene" }, "--scene needs a value")]
