@@ -16,7 +16,8 @@ public sealed class ValueOption<T>
 {
     private readonly ValueReader<T> read;
 
-    public ValueOption(string name, string valueName, string description, ValueReader<T> read, bool once = false)
+    /// <param name="suggestions">The values the shell's completion offers, when there are few.</param>
+    public ValueOption(string name, string valueName, string description, ValueReader<T> read, bool once = false, string[]? suggestions = null)
     {
         this.read = read;
         Option = new Option<string>(name)
@@ -27,6 +28,10 @@ public sealed class ValueOption<T>
             AllowMultipleArgumentsPerToken = false,
             CustomParser = result => Check(name, result, once),
         };
+        if (suggestions is not null)
+        {
+            Option.CompletionSources.Add(suggestions);
+        }
     }
 
     public Option<string> Option { get; }

@@ -19,7 +19,7 @@ public sealed class WindowOptions
 
     public ValueOption<int> Frames { get; } = new("--frames", "N", "quit after N frames", ValueReaders.WholeNumber(1));
 
-    public ValueOption<string> VSync { get; } = new("--vsync", "on|off", "wait for the screen between frames (default on); off draws as fast as it can", ValueReaders.OnOff);
+    public ValueOption<string> VSync { get; } = new("--vsync", "on|off", "wait for the screen between frames (default on); off draws as fast as it can", ValueReaders.OnOff, suggestions: ["on", "off"]);
 
     public ValueOption<ValueReaders.Pixels> Size { get; } = new("--size", "WxH", "window size in pixels (default 1280x720, at least 800x450)", ValueReaders.Size);
 

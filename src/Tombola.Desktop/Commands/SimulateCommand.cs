@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Tombola.Desktop.Cli;
 using Tombola.Desktop.Hosting;
 using Tombola.Engine.Hosting;
@@ -88,14 +89,15 @@ public static class SimulateCommand
 
         private readonly ValueOption<int> set = new("--set", "S", "the player's set number, 1 to 100; must be given", ValueReaders.WholeNumber(1, 100), once: true);
 
-        private readonly ValueOption<int> price = new("--price", "P", "the price of a round: 10, 25, 50 or 100; must be given", ValueReaders.OneOf(SimulationRequest.Prices), once: true);
+        private readonly ValueOption<int> price = new("--price", "P", "the price of a round: 10, 25, 50 or 100; must be given", ValueReaders.OneOf(SimulationRequest.Prices), once: true, [.. SimulationRequest.Prices.Select(p => p.ToString(CultureInfo.InvariantCulture))]);
 
         private readonly ValueOption<PlayerMode> player = new(
             "--player",
             "absent|auto[:R]",
             "absent (the default) never taps; auto:R taps each called number of his cards R seconds after it reaches wheel 0 (auto alone is 2 seconds)",
             ReadPlayer,
-            once: true);
+            once: true,
+            ["absent", "auto"]);
 
         private readonly ValueOption<int> rounds = new("--rounds", "K", "plays K rounds (default 1)", ValueReaders.WholeNumber(1, SimulationRequest.MaxRounds), once: true);
 
