@@ -32,6 +32,7 @@ public sealed class InputBridge
         (KeyboardKey.PageDown, EngineKey.PageDown),
         (KeyboardKey.Tab, EngineKey.Tab),
         (KeyboardKey.Space, EngineKey.Space),
+        (KeyboardKey.B, EngineKey.B),
         (KeyboardKey.P, EngineKey.P),
         (KeyboardKey.R, EngineKey.R),
         (KeyboardKey.M, EngineKey.M),

@@ -46,6 +46,7 @@ public enum Key
     PageDown,
     Tab,
     Space,
+    B,
     P,
     R,
     M,

@@ -49,6 +49,29 @@ public class CallBoardTests
     }
 
     [Fact]
+    public void B_opens_and_closes_the_board_as_its_button_does_but_not_while_the_round_is_paused_or_over()
+    {
+        var f = new RoundFixture(poots: false).Ready();
+        f.Host.Press(Key.B);
+        Assert.True(Board(f).IsOpen);
+        f.Host.Tap("BoardButton");
+        Assert.False(Board(f).IsOpen);
+        f.Host.Hold(Key.B, repeats: 5);
+        Assert.True(Board(f).IsOpen); // a key held down acts once
+        f.Host.Press(Key.B);
+        Assert.False(Board(f).IsOpen);
+
+        f.Host.Press(Key.Space, Key.B);
+        Assert.True(f.Host.World.Clock.Paused);
+        Assert.False(Board(f).IsOpen);
+        f.Host.Press(Key.Space);
+
+        f.RunToEnd();
+        f.Host.Press(Key.B);
+        Assert.False(Board(f).IsOpen);
+    }
+
+    [Fact]
     public void With_the_board_open_the_cards_can_still_be_played()
     {
         var f = new RoundFixture(poots: false).Ready();

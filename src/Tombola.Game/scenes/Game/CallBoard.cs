@@ -131,8 +131,9 @@ internal sealed class CallBoardLook : Component
 }
 
 /// <summary>
-/// Escape closes the open board, unless an overlay has stopped the round and wants the key itself, or the result
-/// panel covers the board (nothing beneath the panel changes by a key).
+/// B opens and closes the board, as its button does, and Escape closes the open board; neither while an overlay
+/// has stopped the round and wants the key itself, or while the result panel covers the board (nothing beneath
+/// the panel changes by a key).
 /// </summary>
 internal sealed class CallBoardKeys : Component, IKeyHandler
 {
@@ -140,13 +141,14 @@ internal sealed class CallBoardKeys : Component, IKeyHandler
 
     public bool OnKey(KeyPress press)
     {
-        if (press.Key != Key.Escape || !Board.IsOpen || World.Clock.Paused
+        var toggles = press.Key == Key.B && !press.IsRepeat;
+        if (!toggles && (press.Key != Key.Escape || !Board.IsOpen) || World.Clock.Paused
             || World.Registered<GameplayManager>() is { fenishPanel.ActiveSelf: true })
         {
             return false;
         }
 
-        Board.SetOpen(false);
+        Board.SetOpen(toggles && !Board.IsOpen);
         return true;
     }
 }

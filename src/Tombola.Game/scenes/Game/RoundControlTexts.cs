@@ -30,6 +30,7 @@ internal static class RoundControlTexts
         ("← → ↑ ↓", ArabicShaper.Fix("التنقل بين أرقام بطاقاتك")),
         ("Enter", ArabicShaper.Fix("شطب الرقم المحدد")),
         ("N", ArabicShaper.Fix("الانتقال إلى رقم ظاهر على العجلات")),
+        ("B", ArabicShaper.Fix("فتح لوحة الأرقام وإغلاقها")),
         ("R", ArabicShaper.Fix("إعادة نطق آخر رقم")),
         ("M", ArabicShaper.Fix("كتم الصوت وإعادته")),
         ("P / Space", ArabicShaper.Fix("إيقاف الجولة ومتابعتها")),
