@@ -22,6 +22,7 @@ namespace Tombola.Engine.Scenes;
 public abstract class Component
 {
     private Node? node;
+    private bool enabled = true;
 
     /// <summary>The node this component is attached to.</summary>
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
@@ -29,7 +30,23 @@ public abstract class Component
     public World World => Node.World;
 
     /// <summary>For visual components: whether the component is drawn. For behaviours: whether Update runs.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (UpdateCall is not null)
+            {
+                World.EnabledChanged(this);
+            }
+        }
+    }
 
     public bool IsDestroyed => node is null || node.IsDestroyed;
 
@@ -65,7 +82,7 @@ public abstract class Component
         var previous = World.SwapIn();
         try
         {
-            return World.Scheduler.Start(this, routine, $"{GetType().Name}.{name}");
+            return World.Scheduler.Start(this, routine, name);
         }
         finally
         {

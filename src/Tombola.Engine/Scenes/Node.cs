@@ -211,6 +211,7 @@ public sealed class Node
         var wasActive = ActiveInHierarchy;
         Detach();
         DestroyTree(wasActive);
+        World.Scheduler.OwnersDestroyed();
     }
 
     /// <summary>Destroys the node after <paramref name="seconds"/> of scaled game time.</summary>
@@ -308,10 +309,12 @@ public sealed class Node
                 if (now)
                 {
                     World.Guard(c.OnEnable, $"{c.GetType().Name}.OnEnable");
+                    World.MayUpdateAgain(c);
                 }
                 else
                 {
                     World.Guard(c.OnDisable, $"{c.GetType().Name}.OnDisable");
+                    World.MayStopUpdating(c);
                 }
             }
         }
@@ -343,6 +346,7 @@ public sealed class Node
             }
 
             World.Guard(c.OnDestroy, $"{c.GetType().Name}.OnDestroy");
+            World.MayStopUpdating(c);
         }
 
         World.Input.Forget(this);

@@ -48,6 +48,9 @@ public sealed class World
     private readonly List<(Component Component, Action Update)> updatable = [];
     // The index of the update running while the pass runs, else -1: a component put back before it moves it on.
     private int updating = -1;
+    // Set when an update may have to leave the list (turned off, its node hidden or destroyed), so that a frame in
+    // which none did does not look.
+    private bool updatesMayLeave;
     private readonly Dictionary<Type, object> registered = [];
     private readonly Dictionary<Type, object> services = [];
     private readonly List<string> errors = [];
@@ -224,19 +227,73 @@ public sealed class World
             component.UpdatesWanted = true;
             component.InUpdateList = true;
             updatable.Add((component, component.UpdateCall));
+            updatesMayLeave = true;
         }
     }
 
     /// <summary>Turns a component's updates on or off (see <see cref="Component.UpdatesOn"/>).</summary>
     internal void SetUpdates(Component component, bool on)
     {
-        if (component.UpdateCall is not { } update || component.UpdatesWanted == on)
+        if (component.UpdateCall is null || component.UpdatesWanted == on)
         {
             return;
         }
 
         component.UpdatesWanted = on;
-        if (!on || component.InUpdateList || component.IsDestroyed)
+        if (on)
+        {
+            PutBackUpdates(component);
+        }
+        else
+        {
+            updatesMayLeave = true;
+        }
+    }
+
+    /// <summary>
+    /// The node of <paramref name="component"/> was shown, or the component enabled: its updates, if it wants them,
+    /// come back in their place. While it is hidden or disabled they are out of the list, since the pass would only
+    /// skip them.
+    /// </summary>
+    internal void MayUpdateAgain(Component component)
+    {
+        if (component.UpdateCall is not null && component.UpdatesWanted)
+        {
+            PutBackUpdates(component);
+        }
+    }
+
+    /// <summary>
+    /// A component with updates was enabled or disabled: while disabled it is out of the list, as on a hidden node.
+    /// </summary>
+    internal void EnabledChanged(Component component)
+    {
+        if (component.Enabled)
+        {
+            MayUpdateAgain(component);
+        }
+        else
+        {
+            MayStopUpdating(component);
+        }
+    }
+
+    /// <summary>
+    /// The node of <paramref name="component"/> was hidden or destroyed, or the component disabled: its updates may
+    /// leave the list.
+    /// </summary>
+    internal void MayStopUpdating(Component component)
+    {
+        if (component.InUpdateList)
+        {
+            updatesMayLeave = true;
+        }
+    }
+
+    private void PutBackUpdates(Component component)
+    {
+        if (component.UpdateCall is not { } update || component.InUpdateList || component.IsDestroyed
+            || !component.Enabled || !component.Node.ActiveInHierarchy)
         {
             return;
         }
@@ -367,20 +424,33 @@ public sealed class World
         }
     }
 
-    // Out of the list: destroyed components, and those whose updates are off (still off at the frame's end).
+    // Out of the list: destroyed and disabled components, those on hidden nodes, and those whose updates are off
+    // (still so at the frame's end).
     private void DropStoppedUpdates()
     {
+        if (!updatesMayLeave)
+        {
+            return;
+        }
+
+        updatesMayLeave = false;
         var kept = 0;
         for (var i = 0; i < updatable.Count; i++)
         {
             var entry = updatable[i];
-            if (entry.Component.IsDestroyed || !entry.Component.UpdatesWanted)
+            var c = entry.Component;
+            if (c.IsDestroyed || !c.UpdatesWanted || !c.Enabled || !c.Node.ActiveInHierarchy)
             {
-                entry.Component.InUpdateList = false;
+                c.InUpdateList = false;
                 continue;
             }
 
-            updatable[kept++] = entry;
+            if (kept != i)
+            {
+                updatable[kept] = entry;
+            }
+
+            kept++;
         }
 
         if (kept < updatable.Count)

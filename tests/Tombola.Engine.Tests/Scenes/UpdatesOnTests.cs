@@ -105,10 +105,98 @@ public sealed class UpdatesOnTests
         Assert.Equal(["a", "c", "a", "c"], ran);
     }
 
+    // A component whose node is hidden, or that is disabled, is left out of the updates as well; it must come back
+    // in its place as one turned back on does.
+    [Theory]
+    [InlineData("turned off")]
+    [InlineData("hidden")]
+    [InlineData("under a hidden node")]
+    [InlineData("disabled")]
+    public void A_component_back_after_it_was_left_out_runs_in_its_old_place_once_a_frame(string how)
+    {
+        var (_, b, _) = Three();
+        LeaveOut(b, how, true);
+        host.Step(3);
+        Assert.Equal(["a", "c", "a", "c", "a", "c"], ran);
+
+        ran.Clear();
+        LeaveOut(b, how, false);
+        LeaveOut(b, how, true);
+        LeaveOut(b, how, false);
+        host.Step(2);
+
+        Assert.Equal(["a", "b", "c", "a", "b", "c"], ran);
+    }
+
+    [Theory]
+    [InlineData("hidden", "c", new[] { "a", "c", "a", "b", "c" })]
+    [InlineData("hidden", "a", new[] { "a", "b", "c", "a", "b", "c" })]
+    [InlineData("under a hidden node", "c", new[] { "a", "c", "a", "b", "c" })]
+    [InlineData("under a hidden node", "a", new[] { "a", "b", "c", "a", "b", "c" })]
+    [InlineData("disabled", "c", new[] { "a", "c", "a", "b", "c" })]
+    [InlineData("disabled", "a", new[] { "a", "b", "c", "a", "b", "c" })]
+    public void A_component_brought_back_during_the_updates_runs_this_frame_only_if_its_place_is_still_to_come(
+        string how, string bringer, string[] expected)
+    {
+        var (a, b, c) = Three();
+        host.Step(1);
+        LeaveOut(b, how, true);
+        host.Step(1);
+        ran.Clear();
+
+        var once = true;
+        (bringer == "a" ? a : c).During = () =>
+        {
+            if (once)
+            {
+                once = false;
+                LeaveOut(b, how, false);
+            }
+        };
+        host.Step(2);
+
+        Assert.Equal(expected, ran);
+    }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("disabled")]
+    public void A_component_left_out_during_the_updates_by_one_before_it_does_not_run_that_frame(string how)
+    {
+        var (a, b, _) = Three();
+        host.Step(1);
+        ran.Clear();
+        a.During = () => LeaveOut(b, how, true);
+
+        host.Step(1);
+
+        Assert.Equal(["a", "c"], ran);
+    }
+
+    private static void LeaveOut(Switchable s, string how, bool leave)
+    {
+        switch (how)
+        {
+            case "turned off":
+                s.On = !leave;
+                break;
+            case "hidden":
+                s.Node.SetActive(!leave);
+                break;
+            case "under a hidden node":
+                s.Node.Parent!.SetActive(!leave);
+                break;
+            default:
+                s.Enabled = !leave;
+                break;
+        }
+    }
+
+    // b stands under a node of its own, which the tests may hide.
     private (Switchable A, Switchable B, Switchable C) Three()
     {
         var a = host.Root("a").AddComponent<Switchable>(s => (s.Name, s.Ran) = ("a", ran));
-        var b = host.Root("b").AddComponent<Switchable>(s => (s.Name, s.Ran) = ("b", ran));
+        var b = new Node("b", host.Root("holder")).AddComponent<Switchable>(s => (s.Name, s.Ran) = ("b", ran));
         var c = host.Root("c").AddComponent<Switchable>(s => (s.Name, s.Ran) = ("c", ran));
         return (a, b, c);
     }

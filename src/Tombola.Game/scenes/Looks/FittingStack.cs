@@ -12,19 +12,11 @@ public sealed class FittingStack : Component, IUpdatable
     public float ItemHeight = 50;
     public float Spacing = 8;
 
-    // Set by the node's notice, cleared by arranging; starts set so the first frame arranges what was built.
-    private bool changed = true;
+    // Children come and go without telling this component; the node's notice says when one did, and turns the
+    // updates on for the next arrangement. They start on, so the first frame arranges what was built.
+    protected override void Awake() => Node.ChildrenChanged += () => UpdatesOn = true;
 
-    protected override void Awake() => Node.ChildrenChanged += () => changed = true;
-
-    // Children come and go without telling this component; the node's notice says when one did.
-    void IUpdatable.Update()
-    {
-        if (changed)
-        {
-            Arrange();
-        }
-    }
+    void IUpdatable.Update() => Arrange();
 
     /// <summary>The height each of <paramref name="count"/> children gets in a space <paramref name="height"/> tall.</summary>
     public static float HeightFor(int count, float height, float itemHeight, float spacing) =>
@@ -46,6 +38,6 @@ public sealed class FittingStack : Component, IUpdatable
         }
 
         // Moving the children raised the notice again; that is this arrangement, not a change to follow.
-        changed = false;
+        UpdatesOn = false;
     }
 }

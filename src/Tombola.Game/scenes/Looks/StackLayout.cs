@@ -11,20 +11,16 @@ public sealed class StackLayout : Component, IUpdatable
 {
     public float Spacing = 8;
 
-    // Set by the node's notice, cleared by arranging; starts set so the first frame arranges what was built.
-    private bool changed = true;
-
-    protected override void Awake() => Node.ChildrenChanged += () => changed = true;
+    // The node's notice turns the updates on for the next arrangement; they start on, so the first frame
+    // arranges what was built.
+    protected override void Awake() => Node.ChildrenChanged += () => UpdatesOn = true;
 
     void IUpdatable.Update()
     {
-        if (changed)
-        {
-            Arrange(Node, Spacing);
+        Arrange(Node, Spacing);
 
-            // Moving the children raised the notice again; that is this arrangement, not a change to follow.
-            changed = false;
-        }
+        // Moving the children raised the notice again; that is this arrangement, not a change to follow.
+        UpdatesOn = false;
     }
 
     /// <summary>Where the next child goes, so a new child appears in its place in its first frame.</summary>
