@@ -14,8 +14,6 @@ public sealed class Scheduler
     // so that summing 1/60 s steps does not make a 2 s wait miss its frame.
     private const double Epsilon = 1e-6;
 
-    private const int CompactEveryFrames = 60;
-
     private readonly GameClock clock;
     private readonly Action<Exception, string> onError;
     private readonly List<ScheduledTask> tasks = [];
@@ -26,20 +24,14 @@ public sealed class Scheduler
     private long nextTaskId;
 
     // The waiting tasks by what they wait for, so that a frame finds what is due without looking at the others.
-    // Timed waits are queued by due time; each wait has its own number, so an entry left behind by a task that
-    // has since stopped is known as stale when it comes out.
-    private readonly PriorityQueue<(ScheduledTask Task, long WaitId), double> timedWaits = new();
+    private readonly TimedWaits timedWaits = new();
     private readonly List<ScheduledTask> nextFrameWaiters = [];
     private readonly List<ScheduledTask> due = [];
     private List<ScheduledTask> endOfFrameWaiters = [];
     private List<ScheduledTask> endOfFramePass = [];
     private long nextWaitId;
-
-    // The due time at the head of the queue, kept beside it so that a frame in which nothing is due only compares
-    // two numbers.
-    private double firstDue = double.PositiveInfinity;
     private int endedSinceCompact;
-    private int framesSinceCompact;
+    private bool ownersDestroyed;
 
     internal Scheduler(GameClock clock, Action<Exception, string> onError)
     {
@@ -53,9 +45,10 @@ public sealed class Scheduler
     /// <summary>Delayed calls not yet run, not cancelled, whose owner is alive.</summary>
     public int PendingCallCount => calls.Count(c => !c.Done && !c.Owner.IsDestroyed);
 
-    internal TaskHandle Start(Component owner, IEnumerator<Wait?> routine, string name)
+    /// <summary>Starts a task; <paramref name="expression"/> is the routine as written at the call site.</summary>
+    internal TaskHandle Start(Component owner, IEnumerator<Wait?> routine, string expression)
     {
-        var task = new ScheduledTask(owner, routine, name, ++nextTaskId);
+        var task = new ScheduledTask(this, owner, routine, expression, ++nextTaskId);
         tasks.Add(task);
         Step(task);
         return new TaskHandle(task, task.Id);
@@ -120,16 +113,7 @@ public sealed class Scheduler
 
         // Everything that is due is taken out before any of it runs, so what the pass starts or queues is left
         // for a later pass.
-        while (TimedWaitIsDue())
-        {
-            var (task, waitId) = timedWaits.Dequeue();
-            if (!task.Done && task.WaitId == waitId)
-            {
-                due.Add(task);
-            }
-
-            firstDue = timedWaits.TryPeek(out _, out var next) ? next : double.PositiveInfinity;
-        }
+        timedWaits.TakeDue(clock.Time + Epsilon, due);
 
         var kept = 0;
         for (var i = 0; i < nextFrameWaiters.Count; i++)
@@ -199,45 +183,44 @@ public sealed class Scheduler
         destroys.RemoveAll(d => d.Node.IsDestroyed);
     }
 
+    /// <summary>A task was stopped from outside: it counts as ended for the next compaction.</summary>
+    internal void TaskStopped() => endedSinceCompact++;
+
+    /// <summary>Nodes were destroyed: the tasks they owned never step again, and the next compaction drops them.</summary>
+    internal void OwnersDestroyed() => ownersDestroyed = true;
+
     /// <summary>
-    /// Drops finished tasks and those whose owner is gone: every so many frames, or sooner once they are half the
-    /// list. Nothing steps a task from this list, so an ended task left in it a while costs only its room.
+    /// Drops finished tasks and those whose owner is gone once they are half the list, or once owners were
+    /// destroyed. Nothing steps a task from
+    /// this list, so an ended task left in it a while costs only its room, and the walk over the list is paid
+    /// once for as many tasks as have ended.
     /// </summary>
     internal void Compact()
     {
-        if (++framesSinceCompact < CompactEveryFrames && endedSinceCompact * 2 <= tasks.Count)
+        if (!ownersDestroyed && endedSinceCompact * 2 <= tasks.Count)
         {
             return;
         }
 
         endedSinceCompact = 0;
-        framesSinceCompact = 0;
+        ownersDestroyed = false;
         tasks.RemoveAll(t => t.Done || t.Owner.IsDestroyed);
 
         // Stopped tasks and those of destroyed owners leave their timed waits in the queue until they fall due;
         // a long wait of a gone task would be held for as long, so the queue is rebuilt once they are the most.
         if (timedWaits.Count > 2 * tasks.Count + 32)
         {
-            timedWaits.Clear();
-            firstDue = double.PositiveInfinity;
-            foreach (var task in tasks)
-            {
-                if (task.Kind == WaitKind.Timed)
-                {
-                    timedWaits.Enqueue((task, task.WaitId), task.Due);
-                    firstDue = Math.Min(firstDue, task.Due);
-                }
-            }
+            timedWaits.Rebuild(tasks);
         }
     }
 
     private bool IsDue(double due) => clock.Time + Epsilon >= due;
 
-    private bool TimedWaitIsDue() => IsDue(firstDue);
+    private bool TimedWaitIsDue() => IsDue(timedWaits.FirstDue);
 
     private void StepInStartOrder(List<ScheduledTask> pass)
     {
-        if (pass.Count > 1)
+        if (!InStartOrder(pass))
         {
             pass.Sort(StartOrder.Instance);
         }
@@ -251,6 +234,20 @@ public sealed class Scheduler
         }
 
         pass.Clear();
+    }
+
+    // Most passes come out of their waits in start order already (a run of waits as long as each other).
+    private static bool InStartOrder(List<ScheduledTask> pass)
+    {
+        for (var i = 1; i < pass.Count; i++)
+        {
+            if (pass[i - 1].Id > pass[i].Id)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Step(ScheduledTask task)
@@ -288,8 +285,7 @@ public sealed class Scheduler
                 task.Kind = WaitKind.Timed;
                 task.Due = clock.Time + s.Duration;
                 task.WaitId = ++nextWaitId;
-                timedWaits.Enqueue((task, task.WaitId), task.Due);
-                firstDue = Math.Min(firstDue, task.Due);
+                timedWaits.Add(task, task.WaitId, task.Due);
                 break;
             case Wait.EndOfFrameWait:
                 task.Kind = WaitKind.EndOfFrame;
@@ -318,11 +314,14 @@ public sealed class Scheduler
         NextFrame,
     }
 
-    internal sealed class ScheduledTask(Component owner, IEnumerator<Wait?> routine, string name, long id)
+    internal sealed class ScheduledTask(Scheduler scheduler, Component owner, IEnumerator<Wait?> routine, string expression, long id)
     {
+        public Scheduler Scheduler { get; } = scheduler;
         public Component Owner { get; } = owner;
         public IEnumerator<Wait?> Routine { get; } = routine;
-        public string Name { get; } = name;
+
+        // Put together only when a fault is reported: tasks are started far more often than they fail.
+        public string Name => $"{Owner.GetType().Name}.{expression}";
         public long Id { get; } = id;
         public bool Done { get; set; }
         public WaitKind Kind { get; set; }
@@ -350,9 +349,10 @@ public readonly struct TaskHandle
     /// <summary>Ends the task before its next step; a task already over is left as it is.</summary>
     public void Stop()
     {
-        if (task is { } t && t.Id == id)
+        if (task is { Done: false } t && t.Id == id)
         {
             t.Done = true;
+            t.Scheduler.TaskStopped();
         }
     }
 }

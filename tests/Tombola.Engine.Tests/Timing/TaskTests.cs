@@ -318,6 +318,50 @@ public sealed class TaskTests
         Assert.Equal(0, host.World.Scheduler.LiveTaskCount);
     }
 
+    // Waits as long as each other, made frame after frame (three a frame towards the end, so that more of them
+    // wait at once than at first), fall due in the order they were made; shorter ones made among them fall due
+    // before waits made earlier. Every one must resume its own length after it was made, and those resuming in
+    // one frame in the order they were started.
+    [Fact]
+    public void Many_waits_of_one_length_made_frame_after_frame_with_shorter_ones_among_them_all_resume_on_time_in_start_order()
+    {
+        var host = new HeadlessHost();
+        var probe = host.Root("n").AddComponent<Probe>();
+        var expected = new List<(long Frame, int Started, string Name)>();
+        IEnumerator<Wait?> Waits(string name, int frames)
+        {
+            yield return Wait.Seconds(frames / 60.0);
+            journal.Add($"{name} in {host.Frame}");
+        }
+
+        void Make(string name, int frames)
+        {
+            // Made between frames, the wait ends in the frame that many frames on.
+            expected.Add((host.Frame + frames, expected.Count, $"{name} in {host.Frame + frames}"));
+            probe.StartCoroutine(Waits(name, frames));
+        }
+
+        host.Step();
+        for (var f = 0; f < 60; f++)
+        {
+            for (var k = 0; k < (f < 45 ? 1 : 3); k++)
+            {
+                Make($"long {f}.{k}", 30);
+            }
+
+            if (f % 7 == 3)
+            {
+                Make($"short {f}", 6);
+            }
+
+            host.Step();
+        }
+
+        host.Step(31);
+
+        Assert.Equal(expected.OrderBy(e => e.Frame).ThenBy(e => e.Started).Select(e => e.Name), journal.Entries);
+    }
+
     private IEnumerator<Wait?> Steps(string name, params Wait?[] waits)
     {
         for (var i = 0; i < waits.Length; i++)
