@@ -86,6 +86,7 @@ public sealed partial class pootManager
         }
 
         IsAnalysed = true;
+        plan = StrikePlan.Make(this);
         StrikeHeldNumbers();
     }
 }

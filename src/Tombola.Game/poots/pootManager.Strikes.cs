@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tombola.Engine.Timing;
 using Tombola.Game.Round;
 
@@ -34,6 +35,27 @@ public sealed partial class pootManager
     }
 
     private void Strike(int item)
+    {
+        if (plan is null || !plan.Fits())
+        {
+            plan = StrikePlan.Make(this);
+        }
+
+        if (plan is null)
+        {
+            StrikeEveryList(item);
+            return;
+        }
+
+        plan.Strike(item);
+        for (var left = plan.Empty; left != 0; left &= left - 1)
+        {
+            Test(plan.KeyOf(BitOperations.TrailingZeroCount(left)));
+        }
+    }
+
+    /// <summary>The strike through all forty lists, for lists of a shape a <see cref="StrikePlan"/> does not cover.</summary>
+    private void StrikeEveryList(int item)
     {
         for (var i = 0; i < fCardLine.Count; i++)
         {
@@ -74,7 +96,16 @@ public sealed partial class pootManager
 
     private void Test(string key, List<int> pattern)
     {
-        if (pattern.Count == 0 && giftList.Contains(key))
+        if (pattern.Count == 0)
+        {
+            Test(key);
+        }
+    }
+
+    /// <summary>The test of a pattern known to be complete: it wins if its gift is still open.</summary>
+    private void Test(string key)
+    {
+        if (giftList.Contains(key))
         {
             RPC_CollectGift(key);
             LuckyPlayerName(pootName, key);

@@ -29,6 +29,9 @@ public sealed partial class pootManager : Component
 
     private readonly List<int> heldStrikes = [];
 
+    // Made when the analysis is done, and again at a strike whenever a list has been put in from outside since.
+    private StrikePlan? plan;
+
     private int index;
 
     /// <summary>Seconds between a call and this poot's strike.</summary>

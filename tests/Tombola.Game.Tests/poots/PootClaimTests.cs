@@ -159,4 +159,36 @@ public class PootClaimTests
         Assert.DoesNotContain("mLine", poot.giftList);
         Assert.DoesNotContain("Player#_0", f.Host.LogLines);
     }
+
+    // The tests run after every strike, whether or not the number is on the poot's set: a pattern that is already
+    // complete wins at the next strike of any number.
+    [Fact]
+    public void A_pattern_already_empty_wins_at_the_next_strike_whatever_number_it_strikes()
+    {
+        var f = new PootRound(99).Analysed();
+        var poot = f.Poot(0);
+        f.Strike(poot, 5);
+        poot.card[2] = [];
+        poot.sHLine[4] = [];
+
+        f.Strike(poot, 1000);
+
+        Assert.Equal([("card", "Player#_0"), ("sHLine", "Player#_0")], f.Claims);
+    }
+
+    [Fact]
+    public void A_number_a_pattern_holds_twice_is_struck_once_a_strike()
+    {
+        var f = new PootRound(99).Analysed();
+        var poot = f.Poot(0);
+        poot.fCardLine[1] = [45, 45];
+
+        f.Strike(poot, 45);
+        Assert.Equal([45], poot.fCardLine[1]);
+        Assert.Empty(f.Claims);
+
+        f.Strike(poot, 45);
+        Assert.Empty(poot.fCardLine[1]);
+        Assert.Equal([("fLine", "Player#_0")], f.Claims);
+    }
 }
