@@ -14,6 +14,11 @@ public sealed record CountedNoun(string Singular, string Dual, string Plural)
     /// </summary>
     public string Counted { get; init; } = Singular;
 
+    /// <summary>
+    /// The dual after a preposition or as an object ("بعد ثانيتين"، "ربحت عملتين"): its nominative's "ان" as "ين".
+    /// </summary>
+    public string DualOblique { get; init; } = Dual.EndsWith("ان", StringComparison.Ordinal) ? Dual[..^2] + "ين" : Dual;
+
     /// <summary>"One" after the singular when a count of one is said in words, agreeing with the noun's gender.</summary>
     public string One { get; init; } = "واحدة";
 
@@ -40,16 +45,17 @@ public static class ArabicCount
         count.ToString(CultureInfo.InvariantCulture) + " " + Form(count, noun);
 
     /// <summary>
-    /// A count as a reader says it on its own, with no sentence around it: one and two are told by the noun itself
-    /// (رقم واحد، رقمان), and every other count by its number and noun as <see cref="Of"/> gives them.
+    /// A count as a reader says it: one and two are told by the noun itself (رقم واحد، رقمان; never "2 رقمان"), and
+    /// every other count by its number and noun as <see cref="Of"/> gives them. <paramref name="oblique"/> gives the
+    /// dual as it stands after a preposition or as an object (بعد ثانيتين).
     /// </summary>
-    public static string Said(int count, CountedNoun noun)
+    public static string Said(int count, CountedNoun noun, bool oblique = false)
     {
         ArgumentNullException.ThrowIfNull(noun);
         return count switch
         {
             1 => noun.Singular + " " + noun.One,
-            2 => noun.Dual,
+            2 => oblique ? noun.DualOblique : noun.Dual,
             _ => Of(count, noun),
         };
     }

@@ -28,7 +28,7 @@ public static partial class Captions
     public const string NotEnoughCoins = "رصيدك لا يكفي لهذا السعر";
 
     /// <summary>On a price card the balance cannot pay: the coins still missing.</summary>
-    public static string Missing(int coins) => "ينقصك " + ArabicCount.Of(coins, CountedNoun.Coin);
+    public static string Missing(int coins) => "ينقصك " + ArabicCount.Said(coins, CountedNoun.Coin);
     public const string Settings = "الإعدادات";
     public static string WatchVideo(int coins) => "شاهد فيديو واربح " + ArabicCount.Of(coins, CountedNoun.Coin);
     public const string VideoLoading = "جار تحميل الفيديو";
@@ -55,5 +55,5 @@ public static partial class Captions
     public const string VideoShout = "العب تومبولا واربح الهدايا!";
     public const string VideoWatched = "شكرا للمشاهدة!";
 
-    public static string VideoCountdown(int seconds) => "ينتهي بعد " + ArabicCount.Of(seconds, CountedNoun.Second);
+    public static string VideoCountdown(int seconds) => "ينتهي بعد " + ArabicCount.Said(seconds, CountedNoun.Second, oblique: true);
 }

@@ -3,7 +3,7 @@ using Tombola.Game.Scenes.Record;
 
 namespace Tombola.Game.Tests.History;
 
-/// <summary>The date and time that lead a row of the record list, as the row is drawn.</summary>
+/// <summary>The date and time that lead a row of the record list, as the row is drawn, and how its counts are worded.</summary>
 public sealed class RecordRowTextTests
 {
     [Theory]
@@ -16,5 +16,18 @@ public sealed class RecordRowTextTests
         var drawn = Digits.Apply(RecordTexts.Row(round), style);
 
         Assert.EndsWith(" " + rightEnd, drawn, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1, "ربحت عملة واحدة", "أطول سلسلة بلا هدية: جولة واحدة")]
+    [InlineData(2, "ربحت عملتين", "أطول سلسلة بلا هدية: جولتان")]
+    [InlineData(5, "ربحت 5 عملات", "أطول سلسلة بلا هدية: 5 جولات")]
+    public void One_and_two_are_worded_by_the_noun_alone_the_coins_won_as_an_object(int count, string won, string run)
+    {
+        var round = HistoryTotalsTests.Round(1) with { Coins = count, Finished = true };
+
+        // The outcome ends the line, so it is drawn at its left end.
+        Assert.StartsWith(ArabicShaper.Fix(won, false, false) + " ", RecordTexts.Row(round), StringComparison.Ordinal);
+        Assert.Equal(ArabicShaper.Fix(run, false, false), RecordTexts.LongestRun(count));
     }
 }

@@ -61,6 +61,20 @@ public class ArabicCountTests
     public void Coins_said_on_their_own(int count, string said) =>
         Assert.Equal(said, ArabicCount.Said(count, CountedNoun.Coin));
 
+    // One and two are said by the noun alone, never as "2 عملتان"; the dual ends in "ين" after a preposition or as an object.
+    [Theory]
+    [InlineData(1, false, "جولة واحدة", "ثانية واحدة", "رقم واحد")]
+    [InlineData(2, false, "جولتان", "ثانيتان", "رقمان")]
+    [InlineData(2, true, "جولتين", "ثانيتين", "رقمين")]
+    [InlineData(1, true, "جولة واحدة", "ثانية واحدة", "رقم واحد")]
+    [InlineData(3, true, "3 جولات", "3 ثوان", "3 أرقام")]
+    public void One_and_two_are_said_by_the_noun_with_the_dual_in_its_case(int count, bool oblique, string round, string second, string number)
+    {
+        Assert.Equal(round, ArabicCount.Said(count, CountedNoun.Round, oblique));
+        Assert.Equal(second, ArabicCount.Said(count, CountedNoun.Second, oblique));
+        Assert.Equal(number, ArabicCount.Said(count, CountedNoun.Number, oblique));
+    }
+
     [Theory]
     [InlineData(int.MinValue)] // its size does not fit an int
     [InlineData(int.MaxValue)]

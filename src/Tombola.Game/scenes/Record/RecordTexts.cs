@@ -31,13 +31,13 @@ internal static class RecordTexts
     public static string CoinsWon(long coins) => Fix($"العملات المربوحة: {coins}");
 
     public static string Best(BestRound? best) =>
-        best is null ? Fix("أفضل جولة: لا يوجد") : Fix($"أفضل جولة: {ArabicCount.Of(best.Coins, CountedNoun.Coin)} (الجولة {best.Seed})");
+        best is null ? Fix("أفضل جولة: لا يوجد") : Fix($"أفضل جولة: {ArabicCount.Said(best.Coins, CountedNoun.Coin)} (الجولة {best.Seed})");
 
     public static string Share(HistoryTotals t) =>
         Fix(string.Create(CultureInfo.InvariantCulture,
             $"هداياك: {t.PlayerGifts} من {t.PlayerGifts + t.ComputerGifts} ({Math.Round(t.PlayerShare * 100):0}%) واللاعبون الآليون: {t.ComputerGifts}"));
 
-    public static string LongestRun(int rounds) => Fix("أطول سلسلة بلا هدية: " + ArabicCount.Of(rounds, CountedNoun.Round));
+    public static string LongestRun(int rounds) => Fix("أطول سلسلة بلا هدية: " + ArabicCount.Said(rounds, CountedNoun.Round));
 
     public static string GiftCount(string gift, int count)
     {
@@ -52,7 +52,7 @@ internal static class RecordTexts
         // The date leads the line, before any Arabic letter, so its digits are European numbers that the hyphens
         // join: it reads as written.
         var when = r.PlayedAt.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-        var outcome = !r.Finished ? "خرجت" : r.Coins > 0 ? "ربحت " + ArabicCount.Of(r.Coins, CountedNoun.Coin) : "بلا ربح";
+        var outcome = !r.Finished ? "خرجت" : r.Coins > 0 ? "ربحت " + ArabicCount.Said(r.Coins, CountedNoun.Coin, oblique: true) : "بلا ربح";
         return Fix(string.Create(CultureInfo.InvariantCulture,
             $"{when}  الجولة {r.Seed}  المجموعة {r.Set}  السعر {r.Price}  هداياك {r.PlayerGifts.Count}  {outcome}"));
     }
