@@ -14,11 +14,9 @@ namespace Tombola.Game.Scenes;
 /// </summary>
 public static class DigitStyleRow
 {
-    public const string Caption = "الأرقام";
-
     public static void Build(Node window, float y)
     {
-        Ui.Text(window, "DigitsCaption", new Rect(400, y, 170, 76), ArabicText.Caption(Caption), 32, Palette.Ink, TextAlign.End, bold: true);
+        Ui.Text(window, "DigitsCaption", new Rect(400, y, 170, 76), ArabicText.Caption(Captions.Digits), 32, Palette.Ink, TextAlign.End, bold: true);
         var arabic = Choice(window, "DigitsArabic", new Rect(220, y + 8, 170, 60), "\u0661\u0662\u0663");
         var western = Choice(window, "DigitsWestern", new Rect(40, y + 8, 170, 60), "123");
         var choice = window.AddComponent<DigitStyleChoice>(c =>

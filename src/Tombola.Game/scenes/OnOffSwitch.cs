@@ -2,7 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
-using Tombola.Engine.Text;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -12,9 +12,6 @@ namespace Tombola.Game.Scenes;
 /// </summary>
 internal sealed class OnOffSwitch : Component
 {
-    private static readonly string OnText = ArabicShaper.Fix("تشغيل");
-    private static readonly string OffText = ArabicShaper.Fix("إيقاف");
-
     public Button Button = null!;
     public Label Caption = null!;
     public Node Knob = null!;
@@ -54,7 +51,7 @@ internal sealed class OnOffSwitch : Component
         IsOn = on;
         var width = Node.Rect.Width;
         Knob.Rect = Knob.Rect with { X = on ? width - Knob.Rect.Width - 6 : 6 };
-        Caption.Text = on ? OnText : OffText;
+        Caption.Text = ArabicText.Caption(on ? Captions.On : Captions.Off);
         Caption.Node.Rect = on ? new Rect(0, 0, width - 52, Node.Rect.Height) : new Rect(52, 0, width - 52, Node.Rect.Height);
         RoundSettingsRows.Paint(Button, on ? Palette.Green : Palette.Grey);
     }

@@ -1,8 +1,8 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
-using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -14,7 +14,7 @@ internal static class RoundSettingsRows
     /// <summary>The speeds' buttons, right to left as the row reads: normal, ×1.5, ×2.</summary>
     private static readonly (string Speed, string Caption)[] Speeds =
     [
-        (CallSpeed.Normal, ArabicShaper.Fix("عادية")),
+        (CallSpeed.Normal, ArabicText.Caption(Captions.NormalSpeed)),
         (CallSpeed.Fast, "×1.5"),
         (CallSpeed.Faster, "×2"),
     ];
@@ -28,7 +28,7 @@ internal static class RoundSettingsRows
 
     private static void SpeedRow(Node column, float y)
     {
-        Caption(column, "CallSpeedCaption", y, ArabicShaper.Fix("سرعة السحب"));
+        Caption(column, "CallSpeedCaption", y, ArabicText.Caption(Captions.CallSpeed));
         var buttons = new Button[Speeds.Length];
         for (var i = 0; i < Speeds.Length; i++)
         {
@@ -45,7 +45,7 @@ internal static class RoundSettingsRows
 
     private static void AutoDaubRow(Node column, float y)
     {
-        Caption(column, "AutoDaubCaption", y, ArabicShaper.Fix("الشطب التلقائي"));
+        Caption(column, "AutoDaubCaption", y, ArabicText.Caption(Captions.AutoDaub));
         OnOffSwitch.Build(column, "AutoDaubSwitch", new Rect(54, y + 4, 180, 52), AutoDaubSetting.IsOn, AutoDaubSetting.Write);
     }
 

@@ -1,8 +1,8 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
-using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
 
@@ -13,7 +13,7 @@ internal static class StrikeMarksRow
 
     public static void Build(Node window, float y)
     {
-        Ui.Text(window, "StrikeMarksCaption", new Rect(250, y, 320, 56), ArabicShaper.Fix("تمييز الأرقام الجاهزة للشطب"), 26, Palette.Ink, TextAlign.End, bold: true);
+        Ui.Text(window, "StrikeMarksCaption", new Rect(250, y, 320, 56), ArabicText.Caption(Captions.StrikeMarks), 26, Palette.Ink, TextAlign.End, bold: true);
         OnOffSwitch.Build(window, SwitchName, new Rect(40, y + 2, 180, 52), StrikeMarksSetting.IsOn, StrikeMarksSetting.Set);
     }
 }

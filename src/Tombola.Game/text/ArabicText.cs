@@ -5,7 +5,7 @@ namespace Tombola.Game.Text;
 
 /// <summary>
 /// The game's one way to the Arabic shaper: labels do no shaping of their own, so text reaches them through here in
-/// display form. Both forms write Arabic-Indic digits, which the draw side then shows in the player's digit style.
+/// display form. Whatever digits a label holds, the draw side shows them in the player's digit style.
 /// </summary>
 public static class ArabicText
 {
@@ -23,7 +23,7 @@ public static class ArabicText
 
     /// <summary>
     /// The display form of one of the game's own <see cref="Captions"/>, shaped once and kept. A caption is drawn as
-    /// it is written: a vowel mark in it is there to be read, so it is kept.
+    /// it is written: a vowel mark in it is there to be read, so it is kept, and its digits stay as they are.
     /// </summary>
     public static string Caption(string caption)
     {
@@ -33,7 +33,7 @@ public static class ArabicText
             return shown;
         }
 
-        shown = ArabicShaper.Fix(caption, showTashkeel: true, useHinduNumbers: true);
+        shown = ArabicShaper.Fix(caption, showTashkeel: true, useHinduNumbers: false);
         if (Shaped.Count < KeptCaptions)
         {
             Shaped.TryAdd(caption, shown);

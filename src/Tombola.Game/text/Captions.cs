@@ -20,6 +20,7 @@ public static partial class Captions
 
     /// <summary>Under a name field: the letters used of those it takes.</summary>
     public static string LettersUsed(int used, int limit) => string.Create(CultureInfo.InvariantCulture, $"{used}/{limit}");
+
     public const string Start = "ابدأ";
     public const string NameMissing = "من فضلك اكتب اسمك أولا";
 
@@ -41,6 +42,13 @@ public static partial class Captions
     public const string Music = "الموسيقى";
     public const string Name = "الاسم";
     public const string Done = "تم";
+    public const string Digits = "الأرقام";
+    public const string CallSpeed = "سرعة السحب";
+    public const string NormalSpeed = "عادية";
+    public const string AutoDaub = "الشطب التلقائي";
+    public const string StrikeMarks = "تمييز الأرقام الجاهزة للشطب";
+    public const string On = "تشغيل";
+    public const string Off = "إيقاف";
 
     public const string ChooseSet = "اختر رقم مجموعتك";
     public const string YourSet = "مجموعتك";

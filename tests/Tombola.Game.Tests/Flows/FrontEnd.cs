@@ -2,6 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
+using Tombola.Engine.Text;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Ads;
@@ -52,6 +53,9 @@ internal sealed class FrontEnd
     }
 
     public Node Find(string name) => Host.Find(name);
+
+    /// <summary>The text of a label as it is drawn, its digits in the player's style.</summary>
+    public string Drawn(string label) => DisplayDigits.For(World).Shown(Host.Get<Label>(label));
 
     public InputField Field(string name = "PlayerName_Field") => Host.Get<InputField>(name);
 

@@ -28,7 +28,7 @@ public class LocalRewardedVideoTests
         app.Host.StepSeconds(1.6);
         Assert.NotNull(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
         // "ينتهي بعد 5 ثوان", the five in Arabic-Indic digits.
-        Assert.Equal("\uFEE5\uFE8D\uFEEE\uFE9B \u0665 \uFEAA\uFECC\uFE91 \uFEF2\uFEEC\uFE98\uFEE8\uFEF3", app.Host.Text("Countdown"));
+        Assert.Equal("\uFEE5\uFE8D\uFEEE\uFE9B \u0665 \uFEAA\uFECC\uFE91 \uFEF2\uFEEC\uFE98\uFEE8\uFEF3", app.Drawn("Countdown"));
 
         app.Host.Tap("Price10");
         app.Host.Step();

@@ -32,7 +32,7 @@ public class CoinWordsTests
         Assert.StartsWith(Coins + " ", app.Host.Text("WatchVideo/Text"), StringComparison.Ordinal);
 
         app.Open(SceneNames.Loppy);
-        Assert.StartsWith(Coins + " \u0661\u0660 ", app.Host.Text("PricePill/Price"), StringComparison.Ordinal);
+        Assert.StartsWith(Coins + " \u0661\u0660 ", app.Drawn("PricePill/Price"), StringComparison.Ordinal);
     }
 
     [Fact]

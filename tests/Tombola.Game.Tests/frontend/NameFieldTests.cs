@@ -12,16 +12,17 @@ public class NameFieldTests
     {
         var app = new FrontEnd().Open(SceneNames.Login);
         var count = app.Find("PlayerName_Field/Count").Get<Tombola.Engine.Controls.Label>();
+        string Drawn() => app.Drawn("PlayerName_Field/Count");
 
         app.Host.Type(app.Field(), "أبجدهوزحطي ");
         var at11 = count.Enabled;
         app.Host.Type(app.Field(), "ك");
-        var at12 = (count.Enabled, count.Text);
+        var at12 = (count.Enabled, Drawn());
         app.Host.Type(app.Field(), "لمنسعفصقرشتثخ");
 
         Assert.False(at11);
         Assert.Equal((true, "\u0661\u0662/\u0662\u0660"), at12);
-        Assert.Equal("\u0662\u0660/\u0662\u0660", count.Text);
+        Assert.Equal("\u0662\u0660/\u0662\u0660", Drawn());
         Assert.Equal(20, app.Field().Text.Length);
     }
 

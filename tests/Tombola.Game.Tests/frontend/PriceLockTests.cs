@@ -38,7 +38,7 @@ public class PriceLockTests
     {
         var app = Home(30);
 
-        Assert.Equal(Lacks20, app.Host.Text("Price50/Lock/Missing"));
+        Assert.Equal(Lacks20, app.Drawn("Price50/Lock/Missing"));
         Assert.NotEqual(app.Host.Get<Tombola.Engine.Controls.Button>("Price25").NormalColor,
             app.Host.Get<Tombola.Engine.Controls.Button>("Price50").NormalColor);
         Assert.True(app.Host.Get<Tombola.Engine.Controls.Button>("Price50").Interactable);
@@ -62,7 +62,7 @@ public class PriceLockTests
     {
         var app = Home(45);
         Assert.True(Lock(app, 50).Locked);
-        Assert.Equal(Lacks5, app.Host.Text("Price50/Lock/Missing"));
+        Assert.Equal(Lacks5, app.Drawn("Price50/Lock/Missing"));
 
         app.Host.Tap("WatchVideo");
         app.Ads.Ads[^1].RaiseLoaded();

@@ -4,6 +4,7 @@ using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Set;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -27,11 +28,11 @@ internal static class BannerPanel
             c.Label = counter;
             c.Changes = changes;
         });
-        Ui.Text(world, "WinnersCaption", new Rect(912, 380, 352, 30), GameSceneTexts.Winners, 22, Palette.Gold, TextAlign.End, bold: true);
+        Ui.Text(world, "WinnersCaption", new Rect(912, 380, 352, 30), ArabicText.Caption(Captions.Winners), 22, Palette.Gold, TextAlign.End, bold: true);
         WinnersList.Build(world, Winners, changes);
         var hint = Ui.Panel(world, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
-        Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), GameSceneTexts.TapHint1, 22, Palette.Light.WithAlpha(0.85f));
-        Ui.Text(hint, "Line2", new Rect(16, 54, 320, 38), GameSceneTexts.TapHint2, 22, Palette.Light.WithAlpha(0.85f));
+        Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), ArabicText.Caption(Captions.TapHint1), 22, Palette.Light.WithAlpha(0.85f));
+        Ui.Text(hint, "Line2", new Rect(16, 54, 320, 38), ArabicText.Caption(Captions.TapHint2), 22, Palette.Light.WithAlpha(0.85f));
 
         var board = CallBoard.Build(world, changes);
         var panel = Ui.Node(world, "LuckyPlayerPanel", Winners);
@@ -78,5 +79,5 @@ internal sealed class CallCountLook : Component
     }
 
     private static string TextFor(int count) =>
-        count is >= 0 and <= 90 ? Texts[count] ??= GameSceneTexts.CallsOf(count) : GameSceneTexts.CallsOf(count);
+        count is >= 0 and <= 90 ? Texts[count] ??= ArabicText.Caption(Captions.CallsOf(count)) : ArabicText.Caption(Captions.CallsOf(count));
 }

@@ -3,8 +3,8 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
-using Tombola.Engine.Text;
 using Tombola.Game.Round;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -19,12 +19,9 @@ internal static class CallBoard
     public const int Columns = 10;
     public const int Rows = 9;
 
-    public static readonly string OpenText = ArabicShaper.Fix("لوحة الأرقام");
-    public static readonly string CloseText = ArabicShaper.Fix("إغلاق اللوحة");
-
     public static CallBoardLook Build(World world, RoundChanges changes)
     {
-        var button = Ui.Button(world, "BoardButton", new Rect(912, 346, 124, 30), OpenText, Palette.Blue, 17);
+        var button = Ui.Button(world, "BoardButton", new Rect(912, 346, 124, 30), ArabicText.Caption(Captions.OpenBoard), Palette.Blue, 17);
         // Square corners: a rounded one would let the heading beneath show through.
         var board = Ui.Panel(world, "CallBoard", new Rect(912, 382, 352, 330), Palette.Panel, 0, Palette.Blue);
         board.PointerFilter = PointerFilter.Stop;
@@ -89,7 +86,7 @@ internal sealed class CallBoardLook : Component
     public void SetOpen(bool open)
     {
         Node.SetActive(open);
-        Button.Node.Find("Text")!.Get<Label>().Text = open ? CallBoard.CloseText : CallBoard.OpenText;
+        Button.Node.Find("Text")!.Get<Label>().Text = ArabicText.Caption(open ? Captions.CloseBoard : Captions.OpenBoard);
     }
 
     protected override void Awake() => Changes.WheelWritten += wheel =>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
-using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Looks;
@@ -79,9 +78,7 @@ internal sealed class GiftBar : Component, IUpdatable
 /// <summary>One gift of the bar and its four looks: open, one to go, won by the player, taken by another.</summary>
 internal sealed class GiftBarItem : Component
 {
-    private static readonly string YouWon = ArabicShaper.Fix("فزت بها");
-
-    // A card has fifteen numbers and a set line ten, so no count is above fifteen; each text is shaped once.
+    // A card has fifteen numbers and a set line ten, so no count is above fifteen; each text is made once.
     private static readonly string?[] CountTexts = new string?[16];
 
     public Picture Background = null!;
@@ -122,8 +119,7 @@ internal sealed class GiftBarItem : Component
 
         return CountTexts[count] ??= Shape(count);
 
-        // "رقمان", "3 أرقام", "11 رقمًا": the count in words a reader expects, its tanween kept.
-        static string Shape(int n) => ArabicShaper.Fix(ArabicCount.Said(n, CountedNoun.Number), showTashkeel: true, useHinduNumbers: false);
+        static string Shape(int n) => ArabicText.Caption(Captions.NumbersToGo(n));
     }
 
     public void ShowTaken(TakenGift gift)
@@ -133,7 +129,7 @@ internal sealed class GiftBarItem : Component
         Node.VisualScale = 1f;
         if (gift.ByPlayer)
         {
-            ToGo.Text = YouWon;
+            ToGo.Text = ArabicText.Caption(Captions.YouWonIt);
             ToGo.Color = Palette.Ink;
             Background.Color = Palette.Gold;
             Background.OutlineColor = Palette.Orange;

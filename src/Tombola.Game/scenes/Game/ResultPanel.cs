@@ -3,6 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Looks;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -21,16 +22,16 @@ internal static class ResultPanel
         var status = Ui.Text(card, "StatusText", new Rect(20, 24, 560, 60), "", 36, Palette.Pink, bold: true);
 
         // Each figure stands just left of its caption, where a right-to-left line goes on, not across the card.
-        Ui.Text(card, "CoinsCaption", new Rect(430, 100, 130, 40), GameSceneTexts.Coins, 26, Palette.SoftInk, TextAlign.End);
+        Ui.Text(card, "CoinsCaption", new Rect(430, 100, 130, 40), ArabicText.Caption(Captions.Coins), 26, Palette.SoftInk, TextAlign.End);
         var coins = Ui.Text(card, "Coins", new Rect(40, 96, 376, 48), "", 40, Palette.Orange, TextAlign.End, bold: true);
-        Ui.Text(card, "ScoreCaption", new Rect(430, 150, 130, 40), GameSceneTexts.Score, 26, Palette.SoftInk, TextAlign.End);
+        Ui.Text(card, "ScoreCaption", new Rect(430, 150, 130, 40), ArabicText.Caption(Captions.Score), 26, Palette.SoftInk, TextAlign.End);
         var score = Ui.Text(card, "Score", new Rect(40, 146, 376, 48), "", 40, Palette.Teal, TextAlign.End, bold: true);
 
         Ui.Panel(card, "Divider", new Rect(40, 206, 520, 3), Palette.PanelShade, 0);
         var gifts = Ui.Node(card, "GiftsPanel", new Rect(100, 222, 400, 250));
         gifts.AddComponent<StackLayout>(s => s.Spacing = Spacing);
 
-        var home = Ui.Button(card, "HomeButton", new Rect(190, 480, 220, 64), GameSceneTexts.Home, Palette.Blue, 30);
+        var home = Ui.Button(card, "HomeButton", new Rect(190, 480, 220, 64), ArabicText.Caption(Captions.Home), Palette.Blue, 30);
         HomeButton.Bind(home);
         var seed = Ui.Text(card, "RoundSeed", new Rect(20, 548, 560, 28), "", 16, Palette.SoftInk);
         seed.Node.AddComponent<RoundSeedLook>(r => r.Label = seed);
@@ -65,7 +66,7 @@ internal sealed class RoundSeedLook : Component
     {
         if (World.Registered<GameplayManager>() is { } round)
         {
-            Label.Text = GameSceneTexts.RoundAndVersion(round.RoundSeed, GameVersion.Text);
+            Label.Text = ArabicText.Caption(Captions.RoundAndVersion(round.RoundSeed, GameVersion.Text));
         }
     }
 }

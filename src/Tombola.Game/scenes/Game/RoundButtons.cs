@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -18,7 +19,7 @@ internal static class RoundButtons
     public static Node BuildAutoDaubSign(Node topBar)
     {
         var sign = Ui.Panel(topBar, "AutoDaubSign", new Rect(540, 12, 180, 34), Palette.Green.WithAlpha(0.85f), 0.5f);
-        Ui.Text(sign, "Text", new Rect(0, 0, 180, 34), RoundControlTexts.AutoDaubOn, 18, Palette.Light, bold: true);
+        Ui.Text(sign, "Text", new Rect(0, 0, 180, 34), ArabicText.Caption(Captions.AutoDaubOn), 18, Palette.Light, bold: true);
         sign.SetActive(false);
         return sign;
     }

@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -19,39 +20,39 @@ internal static class RoundOverlays
     public static Pause BuildPause(World world)
     {
         var (overlay, card) = Window(world, "PauseOverlay", new Rect(390, 190, 500, 320));
-        Ui.Text(card, "Title", new Rect(20, 30, 460, 70), RoundControlTexts.Paused, 44, Palette.Ink, bold: true);
-        var leave = Ui.Button(card, "PauseLeaveButton", new Rect(40, 180, 190, 76), RoundControlTexts.Leave, Palette.Pink, 32);
-        var resume = Ui.Button(card, "ResumeButton", new Rect(270, 180, 190, 76), RoundControlTexts.Resume, Palette.Green, 32);
+        Ui.Text(card, "Title", new Rect(20, 30, 460, 70), ArabicText.Caption(Captions.Paused), 44, Palette.Ink, bold: true);
+        var leave = Ui.Button(card, "PauseLeaveButton", new Rect(40, 180, 190, 76), ArabicText.Caption(Captions.Leave), Palette.Pink, 32);
+        var resume = Ui.Button(card, "ResumeButton", new Rect(270, 180, 190, 76), ArabicText.Caption(Captions.Resume), Palette.Green, 32);
         return new Pause(overlay, resume, leave);
     }
 
     public static LeaveConfirmation BuildLeaveConfirmation(World world)
     {
         var (overlay, card) = Window(world, "LeaveConfirmation", new Rect(370, 180, 540, 360));
-        Ui.Text(card, "Title", new Rect(20, 30, 500, 64), RoundControlTexts.LeaveQuestion, 40, Palette.Ink, bold: true);
-        Ui.Text(card, "Message", new Rect(20, 110, 500, 56), RoundControlTexts.PriceNotReturned, 32, Palette.Pink, bold: true);
-        var leave = Ui.Button(card, "ConfirmLeaveButton", new Rect(50, 220, 200, 80), RoundControlTexts.Leave, Palette.Pink, 32);
-        var stay = Ui.Button(card, "StayButton", new Rect(290, 220, 200, 80), RoundControlTexts.Stay, Palette.Green, 32);
+        Ui.Text(card, "Title", new Rect(20, 30, 500, 64), ArabicText.Caption(Captions.LeaveQuestion), 40, Palette.Ink, bold: true);
+        Ui.Text(card, "Message", new Rect(20, 110, 500, 56), ArabicText.Caption(Captions.PriceNotReturned), 32, Palette.Pink, bold: true);
+        var leave = Ui.Button(card, "ConfirmLeaveButton", new Rect(50, 220, 200, 80), ArabicText.Caption(Captions.Leave), Palette.Pink, 32);
+        var stay = Ui.Button(card, "StayButton", new Rect(290, 220, 200, 80), ArabicText.Caption(Captions.Stay), Palette.Green, 32);
         return new LeaveConfirmation(overlay, leave, stay);
     }
 
     public static Help BuildHelp(World world)
     {
-        var lines = RoundControlTexts.KeyLines;
+        var lines = Captions.KeyLines;
         const float lineHeight = 46;
         var height = 130 + lines.Count * lineHeight + 100;
         var (overlay, card) = Window(world, "HelpOverlay", new Rect(290, (Canvas.Height - height) / 2, 700, height));
-        Ui.Text(card, "Title", new Rect(20, 24, 660, 64), RoundControlTexts.Keys, 40, Palette.Ink, bold: true);
+        Ui.Text(card, "Title", new Rect(20, 24, 660, 64), ArabicText.Caption(Captions.Keys), 40, Palette.Ink, bold: true);
         for (var i = 0; i < lines.Count; i++)
         {
             var y = 110 + i * lineHeight;
             var keys = Ui.Panel(card, $"Keys{i}", new Rect(40, y, 200, lineHeight - 8), Palette.Blue.WithAlpha(0.18f), 0.4f, Palette.Blue);
             // A key's name, such as F1, is written as on the keyboard whatever the digit style.
             Ui.Text(keys, "Text", new Rect(0, 0, 200, lineHeight - 8), lines[i].Keys, 24, Palette.Ink, bold: true).KeepsDigits = true;
-            Ui.Text(card, $"Does{i}", new Rect(260, y, 400, lineHeight - 8), lines[i].Does, 26, Palette.Ink, TextAlign.End);
+            Ui.Text(card, $"Does{i}", new Rect(260, y, 400, lineHeight - 8), ArabicText.Caption(lines[i].Does), 26, Palette.Ink, TextAlign.End);
         }
 
-        var close = Ui.Button(card, "CloseHelpButton", new Rect(250, height - 88, 200, 68), RoundControlTexts.Close, Palette.Blue, 30);
+        var close = Ui.Button(card, "CloseHelpButton", new Rect(250, height - 88, 200, 68), ArabicText.Caption(Captions.Close), Palette.Blue, 30);
         return new Help(overlay, close);
     }
 

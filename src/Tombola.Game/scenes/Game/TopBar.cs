@@ -3,6 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes.Looks;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -16,7 +17,7 @@ internal static class TopBar
         coin.Get<Picture>().Shape = Shape.Circle;
         Ui.Text(coin, "Mark", new Rect(0, 0, 36, 36), "$", 22, Palette.Orange, bold: true);
         var coins = Ui.Text(bar, "Coins", new Rect(58, 4, 100, 50), "", 30, Palette.Gold, TextAlign.Start, bold: true);
-        Ui.Text(bar, "BalanceCaption", new Rect(160, 4, 90, 50), GameSceneTexts.Balance, 22, Palette.Light.WithAlpha(0.7f), TextAlign.Start);
+        Ui.Text(bar, "BalanceCaption", new Rect(160, 4, 90, 50), ArabicText.Caption(Captions.Balance), 22, Palette.Light.WithAlpha(0.7f), TextAlign.Start);
 
         var price = Ui.Text(bar, "Price", new Rect(330, 4, 200, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
         price.Node.AddComponent<PriceLook>(p => p.Label = price);
@@ -25,7 +26,7 @@ internal static class TopBar
         // so the longest name fits.
         var name = Ui.Text(bar, "PlayerName", new Rect(730, 4, 270, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
         // Leaving gives back nothing (the price was charged when the round began), so it asks first.
-        var leave = Ui.Button(bar, "LeaveButton", new Rect(1118, 9, 120, 40), GameSceneTexts.Leave, Palette.Pink, 22);
+        var leave = Ui.Button(bar, "LeaveButton", new Rect(1118, 9, 120, 40), ArabicText.Caption(Captions.Leave), Palette.Pink, 22);
         return (name, coins, leave, bar);
     }
 }
@@ -38,6 +39,6 @@ internal sealed class PriceLook : Component
     protected override void Start()
     {
         var price = World.Preferences.GetInt(IConstants.SetPrice);
-        Label.Text = GameSceneTexts.PriceOf(price);
+        Label.Text = ArabicText.Caption(Captions.RoundPriceOf(price));
     }
 }

@@ -3,6 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Looks;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -22,7 +23,7 @@ internal static class WheelsPanel
 
         var loading = Ui.Panel(panel, "Loading", new Rect(0, 0, 352, 262), Palette.Overlay.WithAlpha(0.85f), 0.12f);
         loading.PointerFilter = PointerFilter.Stop;
-        var text = Ui.Text(loading, "Text", new Rect(16, 90, 320, 80), GameSceneTexts.GetReady, 30, Palette.Gold, bold: true);
+        var text = Ui.Text(loading, "Text", new Rect(16, 90, 320, 80), ArabicText.Caption(Captions.GetReady), 30, Palette.Gold, bold: true);
         Motion.Pulse(text.Node);
         return (wheels, loading);
     }

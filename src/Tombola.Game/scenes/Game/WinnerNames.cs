@@ -1,6 +1,6 @@
-using System.Globalization;
 using Tombola.Engine.Text;
 using Tombola.Game.Round;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
@@ -17,8 +17,8 @@ internal static class WinnerNames
     public static string Computer(string pootName)
     {
         var number = pootName.StartsWith(PootPrefix, StringComparison.Ordinal) ? pootName[PootPrefix.Length..] : pootName;
-        return ArabicShaper.Fix("لاعب آلي " + number, false, false);
+        return ArabicText.Caption(Captions.ComputerPlayer(number));
     }
 
-    public static string AtCall(int call) => ArabicShaper.Fix("السحب " + call.ToString(CultureInfo.InvariantCulture), false, false);
+    public static string AtCall(int call) => ArabicText.Caption(Captions.AtCall(call));
 }

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Tombola.Game.Text;
+
+/// <summary>The round screen's captions: its bars and panels, its overlays, the gift bar and the winners.</summary>
+public static partial class Captions
+{
+    public static string Card(int number) => string.Create(CultureInfo.InvariantCulture, $"بطاقة {number}");
+
+    public const string GetReady = "استعد... الجولة تبدأ";
+    public const string Balance = "رصيدك";
+    public const string Winners = "الفائزون";
+    public const string Coins = "العملات";
+    public const string Score = "النقاط";
+    public const string Leave = "خروج";
+
+    /// <summary>The result panel's small print: a round replays the same only with its seed on the same version.</summary>
+    public static string RoundAndVersion(int seed, string version) =>
+        string.Create(CultureInfo.InvariantCulture, $"رقم الجولة: {seed} · الإصدار {version}");
+
+    public static string CallsOf(int count) => string.Create(CultureInfo.InvariantCulture, $"الأرقام المسحوبة: {count} / 90");
+
+    public const string TapHint1 = "اضغط على رقمك في البطاقة";
+    public const string TapHint2 = "ما دام ظاهرا على العجلات";
+
+    public const string OpenBoard = "لوحة الأرقام";
+    public const string CloseBoard = "إغلاق اللوحة";
+
+    /// <summary>On a gift of the bar: the numbers still to strike, "رقمان", "3 أرقام", "11 رقمًا", its tanween kept.</summary>
+    public static string NumbersToGo(int count) => ArabicCount.Said(count, CountedNoun.Number);
+
+    /// <summary>On a gift of the bar that the player won: "you won it".</summary>
+    public const string YouWonIt = "فزت بها";
+
+    /// <summary>"لاعب آلي 43": a computer player, by its number.</summary>
+    public static string ComputerPlayer(string number) => "لاعب آلي " + number;
+
+    /// <summary>The call at which a gift was taken.</summary>
+    public static string AtCall(int call) => "السحب " + call.ToString(CultureInfo.InvariantCulture);
+
+    public const string Paused = "الجولة متوقفة";
+    public const string Resume = "متابعة";
+    public const string Stay = "البقاء";
+    public const string LeaveQuestion = "الخروج من الجولة؟";
+
+    // The damma is written: without it the verb could be read as the player's own ("he will not get back").
+    public const string PriceNotReturned = "سعر الجولة لن يُسترد";
+
+    public const string Keys = "لوحة المفاتيح";
+    public const string Close = "حسنا";
+    public const string AutoDaubOn = "الشطب التلقائي يعمل";
+
+    /// <summary>
+    /// The keys of the round screen and what each does, in the order the help lists them. A key's name is written
+    /// as on the keyboard and is no caption.
+    /// </summary>
+    public static IReadOnlyList<(string Keys, string Does)> KeyLines { get; } =
+    [
+        ("← → ↑ ↓", "التنقل بين أرقام بطاقاتك"),
+        ("Enter", "شطب الرقم المحدد"),
+        ("N", "الانتقال إلى رقم ظاهر على العجلات"),
+        ("B", "فتح لوحة الأرقام وإغلاقها"),
+        ("R", "إعادة نطق آخر رقم"),
+        ("M", "كتم الصوت وإعادته"),
+        ("P / Space", "إيقاف الجولة ومتابعتها"),
+        ("Esc", "قائمة الإيقاف"),
+        ("H / F1", "هذه المساعدة"),
+    ];
+}
