@@ -1,5 +1,5 @@
 using Tombola.Engine.Text;
-using Tombola.Game.Scenes.Record;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.History;
 
@@ -13,7 +13,7 @@ public sealed class RecordRowTextTests
     {
         var round = HistoryTotalsTests.Round(1) with { PlayedAt = new DateTimeOffset(2026, 12, 24, 4, 5, 0, TimeSpan.Zero) };
 
-        var drawn = Digits.Apply(RecordTexts.Row(round), style);
+        var drawn = Digits.Apply(ArabicText.Caption(Captions.RoundRow(round)), style);
 
         Assert.EndsWith(" " + rightEnd, drawn, StringComparison.Ordinal);
     }
@@ -27,7 +27,7 @@ public sealed class RecordRowTextTests
         var round = HistoryTotalsTests.Round(1) with { Coins = count, Finished = true };
 
         // The outcome ends the line, so it is drawn at its left end.
-        Assert.StartsWith(ArabicShaper.Fix(won, false, false) + " ", RecordTexts.Row(round), StringComparison.Ordinal);
-        Assert.Equal(ArabicShaper.Fix(run, false, false), RecordTexts.LongestRun(count));
+        Assert.StartsWith(ArabicShaper.Fix(won, false, false) + " ", ArabicText.Caption(Captions.RoundRow(round)), StringComparison.Ordinal);
+        Assert.Equal(ArabicShaper.Fix(run, false, false), ArabicText.Caption(Captions.LongestRun(count)));
     }
 }

@@ -1,10 +1,10 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
-using Tombola.Game.History;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Record;
 using Tombola.Game.Simulation;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.History;
 
@@ -33,19 +33,19 @@ public sealed class RecordScreenTests
         game.Host.Step(2);
 
         Assert.Equal(SceneNames.Record, game.Host.ActiveScene);
-        Assert.Equal(RecordTexts.Row(game.History.Rounds[7]), game.Host.Text("Row0/Text"));
+        Assert.Equal(ArabicText.Caption(Captions.RoundRow(game.History.Rounds[7])), game.Host.Text("Row0/Text"));
         Assert.False(game.Host.Get<Button>("ScrollUp").Interactable);
         game.Host.Tap("ScrollDown");
         game.Host.Tap("ScrollDown");
         Assert.False(game.Host.Get<Button>("ScrollDown").Interactable);
-        Assert.Equal(RecordTexts.Row(game.History.Rounds[0]), game.Host.Text("Row5/Text"));
+        Assert.Equal(ArabicText.Caption(Captions.RoundRow(game.History.Rounds[0])), game.Host.Text("Row5/Text"));
         game.Host.Press(Key.Up);
-        Assert.Equal(RecordTexts.Row(game.History.Rounds[6]), game.Host.Text("Row0/Text"));
+        Assert.Equal(ArabicText.Caption(Captions.RoundRow(game.History.Rounds[6])), game.Host.Text("Row0/Text"));
         game.Host.Press(Key.Down);
         game.Host.Press(Key.Down);
-        Assert.Equal(RecordTexts.Row(game.History.Rounds[5]), game.Host.Text("Row0/Text"));
-        Assert.Equal(RecordTexts.RoundsPlayed(8), game.Host.Text("Total0"));
-        Assert.Equal(RecordTexts.GiftCount(GiftKeys.Card, 1), game.Host.Text("Gift_card"));
+        Assert.Equal(ArabicText.Caption(Captions.RoundRow(game.History.Rounds[5])), game.Host.Text("Row0/Text"));
+        Assert.Equal(ArabicText.Caption(Captions.RoundsPlayed(8)), game.Host.Text("Total0"));
+        Assert.Equal(TotalsPanel.GiftLine(GiftKeys.Card, 1), game.Host.Text("Gift_card"));
         Assert.Equal(8, game.Host.Find("Bars").Children.Count(c => c.Name.StartsWith("Bar", StringComparison.Ordinal)));
     }
 
@@ -58,7 +58,7 @@ public sealed class RecordScreenTests
 
         Assert.True(game.Host.Find("NoRounds").ActiveInHierarchy);
         Assert.False(game.Host.Find("Row0").ActiveInHierarchy);
-        Assert.Equal(RecordTexts.Best(null), game.Host.Text("Total3"));
+        Assert.Equal(ArabicText.Caption(Captions.Best(null)), game.Host.Text("Total3"));
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Round;
-using Tombola.Game.Scenes.Record;
 using Tombola.Game.Set;
 using Tombola.Game.Simulation;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.History;
 
@@ -23,7 +23,7 @@ public sealed class ReplayTests
         Assert.Equal([GiftKeys.LastLine], game.Host.World.Instance<OnSet>().myGifts);
         Assert.True(game.Host.Find("ReplayPanel").ActiveInHierarchy);
         Assert.False(game.Host.Find("FenishPanel").ActiveInHierarchy);
-        Assert.Equal(RecordTexts.Matched, game.Host.Text("Verdict"));
+        Assert.Equal(ArabicText.Caption(Captions.Matched), game.Host.Text("Verdict"));
     }
 
     [Fact]
@@ -92,6 +92,6 @@ public sealed class ReplayTests
         var check = game.Watch(round);
 
         Assert.False(check.Matched, change);
-        Assert.Equal(RecordTexts.NotMatched, game.Host.Text("Verdict"));
+        Assert.Equal(ArabicText.Caption(Captions.NotMatched), game.Host.Text("Verdict"));
     }
 }

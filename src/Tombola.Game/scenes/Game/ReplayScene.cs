@@ -4,7 +4,6 @@ using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes.Looks;
-using Tombola.Game.Scenes.Record;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
@@ -26,8 +25,8 @@ internal static class ReplayScene
         world.Scenes.Find("Hint")?.SetActive(false);
         var badge = Ui.Panel(world, "ReplayBadge", new Rect(912, 606, 352, 106), Palette.Pink, 0.2f, Palette.Light);
         badge.Get<Picture>().OutlineWidth = 3;
-        Ui.Text(badge, "Text", new Rect(16, 6, 320, 54), RecordTexts.Replay, 40, Palette.Light, bold: true);
-        Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), RecordTexts.NothingCharged, 20, Palette.Light);
+        Ui.Text(badge, "Text", new Rect(16, 6, 320, 54), ArabicText.Caption(Captions.Replay), 40, Palette.Light, bold: true);
+        Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), ArabicText.Caption(Captions.NothingCharged), 20, Palette.Light);
         var verdict = VerdictPanel(world, record);
         new Node(world, "ReplayDirector").AddComponent<ReplayDirector>(d =>
         {
@@ -48,12 +47,12 @@ internal static class ReplayScene
         overlay.PointerFilter = PointerFilter.Stop;
         var card = Ui.Panel(overlay, "Card", new Rect(290, 140, 700, 440), Palette.Panel, 0.08f, Palette.Gold);
         card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
-        Ui.Text(card, "Title", new Rect(30, 24, 640, 56), RecordTexts.ReplayOf(record), 34, Palette.Ink, bold: true);
+        Ui.Text(card, "Title", new Rect(30, 24, 640, 56), ArabicText.Caption(Captions.ReplayOf(record)), 34, Palette.Ink, bold: true);
         Ui.Text(card, "Verdict", new Rect(30, 110, 640, 70), "", 44, Palette.Green, bold: true);
         Ui.Text(card, "Details", new Rect(30, 196, 640, 44), "", 26, Palette.SoftInk);
-        Ui.Text(card, "NothingCharged", new Rect(30, 250, 640, 40), RecordTexts.NothingCharged, 22, Palette.SoftInk);
+        Ui.Text(card, "NothingCharged", new Rect(30, 250, 640, 40), ArabicText.Caption(Captions.NothingCharged), 22, Palette.SoftInk);
 
-        var back = Ui.Button(card, "RecordButton", new Rect(380, 330, 240, 68), RecordTexts.BackToRecord, Palette.Teal, 30);
+        var back = Ui.Button(card, "RecordButton", new Rect(380, 330, 240, 68), ArabicText.Caption(Captions.MyRecord), Palette.Teal, 30);
         Load(back, SceneNames.Record);
         var home = Ui.Button(card, "HomeButton", new Rect(80, 330, 240, 68), ArabicText.Caption(Captions.Home), Palette.Blue, 30);
         Load(home, SceneNames.Home);
@@ -64,9 +63,9 @@ internal static class ReplayScene
     private static void Show(Node panel, ReplayCheck check)
     {
         var verdict = panel.Find("Verdict")!.Get<Label>();
-        verdict.Text = check.Matched ? RecordTexts.Matched : RecordTexts.NotMatched;
+        verdict.Text = ArabicText.Caption(check.Matched ? Captions.Matched : Captions.NotMatched);
         verdict.Color = check.Matched ? Palette.Green : Palette.Pink;
-        panel.Find("Details")!.Get<Label>().Text = RecordTexts.CheckDetails(check);
+        panel.Find("Details")!.Get<Label>().Text = ArabicText.Caption(Captions.CheckDetails(check));
         panel.SetActive(true);
     }
 

@@ -2,6 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.History;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Record;
 
@@ -16,7 +17,7 @@ internal static class CoinsChart
     public static Node Build(World world, Rect rect, IReadOnlyList<RoundRecord> rounds)
     {
         var panel = Ui.Panel(world, "CoinsChart", rect, Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
-        Ui.Text(panel, "ChartTitle", new Rect(16, 6, rect.Width - 32, 36), RecordTexts.Chart, 24, Palette.Gold, TextAlign.End, bold: true);
+        Ui.Text(panel, "ChartTitle", new Rect(16, 6, rect.Width - 32, 36), ArabicText.Caption(Captions.Chart), 24, Palette.Gold, TextAlign.End, bold: true);
         var area = Ui.Node(panel, "Bars", new Rect(20, 46, rect.Width - 40, rect.Height - 60));
         Ui.Panel(area, "Axis", new Rect(0, area.Rect.Height - 2, area.Rect.Width, 2), Palette.Light.WithAlpha(0.6f), 0);
         var shown = rounds.Skip(Math.Max(0, rounds.Count - Bars)).ToList();

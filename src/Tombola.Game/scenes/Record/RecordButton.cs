@@ -1,6 +1,7 @@
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Record;
 
@@ -9,7 +10,7 @@ internal static class RecordButton
 {
     public static void Build(World world)
     {
-        var button = Ui.Button(world, "RecordButton", new Rect(1050, 140, 206, 64), RecordTexts.Title, Palette.Teal, 30);
+        var button = Ui.Button(world, "RecordButton", new Rect(1050, 140, 206, 64), ArabicText.Caption(Captions.MyRecord), Palette.Teal, 30);
         var loader = button.Node.AddComponent<LoadScene>();
         button.Click += () => loader.loadScene(SceneNames.Record);
     }

@@ -3,6 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.History;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Record;
 
@@ -15,16 +16,16 @@ internal static class RoundList
     public static RoundListView Build(World world, Rect rect, RoundHistory history)
     {
         var panel = Ui.Panel(world, "RoundList", rect, Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
-        Ui.Text(panel, "ListTitle", new Rect(200, 6, rect.Width - 216, 40), RecordTexts.LastRounds, 26, Palette.Gold, TextAlign.End, bold: true);
+        Ui.Text(panel, "ListTitle", new Rect(200, 6, rect.Width - 216, 40), ArabicText.Caption(Captions.LastRounds), 26, Palette.Gold, TextAlign.End, bold: true);
         var up = Ui.Button(panel, "ScrollUp", new Rect(16, 8, 70, 36), "▲", Palette.Blue, 22);
         var down = Ui.Button(panel, "ScrollDown", new Rect(96, 8, 70, 36), "▼", Palette.Blue, 22);
-        var empty = Ui.Text(panel, "NoRounds", new Rect(16, 120, rect.Width - 32, 60), RecordTexts.NoRounds, 28, Palette.Light.WithAlpha(0.8f));
+        var empty = Ui.Text(panel, "NoRounds", new Rect(16, 120, rect.Width - 32, 60), ArabicText.Caption(Captions.NoRounds), 28, Palette.Light.WithAlpha(0.8f));
         var rows = new List<(Node Row, Label Text, Button Replay)>();
         for (var i = 0; i < Rows; i++)
         {
             var row = Ui.Panel(panel, $"Row{i}", new Rect(12, 52 + i * RowHeight, rect.Width - 24, RowHeight - 6), Palette.Light.WithAlpha(0.12f), 0.3f);
             var text = Ui.Text(row, "Text", new Rect(128, 0, rect.Width - 24 - 140, RowHeight - 6), "", 20, Palette.Light, TextAlign.End);
-            var replay = Ui.Button(row, "ReplayButton", new Rect(6, 3, 112, RowHeight - 12), RecordTexts.Replay, Palette.Pink, 22);
+            var replay = Ui.Button(row, "ReplayButton", new Rect(6, 3, 112, RowHeight - 12), ArabicText.Caption(Captions.Replay), Palette.Pink, 22);
             rows.Add((row, text, replay));
         }
 
@@ -141,7 +142,7 @@ internal sealed class RoundListView : Component, IKeyHandler, IScrollHandler
         {
             var round = RoundAt(i);
             RowNodes[i].Row.SetActive(round is not null);
-            RowNodes[i].Text.Text = round is null ? "" : RecordTexts.Row(round);
+            RowNodes[i].Text.Text = round is null ? "" : ArabicText.Caption(Captions.RoundRow(round));
         }
 
         Empty.SetActive(History.Rounds.Count == 0);

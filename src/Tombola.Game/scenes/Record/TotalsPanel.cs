@@ -3,6 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.History;
 using Tombola.Game.Round;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Record;
 
@@ -15,15 +16,15 @@ internal static class TotalsPanel
     {
         var panel = Ui.Panel(world, "Totals", rect, Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
         var width = rect.Width - 32;
-        Ui.Text(panel, "TotalsTitle", new Rect(16, 10, width, 44), RecordTexts.Totals, 30, Palette.Gold, TextAlign.End, bold: true);
+        Ui.Text(panel, "TotalsTitle", new Rect(16, 10, width, 44), ArabicText.Caption(Captions.Totals), 30, Palette.Gold, TextAlign.End, bold: true);
         string[] lines =
         [
-            RecordTexts.RoundsPlayed(totals.Rounds),
-            RecordTexts.CoinsSpent(totals.CoinsSpent),
-            RecordTexts.CoinsWon(totals.CoinsWon),
-            RecordTexts.Best(totals.Best),
-            RecordTexts.Share(totals),
-            RecordTexts.LongestRun(totals.LongestRunWithoutGift),
+            ArabicText.Caption(Captions.RoundsPlayed(totals.Rounds)),
+            ArabicText.Caption(Captions.CoinsSpent(totals.CoinsSpent)),
+            ArabicText.Caption(Captions.CoinsWon(totals.CoinsWon)),
+            ArabicText.Caption(Captions.Best(totals.Best)),
+            ArabicText.Caption(Captions.Share(totals)),
+            ArabicText.Caption(Captions.LongestRun(totals.LongestRunWithoutGift)),
         ];
         var y = 60f;
         for (var i = 0; i < lines.Length; i++, y += Line)
@@ -40,7 +41,15 @@ internal static class TotalsPanel
             var x = 16 + (k % 2 == 0 ? column : 0);
             var row = y + k / 2 * Line;
             Ui.Text(panel, $"Gift_{gift}", new Rect(x, row, column - 8, Line - 4),
-                RecordTexts.GiftCount(gift, totals.GiftsWon[gift]), 22, Palette.Gold, TextAlign.End);
+                GiftLine(gift, totals.GiftsWon[gift]), 22, Palette.Gold, TextAlign.End);
         }
+    }
+
+    /// <summary>"3 ×" beside a gift's label: the count is shaped, the label is a fixed text already in display form.</summary>
+    public static string GiftLine(string gift, int count)
+    {
+        var i = GiftKeys.All.ToList().IndexOf(gift);
+        var label = i >= 0 ? FixedTexts.GiftLabels[i] : gift;
+        return ArabicText.Caption(Captions.Times(count)) + " " + label;
     }
 }

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Tombola.Game.History;
+
+namespace Tombola.Game.Text;
+
+/// <summary>The captions of the player's record and of a round watched again.</summary>
+public static partial class Captions
+{
+    public const string MyRecord = "سجلي";
+    public const string Replay = "إعادة";
+    public const string Totals = "المجموع";
+    public const string LastRounds = "آخر الجولات";
+    public const string NoRounds = "لم تلعب أي جولة بعد";
+    public const string Chart = "رصيدك بعد كل جولة";
+
+    /// <summary>How the computer players play, in one sentence.</summary>
+    public const string HowComputerPlayersPlay = "كل لاعب آلي يشطب كل رقم بعد عشر ثوان من ندائه ويأخذ كل هدية يكملها قبل غيره";
+
+    public static string RoundsPlayed(int rounds) => string.Create(CultureInfo.InvariantCulture, $"الجولات: {rounds}");
+
+    public static string CoinsSpent(long coins) => string.Create(CultureInfo.InvariantCulture, $"العملات المدفوعة: {coins}");
+
+    public static string CoinsWon(long coins) => string.Create(CultureInfo.InvariantCulture, $"العملات المربوحة: {coins}");
+
+    public static string Best(BestRound? best) =>
+        best is null
+            ? "أفضل جولة: لا يوجد"
+            : string.Create(CultureInfo.InvariantCulture, $"أفضل جولة: {ArabicCount.Said(best.Coins, CountedNoun.Coin)} (الجولة {best.Seed})");
+
+    public static string Share(HistoryTotals totals)
+    {
+        ArgumentNullException.ThrowIfNull(totals);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"هداياك: {totals.PlayerGifts} من {totals.PlayerGifts + totals.ComputerGifts} ({Math.Round(totals.PlayerShare * 100):0}%) واللاعبون الآليون: {totals.ComputerGifts}");
+    }
+
+    public static string LongestRun(int rounds) => "أطول سلسلة بلا هدية: " + ArabicCount.Said(rounds, CountedNoun.Round);
+
+    /// <summary>How many times a gift was won, put before the gift's label.</summary>
+    public static string Times(int count) => string.Create(CultureInfo.InvariantCulture, $"{count} ×");
+
+    /// <summary>One line of the list: when, which round, set and price, how it went.</summary>
+    public static string RoundRow(RoundRecord round)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+
+        // The date leads the line, before any Arabic letter, so its digits are European numbers that the hyphens
+        // join: it reads as written.
+        var when = round.PlayedAt.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        var outcome = !round.Finished ? "خرجت" : round.Coins > 0 ? "ربحت " + ArabicCount.Said(round.Coins, CountedNoun.Coin, oblique: true) : "بلا ربح";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{when}  الجولة {round.Seed}  المجموعة {round.Set}  السعر {round.Price}  هداياك {round.PlayerGifts.Count}  {outcome}");
+    }
+
+    public static string ReplayOf(RoundRecord round)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        return string.Create(CultureInfo.InvariantCulture, $"إعادة الجولة {round.Seed} - المجموعة {round.Set}");
+    }
+
+    public const string Matched = "طابقت الإعادة السجل";
+    public const string NotMatched = "لم تطابق الإعادة السجل";
+
+    public static string CheckDetails(ReplayCheck check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"الأرقام: {check.ReplayedCalls} من {check.RecordedCalls}   الهدايا المطابقة: {check.MatchingGifts} من {check.RecordedGifts}");
+    }
+
+    public const string NothingCharged = "لا يدفع شيء في الإعادة ولا يربح شيء";
+}
