@@ -9,7 +9,8 @@ namespace Tombola.Desktop.Hosting;
 /// <summary>
 /// The figures the window benchmark reads from a run with --measure: a line as soon as the window shows its first
 /// picture (the benchmark times the process start to it), a line when the world's first frame has been shown, with how
-/// long it took from the scene's load, the time of every frame drawn in the stretch asked for, and the peak resident
+/// long the scene's load and that frame took (the load runs while the window opens, so its time is added to the time
+/// from the open window to the frame shown), the time of every frame drawn in the stretch asked for, and the peak resident
 /// memory. The same lines come from the
 /// benchmark's empty window, so both are read alike.
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class FrameMeasure(double from, double to)
 {
     public const string Prefix = "measure:";
 
+    private readonly Stopwatch load = new();
     private readonly Stopwatch watch = new();
     private readonly List<double> frames = new(8192);
     private bool presented;
@@ -29,8 +31,14 @@ public sealed class FrameMeasure(double from, double to)
     /// <summary>Whether the frame at <paramref name="gameTime"/> is drawn: the first one and those of the stretch.</summary>
     public bool Draws(double gameTime) => !firstFrameShown || gameTime + 1e-9 >= From;
 
-    /// <summary>Called just before the scene is loaded: the first frame is timed from here.</summary>
-    public void SceneLoading() => watch.Restart();
+    /// <summary>Called just before the first scene is loaded, on the thread that loads it.</summary>
+    public void SceneLoading() => load.Restart();
+
+    /// <summary>Called once the first scene is loaded, on the thread that loaded it.</summary>
+    public void SceneLoaded() => load.Stop();
+
+    /// <summary>Called once the window is open and the scene loaded: the first frame is timed from here.</summary>
+    public void WindowOpen() => watch.Restart();
 
     /// <summary>Called once the window shows its first picture, whether a frame of the world or not.</summary>
     public void Presented(TextWriter output)
@@ -50,7 +58,7 @@ public sealed class FrameMeasure(double from, double to)
         {
             firstFrameShown = true;
             Presented(output);
-            output.WriteLine(Invariant($"{Prefix} first-frame-ms {watch.Elapsed.TotalMilliseconds:0.###}"));
+            output.WriteLine(Invariant($"{Prefix} first-frame-ms {(load.Elapsed + watch.Elapsed).TotalMilliseconds:0.###}"));
             output.Flush();
         }
         else if (gameTime + 1e-9 >= From)

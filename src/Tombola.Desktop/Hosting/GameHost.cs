@@ -65,13 +65,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens the window, shows <paramref name="scene"/> and runs until the window closes; returns the exit code.</summary>
     public int Run(string scene, TextWriter output)
     {
-        if (!OpenWindow(output))
+        if (!OpenWindow(output, () => LoadFirstScene(scene)))
         {
             return 1;
         }
 
-        measure?.SceneLoading();
-        world.LoadSceneNow(scene);
+        measure?.WindowOpen();
         var started = clock.Now;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
@@ -120,7 +119,15 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    private bool OpenWindow(TextWriter output)
+    // Run while the window opens, on another thread: nothing else touches the world until the window is open.
+    private void LoadFirstScene(string scene)
+    {
+        measure?.SceneLoading();
+        world.LoadSceneNow(scene);
+        measure?.SceneLoaded();
+    }
+
+    private bool OpenWindow(TextWriter output, Action loadScene)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (skipUnchanged)
@@ -136,10 +143,15 @@ public sealed class GameHost : IDisposable
             return false;
         }
 
+        // The first scene is built meanwhile: opening the window keeps this thread waiting on the window system for
+        // most of a tenth of a second, and the scene needs no window.
+        var loading = Task.Run(loadScene);
+
         // The window system names the window's class (X11's WM_CLASS) after the title it is opened with; a desktop
         // menu finds the window's entry (tombola.desktop) by that name, so the window opens as "tombola" and then
         // takes its Arabic title.
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, ClassName);
+        loading.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
             log("Window: no window could be opened.");
