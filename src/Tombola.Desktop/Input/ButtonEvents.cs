@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.MemoryMappedFiles;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -51,7 +52,7 @@ internal static unsafe class ButtonEvents
                 return false;
             }
 
-            var functions = ElfSymbols.Functions(File.ReadAllBytes(path), "GetWindowHandle", "glfwSetMouseButtonCallback");
+            var functions = FunctionsIn(path, "GetWindowHandle", "glfwSetMouseButtonCallback");
             if (!functions.TryGetValue("GetWindowHandle", out var knownAt) || !functions.TryGetValue("glfwSetMouseButtonCallback", out var setAt))
             {
                 return false;
@@ -96,6 +97,29 @@ internal static unsafe class ButtonEvents
     }
 
     // The file of the library mapped at the address, from the process's own map of its memory.
+    // The library is mapped rather than read: only its headers and symbol tables are touched, not its megabytes.
+    private static Dictionary<string, ulong> FunctionsIn(string path, params string[] names)
+    {
+        var length = new FileInfo(path).Length;
+        if (length == 0 || length > int.MaxValue)
+        {
+            return [];
+        }
+
+        using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        using var view = file.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        try
+        {
+            return ElfSymbols.Functions(new ReadOnlySpan<byte>(start + view.PointerOffset, (int)length), names);
+        }
+        finally
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+        }
+    }
+
     private static string? MappedFile(ulong address)
     {
         foreach (var line in File.ReadLines("/proc/self/maps"))
