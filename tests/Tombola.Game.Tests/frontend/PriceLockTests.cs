@@ -1,3 +1,5 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
@@ -71,5 +73,46 @@ public class PriceLockTests
         Assert.False(Lock(app, 50).Locked);
         Assert.False(app.Find("Price50/Lock").ActiveSelf);
         Assert.True(Lock(app, 100).Locked);
+    }
+
+    // The lock's tag sits low on the card, where the card's corners round off: all of its outline keeps a few
+    // units inside the card's white rim, so the rim never cuts across it.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(100)]
+    public void The_lock_tag_lies_wholly_inside_the_cards_rounded_rim(int price)
+    {
+        var app = Home(0);
+        var card = app.Find($"Price{price}").Get<Picture>();
+        var tag = app.Find($"Price{price}/Lock").Get<Picture>();
+        var (c, t) = (card.Node.WorldRect, tag.Node.WorldRect);
+        var cardRadius = card.Roundness * Math.Min(c.Width, c.Height);
+        var tagRadius = tag.Roundness * Math.Min(t.Width, t.Height);
+
+        for (var k = 0; k < 64; k++)
+        {
+            var p = OnRoundedRect(t, tagRadius, k / 64.0);
+            Assert.InRange(InsideBy(c, cardRadius, p), card.OutlineWidth + 3, float.MaxValue);
+        }
+    }
+
+    // A point of a rounded rectangle's outline, going round it as a runs from 0 to 1 (its corners and the sides between).
+    private static Vec2 OnRoundedRect(Rect r, float radius, double a)
+    {
+        var angle = a * 2 * Math.PI;
+        var (dx, dy) = ((float)Math.Cos(angle), (float)Math.Sin(angle));
+        var cx = dx < 0 ? r.X + radius : r.Right - radius;
+        var cy = dy < 0 ? r.Y + radius : r.Bottom - radius;
+        return new Vec2(cx + dx * radius, cy + dy * radius);
+    }
+
+    // How far the point lies inside the rounded rectangle (negative outside).
+    private static float InsideBy(Rect r, float radius, Vec2 p)
+    {
+        var cx = Math.Clamp(p.X, r.X + radius, r.Right - radius);
+        var cy = Math.Clamp(p.Y, r.Y + radius, r.Bottom - radius);
+        var toCorner = MathF.Sqrt((p.X - cx) * (p.X - cx) + (p.Y - cy) * (p.Y - cy));
+        var toSide = Math.Min(Math.Min(p.X - r.X, r.Right - p.X), Math.Min(p.Y - r.Y, r.Bottom - p.Y));
+        return p.X == cx || p.Y == cy ? toSide : radius - toCorner;
     }
 }
