@@ -1,17 +1,17 @@
-using Tombola.Engine.Text;
 using Tombola.Game.Round;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
-/// <summary>How the screen names a gift's winner: "أنت" for the player, a computer player by its number.</summary>
+/// <summary>
+/// How the screen names a gift's winner: the player by the word the winner banner names him with, the fixed "انت"
+/// (so one screen never spells "you" two ways), a computer player by its number.
+/// </summary>
 internal static class WinnerNames
 {
     private const string PootPrefix = "Player#_";
 
-    public static string You => ArabicShaper.Fix("أنت");
-
-    public static string Of(TakenGift gift) => gift.ByPlayer ? You : Computer(gift.Winner);
+    public static string Of(TakenGift gift) => gift.ByPlayer ? FixedTexts.You : Computer(gift.Winner);
 
     /// <summary>"لاعب آلي 43" for the poot "Player#_43"; a name of another form is shown as it stands.</summary>
     public static string Computer(string pootName)
