@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using Tombola.Engine.Text;
 
+#pragma warning disable RS0030 // This class is the game's one way to the shaper, the place BannedSymbols.Game.txt points to.
+
 namespace Tombola.Game.Text;
 
 /// <summary>
