@@ -10,7 +10,8 @@ namespace Tombola.Desktop.Input;
 /// <summary>
 /// Hands what Raylib saw since the last frame to the game's input queue: the pointer (a touch arrives as the
 /// mouse) and the wheel in canvas units, every press and release of the button (<see cref="ButtonEvents"/>), typed characters as whole code points, and the keys the controls react to, repeats
-/// included, with Shift; Ctrl+V (or Shift+Insert) is the paste key. F11 and Alt+Enter are the window's own and
+/// included, with Shift; Ctrl+V (or Shift+Insert) is the paste key. It also gives the pointer its shape
+/// (<see cref="PointerCursor"/>). F11 and Alt+Enter are the window's own and
 /// never reach the game.
 /// </summary>
 public sealed class InputBridge
@@ -42,6 +43,7 @@ public sealed class InputBridge
     ];
 
     private readonly StringBuilder typed = new();
+    private readonly PointerCursor cursor = new();
     private readonly List<(bool Down, System.Numerics.Vector2 At)> buttons = [];
     private Vec2 lastPointer = new(float.NaN, float.NaN);
 
@@ -53,6 +55,8 @@ public sealed class InputBridge
 
     public void Poll(InputSystem input, CanvasTransform canvas)
     {
+        // The shape for what the last frame found under the pointer.
+        cursor.Show(input);
         Active = false;
         FullScreenToggled = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
