@@ -13,11 +13,12 @@ internal static class TopBar
     public static (Label PlayerName, Label Coins, Button Leave, Node Bar) Build(World world)
     {
         var bar = Ui.Panel(world, "TopBar", new Rect(16, 8, 1248, 58), Palette.Overlay.WithAlpha(0.45f), 0.4f);
-        var coin = Ui.Panel(bar, "CoinIcon", new Rect(14, 11, 36, 36), Palette.Gold, 0.5f, Palette.Orange);
+        // Read from the right: the coin, "رصيدك", then the balance right after it, however many digits it has.
+        var coin = Ui.Panel(bar, "CoinIcon", new Rect(214, 11, 36, 36), Palette.Gold, 0.5f, Palette.Orange);
         coin.Get<Picture>().Shape = Shape.Circle;
         Ui.Text(coin, "Mark", new Rect(0, 0, 36, 36), "$", 22, Palette.Orange, bold: true);
-        var coins = Ui.Text(bar, "Coins", new Rect(58, 4, 100, 50), "", 30, Palette.Gold, TextAlign.Start, bold: true);
-        Ui.Text(bar, "BalanceCaption", new Rect(160, 4, 90, 50), ArabicText.Caption(Captions.Balance), 22, Palette.Light.WithAlpha(0.7f), TextAlign.Start);
+        Ui.Text(bar, "BalanceCaption", new Rect(140, 4, 66, 50), ArabicText.Caption(Captions.Balance), 22, Palette.Light.WithAlpha(0.7f), TextAlign.End);
+        var coins = Ui.Text(bar, "Coins", new Rect(14, 4, 122, 50), "", 30, Palette.Gold, TextAlign.End, bold: true);
 
         var price = Ui.Text(bar, "Price", new Rect(330, 4, 200, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
         price.Node.AddComponent<PriceLook>(p => p.Label = price);
