@@ -24,7 +24,15 @@ public sealed class FrameLayer : IDisposable
     /// </summary>
     public bool Prepare(DrawList list, DrawListPainter painter, Rect area)
     {
-        if (!Ready())
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (target.Id != 0 && (target.Texture.Width != w || target.Texture.Height != h))
+        {
+            // The window changed size: the picture is of no more use.
+            Dispose();
+            prefix.Forget();
+        }
+
+        if (w <= 0 || h <= 0)
         {
             from = 0;
             return false;
@@ -35,6 +43,15 @@ public sealed class FrameLayer : IDisposable
         var patches = prefix.Patches;
         if (growTo > reuse || patches.Count > 0)
         {
+            // The texture is made when a picture is first kept, not before: the window's first frame, which starts
+            // nothing from a picture, does not wait for it.
+            if (target.Id == 0 && (target = Load(w, h)).Id == 0)
+            {
+                prefix.Forget();
+                from = 0;
+                return false;
+            }
+
             Raylib.BeginTextureMode(target);
             foreach (var patch in patches)
             {
@@ -107,26 +124,6 @@ public sealed class FrameLayer : IDisposable
         var x1 = MathF.Min(MathF.Ceiling(patch.Right), MathF.Floor(area.X) + MathF.Ceiling(area.Width));
         var y1 = MathF.Min(MathF.Ceiling(patch.Bottom), MathF.Floor(area.Y) + MathF.Ceiling(area.Height));
         return new Rect(x0, y0, x1 - x0, y1 - y0);
-    }
-
-    // A texture of the window's size, made again when the window changes size.
-    private bool Ready()
-    {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h)
-        {
-            return true;
-        }
-
-        Dispose();
-        prefix.Forget();
-        if (w <= 0 || h <= 0)
-        {
-            return false;
-        }
-
-        target = Load(w, h);
-        return target.Id != 0;
     }
 
     // Like Raylib's own render texture but without its depth buffer, which flat drawing never reads: a colour
