@@ -24,6 +24,8 @@ public sealed class Results
         Row(output, "frame, p50", Median(GameRound, r => Percentile(r.FrameMs, 0.50)), Median(EmptyRound, r => Percentile(r.FrameMs, 0.50)));
         Row(output, "frame, p99", Median(GameRound, r => Percentile(r.FrameMs, 0.99)), Median(EmptyRound, r => Percentile(r.FrameMs, 0.99)));
         Row(output, "frame, max", Median(GameRound, r => r.FrameMs.Max()), Median(EmptyRound, r => r.FrameMs.Max()));
+        output.WriteLine(Invariant(
+            $"| frames over {LongFrameMs} ms (a 60 Hz frame) | {Median(GameRound, r => LongFrames(r.FrameMs)):0} | {Median(EmptyRound, r => LongFrames(r.FrameMs)):0} | — |"));
         output.WriteLine(Invariant($"| first frame of the game scene (load to shown) | {Median(GameRound, r => r.FirstFrameMs):0.0} ms | — | — |"));
         var game = Median(GameRound, r => r.PeakRssBytes) / 1048576.0;
         var empty = Median(EmptyRound, r => r.PeakRssBytes) / 1048576.0;
@@ -31,6 +33,12 @@ public sealed class Results
         output.WriteLine();
         output.WriteLine(Invariant($"frames per run: game {GameRound[0].FrameMs.Length}, empty window {EmptyRound[0].FrameMs.Length}"));
     }
+
+    private const double LongFrameMs = 16.7;
+
+    // Counted beside the longest frame: on a loaded machine one stray frame decides the maximum, while frames that the
+    // game itself makes long come back in every run.
+    private static int LongFrames(double[] frames) => frames.Count(f => f > LongFrameMs);
 
     private static void Row(TextWriter output, string figure, double game, double empty) =>
         output.WriteLine(Invariant($"| {figure} | {game:0.00} ms | {empty:0.00} ms | {game / empty:0.00}× |"));
