@@ -104,11 +104,13 @@ public sealed class SpecialFileTests : IDisposable
         }
     }
 
-    // A folder put aside keeps what it held (a link to one is put aside itself, and still leads there).
+    // A folder put aside keeps what it held (a link to one is put aside itself, and still leads there), and the log
+    // says it was a folder, not a broken file.
     private void KeptWhole(string special)
     {
         if (special.EndsWith("folder", StringComparison.Ordinal))
         {
+            Assert.Contains("(it is a folder)", Assert.Single(log), StringComparison.Ordinal);
             var aside = Assert.Single(Directory.GetDirectories(folder.Path, "prefs*.corrupt-*"));
             Assert.Equal("the player's own file", File.ReadAllText(System.IO.Path.Combine(aside, "notes.txt")));
         }

@@ -98,6 +98,12 @@ public sealed class CurrentWorldTests
         Assert.IsType<InvalidOperationException>(fault.InnerException);
         Assert.Single(own.World.Errors);
         Assert.Same(other.World, World.Current);
+
+        // The fault's line says it came from code run between frames, whichever form ran it.
+        Assert.Throws<GameCodeException>(() => own.RunGameCode<int>(() => throw new InvalidOperationException("broken too")));
+        Assert.Equal(
+            ["Error in game code run between frames: InvalidOperationException: broken", "Error in game code run between frames: InvalidOperationException: broken too"],
+            own.World.Errors);
     }
 
     [Fact]
@@ -118,5 +124,17 @@ public sealed class CurrentWorldTests
         Assert.Same(top, child.Parent);
         Assert.Same(own.World, child.World);
         Assert.Null(other.FindOrNull("top"));
+    }
+
+    [Fact]
+    public void A_place_made_of_neither_a_parent_nor_a_world_makes_no_node_anywhere()
+    {
+        var own = new HeadlessHost();
+        using var entered = World.Enter(own.World);
+
+        Assert.Throws<InvalidOperationException>(() => default(Place).NewNode("lost"));
+        Assert.Throws<ArgumentNullException>(() => (Place)(Node)null!);
+        Assert.Throws<ArgumentNullException>(() => (Place)(World)null!);
+        Assert.Null(own.FindOrNull("lost"));
     }
 }
