@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tombola.Desktop.Hosting;
 
 namespace Tombola.Desktop.Tests.Window;
@@ -34,7 +33,7 @@ public sealed class QuickClickTests : IDisposable
         Skip.If(pointer is null, "No X display to click on.");
 
         var data = Path.Combine(folder, "data");
-        using var game = StartProgram("--scene", "Home", "--size", $"{Width}x{Height}", "--frames", "480", "--data-dir", data);
+        using var game = ProgramProcess.Start(folder, "--scene", "Home", "--size", $"{Width}x{Height}", "--frames", "480", "--data-dir", data);
         var x = (pointer.ScreenWidth - Width) / 2 + (int)(CloseX * Scale);
         var y = (pointer.ScreenHeight - Height) / 2 + (int)(CloseY * Scale);
         var log = Path.Combine(data, "tombola.log");
@@ -75,28 +74,5 @@ public sealed class QuickClickTests : IDisposable
         {
             return "";
         }
-    }
-
-    private Process StartProgram(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            WorkingDirectory = folder,
-            UseShellExecute = false,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "tombola.dll"));
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
     }
 }

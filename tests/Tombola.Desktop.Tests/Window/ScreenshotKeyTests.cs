@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tombola.Desktop.Hosting;
 
 namespace Tombola.Desktop.Tests.Window;
@@ -26,7 +25,7 @@ public sealed class ScreenshotKeyTests : IDisposable
         // A file of the name the library would have chosen, which a picture would overwrite.
         var existing = Path.Combine(folder, "screenshot000.png");
         File.WriteAllText(existing, "the player's own file");
-        using var game = StartProgram("--scene", "Gallery", "--frames", "240", "--data-dir", Path.Combine(folder, "data"));
+        using var game = ProgramProcess.Start(folder, "--scene", "Gallery", "--frames", "240", "--data-dir", Path.Combine(folder, "data"));
 
         // The key goes on being pressed until the program has quit, so some presses land on the open window.
         var taps = 0;
@@ -52,28 +51,5 @@ public sealed class ScreenshotKeyTests : IDisposable
         Assert.Equal("the player's own file", File.ReadAllText(existing));
         Assert.Equal(["screenshot000.png"], Directory.GetFiles(folder, "*.png").Select(Path.GetFileName));
         Assert.Empty(Directory.GetFiles(folder, "*.gif"));
-    }
-
-    private Process StartProgram(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            WorkingDirectory = folder,
-            UseShellExecute = false,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "tombola.dll"));
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
     }
 }
