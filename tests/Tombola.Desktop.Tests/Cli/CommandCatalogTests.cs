@@ -9,6 +9,7 @@ public class CommandCatalogTests
     [InlineData("ShapeCommand", "shape")]
     [InlineData("SetsCommand", "sets")]
     [InlineData("SetListCommand", "set-list")]
+    [InlineData("RunCommand", "run")]
     public void A_command_is_named_after_its_class(string type, string name) => Assert.Equal(name, CommandCatalog.CommandName(type));
 
     [Fact]

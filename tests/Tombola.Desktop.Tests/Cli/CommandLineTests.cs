@@ -25,6 +25,12 @@ public class CommandLineTests
         { ["--measure", "154.5:220.9"], new DesktopOptions { Measure = (154.5, 220.9) } },
         { ["--measure=0:0"], new DesktopOptions { Measure = (0, 0) } },
         { ["--screenshot", "@shot.png"], new DesktopOptions { Screenshot = "@shot.png" } }, // a file name, never a file of arguments
+        { ["--size", "800x450"], new DesktopOptions { WindowWidth = 800, WindowHeight = 450 } }, // the smallest window
+        { ["--size", "1280x16384"], new DesktopOptions { WindowWidth = 1280, WindowHeight = 16384 } },
+        { ["--time-scale", "3.4028234663852886e38"], new DesktopOptions { TimeScale = float.MaxValue } },
+
+        // The defaults the help gives: vsync on, a 1280x720 window, game time at its own pace.
+        { ["--fps"], new DesktopOptions { ReportFps = true, VSync = true, WindowWidth = 1280, WindowHeight = 720, TimeScale = 1 } },
     };
 
     [Theory]
@@ -68,6 +74,16 @@ public class CommandLineTests
     [InlineData(new[] { "--measure", "20:10" }, "--measure takes two game times FROM:TO")]
     [InlineData(new[] { "--measure", "10" }, "--measure takes two game times FROM:TO")]
     [InlineData(new[] { "--measure", "-1:10" }, "--measure takes two game times FROM:TO")]
+    [InlineData(new[] { "--measure", "0:1000000" }, "--measure takes two game times FROM:TO")]
+    [InlineData(new[] { "--size", "1280x449" }, "--size is at least 800x450, not '1280x449'")]
+    [InlineData(new[] { "--size", "799x450" }, "--size is at least 800x450")]
+    [InlineData(new[] { "--time-scale", "1e39" }, "--time-scale is too large: '1e39'")]
+    [InlineData(new[] { "--seed", "3", "-" }, "'-' is not an option or a command")]
+    [InlineData(new[] { "sets-" }, "Unknown command 'sets-'")]
+    [InlineData(new[] { "set--list" }, "Unknown command 'set--list'")]
+    [InlineData(new[] { "--fps", "--bogus" }, "Unknown option --bogus")] // after a flag, still an option
+    [InlineData(new[] { "--seed", "x", "--bogus" }, "--seed takes a whole number")] // the first mistake, whatever kind the later one is
+    [InlineData(new[] { "--scene", "a", "--scene", "--bogus" }, "--scene needs a value")]
     public void A_bad_line_says_what_is_wrong(string[] args, string start)
     {
         var error = Assert.IsType<Request.Error>(CommandLine.Parse(args));
@@ -98,6 +114,16 @@ public class CommandLineTests
     {
         Assert.IsType<Request.Version>(CommandLine.Parse(line.Split(' ')));
         Assert.IsType<Request.Help>(CommandLine.Parse([.. line.Split(' '), "--help"]));
+    }
+
+    [Fact]
+    public void The_version_is_the_programs_name_and_the_games_version_on_one_line()
+    {
+        var (code, output, error) = CommandRun.Run("", "--version");
+
+        Assert.Equal(0, code);
+        Assert.Equal($"tombola {Tombola.Game.GameVersion.Text}\n", output);
+        Assert.Equal("", error);
     }
 
     [Theory]

@@ -31,7 +31,40 @@ public class HelpAndCompletionTests
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("sets --help")]
+    [InlineData("shape --help")]
+    [InlineData("simulate --help")]
+    [InlineData("stats --help")]
+    public void Every_help_says_what_the_command_and_each_of_its_options_does_within_110_columns(string line)
+    {
+        var (_, output, _) = CommandRun.Run("", line.Split(' '));
+        var lines = output.Split('\n');
+
+        Assert.All(lines, l => Assert.True(l.Length <= 110, $"Too wide for a terminal or a file: '{l}'"));
+        Assert.Matches(@"^  \S", lines[Array.IndexOf(lines, "Description:") + 1]);
+        var entries = Section(lines, "Options:").Concat(Section(lines, "Commands:")).Where(l => !l.StartsWith("   ", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(entries);
+        foreach (var entry in entries)
+        {
+            // "  --seed <N>  the seed of ...": the option, the name of its value when it takes one, and what it does.
+            Assert.Matches(@"^  (-h, )?[-a-z]+( <[^<>]+>)?  +\S", entry);
+            Assert.DoesNotMatch(@"--(?<name>[-a-z]+) <\k<name>>", entry);
+        }
+    }
+
+    [Fact]
+    public void The_root_help_lists_the_commands_in_the_order_of_their_names()
+    {
+        var (_, output, _) = CommandRun.Run("", "--help");
+
+        var commands = Section(output.Split('\n'), "Commands:").Where(l => !l.StartsWith("   ", StringComparison.Ordinal)).Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[0]);
+        Assert.Equal(["sets", "shape", "simulate", "stats"], commands);
+    }
+
+    [Theory]
     [InlineData("tombola --sc", "--scene --screenshot")]
+    [InlineData("tombola --ve", "--verbose --version")]
     [InlineData("tombola sh", "shape --screenshot")]
     [InlineData("tombola --vsync ", "off on")]
     [InlineData("tombola simulate --se", "--seed --set")]
@@ -44,4 +77,8 @@ public class HelpAndCompletionTests
         Assert.Equal(0, code);
         Assert.Equal(offered, string.Join(' ', output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
+
+    // The lines of a help's section, up to the blank line that ends it.
+    private static IEnumerable<string> Section(string[] lines, string title) =>
+        lines.SkipWhile(l => l != title).Skip(1).TakeWhile(l => l.Length > 0);
 }

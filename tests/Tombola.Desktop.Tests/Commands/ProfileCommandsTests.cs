@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Tombola.Desktop.Commands;
 using Tombola.Desktop.Tests.Cli;
+using Tombola.Engine.Preferences;
+using Tombola.Game.Frontend;
+using Tombola.Game.History;
 
 namespace Tombola.Desktop.Tests.Commands;
 
@@ -24,6 +27,7 @@ public sealed class ProfileCommandsTests : IDisposable
     {
         var sim = Run("simulate", "--data-dir", folder, "--seed", "8", "--set", "1", "--price", "25", "--player", "auto", "--rounds", "5", "--json");
         Assert.True(sim.Code == 0, sim.Error);
+        Assert.Equal("", sim.Error); // the profile's log stays in its file
         var ends = sim.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => JsonDocument.Parse(l).RootElement)
             .Where(e => e.GetProperty("type").GetString() == "end")
@@ -33,6 +37,7 @@ public sealed class ProfileCommandsTests : IDisposable
         var stats = Run("stats", "--data-dir", folder, "--json");
 
         Assert.True(stats.Code == 0, stats.Error);
+        Assert.Equal("", stats.Error);
         var root = JsonDocument.Parse(stats.Output).RootElement;
         var rounds = root.GetProperty("rounds").EnumerateArray().ToList();
         Assert.Equal(5, rounds.Count);
@@ -58,6 +63,98 @@ public sealed class ProfileCommandsTests : IDisposable
         Assert.Equal(2, sim.Output.Split('\n').Count(l => l.Contains("\"type\":\"end\"", StringComparison.Ordinal)));
         var stats = Run("stats", "--data-dir", folder, "--json");
         Assert.Equal(2, JsonDocument.Parse(stats.Output).RootElement.GetProperty("rounds").GetArrayLength());
+        Assert.Contains("\nBest round: none has paid yet\n", Run("stats", "--data-dir", folder).Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Stats_pays_a_round_recorded_but_not_paid_tells_a_left_round_as_left_and_keeps_the_terminal_quiet()
+    {
+        // Round 1 leaves 50 coins; the player leaves round 2 (price 10), then wins 25 in round 3 (price 10) and the
+        // game is killed after the round's record was written and before its coins were paid.
+        Assert.Equal(0, Run("simulate", "--data-dir", folder, "--seed", "9", "--set", "1", "--price", "50").Code);
+        var prefs = new FilePreferenceStore(folder);
+        var history = HistoryFile.Open(folder, null, new StandingTime());
+        prefs.SetInt(IConstants.playerCoins, 40);
+        RoundPayment.Settle(history, prefs, new RoundRecord(2, StandingTime.Now, 10, 1, 10, [5, 7], [], [], 0, 0, Finished: false, 9.5, 40, 1.5));
+        prefs.SetInt(IConstants.playerCoins, 30);
+        history.Append(new RoundRecord(3, StandingTime.Now, 11, 1, 10, [8], [], [], 25, 25, Finished: true, 12, 30, 2));
+
+        var (code, output, error) = Run("stats", "--data-dir", folder);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error); // the repair's line goes to the profile's log
+        Assert.StartsWith("Balance 55 coins\n", output, StringComparison.Ordinal);
+        Assert.Contains("\n  #3 2026-12-24 06:00:00Z seed 11 set 1 price 10: 1 calls, finished, 25 coins, score 25; \n", output, StringComparison.Ordinal);
+        Assert.Contains("\n  #2 2026-12-24 06:00:00Z seed 10 set 1 price 10: 2 calls, left, 0 coins, score 0; \n", output, StringComparison.Ordinal);
+        Assert.Equal(55, new FilePreferenceStore(folder).GetInt(IConstants.playerCoins));
+    }
+
+    [Fact]
+    public void Simulate_keeps_a_damaged_history_aside_without_a_word_on_the_terminal_and_starts_a_new_one()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, HistoryFile.FileName), "{ not the history");
+
+        var sim = Run("simulate", "--data-dir", folder, "--seed", "9", "--set", "1", "--price", "10");
+
+        Assert.Equal(0, sim.Code);
+        Assert.Equal("", sim.Error);
+        Assert.Single(Directory.GetFiles(folder, "history.corrupt-*"));
+        Assert.Equal(1, JsonDocument.Parse(Run("stats", "--data-dir", folder, "--json").Output).RootElement.GetProperty("rounds").GetArrayLength());
+    }
+
+    private sealed class StandingTime : TimeProvider
+    {
+        public static readonly DateTimeOffset Now = new(2026, 12, 24, 6, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    [Fact]
+    public void Stats_in_words_tell_the_balance_and_each_round_newest_first_as_the_json_does()
+    {
+        Assert.Equal(0, Run("simulate", "--data-dir", folder, "--seed", "8", "--set", "1", "--price", "25", "--player", "auto", "--rounds", "2").Code);
+        var root = JsonDocument.Parse(Run("stats", "--data-dir", folder, "--json").Output).RootElement;
+
+        var (code, output, error) = Run("stats", "--data-dir", folder);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        var lines = output.Split('\n');
+        var totals = root.GetProperty("totals");
+        int Total(string name) => totals.GetProperty(name).GetInt32();
+        var best = totals.GetProperty("best");
+        var byKind = string.Join(", ", totals.GetProperty("giftsWon").EnumerateObject().Select(g => $"{g.Name} {g.Value.GetInt32()}"));
+        Assert.Equal(
+            [
+                $"Balance {root.GetProperty("balance").GetInt32()} coins",
+                $"{Total("rounds")} rounds ({Total("roundsFinished")} played to the end), {Total("coinsSpent")} coins spent, {Total("coinsWon")} won",
+                $"Gifts: the player {Total("playerGifts")}, the computer players {Total("computerGifts")} (the player's share {totals.GetProperty("playerShare").GetDouble().ToString("P1", System.Globalization.CultureInfo.InvariantCulture)})",
+                $"Player's gifts by kind: {byKind}",
+                $"Best round: number {best.GetProperty("number").GetInt32()}, seed {best.GetProperty("seed").GetInt32()}, {best.GetProperty("coins").GetInt32()} coins",
+                $"Longest run without a gift: {Total("longestRunWithoutGift")} rounds (now {Total("currentRunWithoutGift")})",
+                $"Last 2 rounds, newest first ({Total("folded")} older ones are in the totals only):",
+            ],
+            lines[..7]);
+        var rows = lines.Where(l => l.StartsWith("  #", StringComparison.Ordinal)).ToList();
+        var rounds = root.GetProperty("rounds").EnumerateArray().Reverse().ToList();
+        Assert.Equal(rounds.Count, rows.Count);
+        foreach (var (row, round) in rows.Zip(rounds))
+        {
+            int Int(string name) => round.GetProperty(name).GetInt32();
+            Assert.StartsWith($"  #{Int("number")} ", row, StringComparison.Ordinal);
+            Assert.Contains($" seed {Int("seed")} set {Int("set")} price {Int("price")}: {Int("calls")} calls, finished, {Int("coins")} coins, score {Int("score")}; ", row, StringComparison.Ordinal);
+            var gifts = round.GetProperty("gifts").EnumerateArray().Select(g =>
+            {
+                var winner = g.GetProperty("winner").GetString();
+                return $"{g.GetProperty("gift").GetString()} {(winner == "player" ? "player" : "computer " + winner)} at call {g.GetProperty("call").GetInt32()}";
+            });
+            Assert.EndsWith("; " + string.Join(", ", gifts), row, StringComparison.Ordinal);
+        }
+
+        // The first round of seed 8 pays the player a gift, so both kinds of winner are told.
+        Assert.Contains(rows, r => r.Contains(" player at call ", StringComparison.Ordinal));
+        Assert.Contains(rows, r => r.Contains(" computer Player#_", StringComparison.Ordinal));
     }
 
     [Theory]

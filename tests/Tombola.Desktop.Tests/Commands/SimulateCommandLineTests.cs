@@ -1,5 +1,6 @@
 using Tombola.Desktop.Cli;
 using Tombola.Desktop.Commands;
+using Tombola.Desktop.Tests.Cli;
 using Tombola.Game.Simulation;
 
 namespace Tombola.Desktop.Tests.Commands;
@@ -49,6 +50,13 @@ public sealed class SimulateCommandLineTests
     [InlineData("--seed -1 --set 1 --price 10", "--seed")]
     [InlineData("--seed x --set 1 --price 10", "--seed")]
     [InlineData("--seed 1 --set 1 --price 10 --seed 2", "twice")]
+    [InlineData("--seed 1 --set 1 --price 10 --set 2", "--set is given twice")]
+    [InlineData("--seed 1 --set 1 --price 10 --price 25", "--price is given twice")]
+    [InlineData("--seed 1 --set 1 --price 10 --player auto --player absent", "--player is given twice")]
+    [InlineData("--seed 1 --set 1 --price 10 --rounds 2 --rounds 3", "--rounds is given twice")]
+    [InlineData("--seed 1 --set 1 --price 10 --data-dir a --data-dir b", "--data-dir is given twice")]
+    [InlineData("--seed 1 --set 101 --price 10", "--set takes a whole number from 1 to 100, not '101'")]
+    [InlineData("--seed 1 --set 1 --price 30", "--price is one of 10, 25, 50, 100, not '30'")]
     [InlineData("--seed 1 --set 1 --price 10 --player auto:-1", "--player")]
     [InlineData("--seed 1 --set 1 --price 10 --player auto:NaN", "--player")]
     [InlineData("--seed 1 --set 1 --price 10 --player robot", "--player")]
@@ -66,5 +74,26 @@ public sealed class SimulateCommandLineTests
 
         Assert.Null(request);
         Assert.Contains(named, error);
+    }
+
+    [Theory]
+    [InlineData("2147483647", "1")]
+    [InlineData("2147483646", "2")]
+    public void The_last_round_may_play_the_largest_seed(string seed, string rounds)
+    {
+        var (request, error) = Parse(["--seed", seed, "--set", "1", "--price", "10", "--rounds", rounds]);
+
+        Assert.Null(error);
+        Assert.Equal(int.MaxValue, (long)request!.Seed + request.Rounds - 1);
+    }
+
+    [Fact]
+    public void A_line_without_the_options_it_must_have_names_them_all_on_standard_error_with_exit_code_2()
+    {
+        var (code, output, error) = CommandRun.Run("", "simulate", "--set", "1");
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Equal("tombola simulate: --seed, --price must be given. See 'tombola simulate --help'.\n", error.ReplaceLineEndings("\n"));
     }
 }
