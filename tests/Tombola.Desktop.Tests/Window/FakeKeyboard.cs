@@ -14,49 +14,25 @@ internal sealed class FakeKeyboard : IDisposable
     /// <summary>The keyboard of the display in $DISPLAY, or null when there is none (or no test extension).</summary>
     public static FakeKeyboard? Open()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return null;
-        }
-
-        try
-        {
-            var display = XOpenDisplay(IntPtr.Zero);
-            return display == IntPtr.Zero ? null : new FakeKeyboard(display);
-        }
-        catch (DllNotFoundException)
-        {
-            return null;
-        }
+        var display = XDisplay.Open();
+        return display == IntPtr.Zero ? null : new FakeKeyboard(display);
     }
 
     /// <summary>Moves the pointer over (x, y) of the screen, so the window there has the keyboard, and taps the key.</summary>
     public void Tap(ulong keysym, int x, int y)
     {
-        _ = XTestFakeMotionEvent(display, -1, x, y, 0);
+        _ = XDisplay.XTestFakeMotionEvent(display, -1, x, y, 0);
         var code = XKeysymToKeycode(display, keysym);
         _ = XTestFakeKeyEvent(display, code, 1, 0);
         _ = XTestFakeKeyEvent(display, code, 0, 30);
-        _ = XFlush(display);
+        _ = XDisplay.XFlush(display);
     }
 
-    public void Dispose() => _ = XCloseDisplay(display);
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
+    public void Dispose() => _ = XDisplay.XCloseDisplay(display);
 
     [DllImport("libX11.so.6")]
     private static extern uint XKeysymToKeycode(IntPtr display, ulong keysym);
 
-    [DllImport("libX11.so.6")]
-    private static extern int XFlush(IntPtr display);
-
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
-
-    [DllImport("libXtst.so.6")]
-    private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
 }
