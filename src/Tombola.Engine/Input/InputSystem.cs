@@ -37,6 +37,13 @@ public sealed class InputSystem
 
     public IFocusable? Focused { get; private set; }
 
+    /// <summary>
+    /// Where typed text goes while no control holds the focus, on a screen whose one field is what the player came
+    /// to type in (the first run's name): the first character gives it the focus, as a click on it would, so the
+    /// player can start typing at once. Only while it could be clicked; cleared by a scene load.
+    /// </summary>
+    public IFocusable? TextTarget { get; set; }
+
     /// <summary>The modifiers held with the key being handled.</summary>
     public KeyModifiers Modifiers { get; private set; }
 
@@ -147,6 +154,7 @@ public sealed class InputSystem
     {
         captured = null;
         Hovered = null;
+        TextTarget = null;
         queue.Clear();
         Focus(null);
     }
@@ -294,6 +302,11 @@ public sealed class InputSystem
 
     private void TextTyped(string text)
     {
+        if (Focused is null && TextTarget is Component target && FocusOrder.Reachable(world, target.Node))
+        {
+            Focus(TextTarget);
+        }
+
         if (Focused is { } f)
         {
             world.Guard(() => f.OnText(text), "text");

@@ -39,5 +39,8 @@ public static class LoginScene
         field.EditEnded += _ => entry.onEndEditPlayerName();
         start.Click += entry.StartGame;
         field.Submit = start;
+
+        // The screen asks for one thing: what is typed goes into the name, with no click or Tab first.
+        world.Input.TextTarget = field;
     }
 }

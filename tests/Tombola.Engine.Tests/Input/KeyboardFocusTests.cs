@@ -167,6 +167,51 @@ public sealed class KeyboardFocusTests
         Assert.True(field.IsFocused);
     }
 
+    // The screen's text target takes what is typed with nobody focused; never from a focused control, nor while
+    // covered or hidden, and a scene load forgets it.
+    [Theory]
+    [InlineData("nobody focused", "Hala", true)]
+    [InlineData("a button focused", "", false)]
+    [InlineData("covered", "", false)]
+    [InlineData("hidden", "", false)]
+    public void Text_typed_with_nobody_focused_goes_into_the_screens_text_target(string when, string typed, bool focused)
+    {
+        var field = host.Root("name", new Rect(0, 0, 200, 40)).AddComponent<InputField>();
+        var button = Button(null, "start", new Rect(0, 60, 200, 40));
+        host.World.Input.TextTarget = field;
+        switch (when)
+        {
+            case "a button focused":
+                host.World.Input.Focus(button);
+                break;
+            case "covered":
+                host.Root("cover", new Rect(0, 0, 300, 300)).PointerFilter = PointerFilter.Stop;
+                break;
+            case "hidden":
+                field.Node.SetActive(false);
+                break;
+        }
+
+        host.Step();
+        host.World.Input.QueueText("Ha");
+        host.World.Input.QueueText("la");
+        host.Step();
+
+        Assert.Equal(typed, field.Text);
+        Assert.Equal(focused, field.IsFocused);
+    }
+
+    [Fact]
+    public void A_scene_load_forgets_the_text_target()
+    {
+        host.World.Scenes.Register("Next", _ => { });
+        host.World.Input.TextTarget = host.Root("name", new Rect(0, 0, 200, 40)).AddComponent<InputField>();
+
+        host.LoadScene("Next");
+
+        Assert.Null(host.World.Input.TextTarget);
+    }
+
     [Fact]
     public void Enter_in_a_field_ends_the_edit_and_then_presses_its_start_button()
     {

@@ -53,6 +53,21 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void On_Login_a_name_typed_before_any_click_or_Tab_goes_into_the_field_and_Enter_starts_the_game()
+    {
+        var app = new FrontEnd().Open(SceneNames.Login);
+        Assert.Null(app.World.Input.Focused);
+
+        app.World.Input.QueueText("سا");
+        app.World.Input.QueueText("مي");
+        app.Host.Press(Key.Enter);
+        app.StepInto(SceneNames.Home);
+
+        Assert.Equal("سامي", app.Preferences.GetString("playerName", "?"));
+        Assert.Null(app.World.Input.TextTarget); // the home screen's settings field waits for a click
+    }
+
+    [Fact]
     public void Enter_in_the_empty_name_field_shows_the_message_and_stays()
     {
         var app = new FrontEnd().Open(SceneNames.Login);
