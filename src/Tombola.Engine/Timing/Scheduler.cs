@@ -20,6 +20,11 @@ public sealed class Scheduler
     private readonly List<DelayedCall> calls = [];
     private readonly List<(Node Node, double Due, long Stamp)> destroys = [];
     private readonly List<Node> dueDestroys = [];
+
+    // The earliest due time of the delayed calls and of the delayed destroys, so that a frame in which none is
+    // due only compares two numbers.
+    private double firstCallDue = double.PositiveInfinity;
+    private double firstDestroyDue = double.PositiveInfinity;
     private long stamp;
     private long nextTaskId;
 
@@ -58,15 +63,19 @@ public sealed class Scheduler
     {
         var call = new DelayedCall(owner, action, name, clock.Time + Math.Max(0, seconds), ++stamp);
         calls.Add(call);
+        firstCallDue = Math.Min(firstCallDue, call.Due);
         return call;
     }
 
-    internal void ScheduleDestroy(Node node, double seconds) =>
+    internal void ScheduleDestroy(Node node, double seconds)
+    {
         destroys.Add((node, clock.Time + Math.Max(0, seconds), ++stamp));
+        firstDestroyDue = Math.Min(firstDestroyDue, destroys[^1].Due);
+    }
 
     internal void RunDelayedCalls()
     {
-        if (clock.Paused)
+        if (clock.Paused || !IsDue(firstCallDue))
         {
             return;
         }
@@ -98,6 +107,11 @@ public sealed class Scheduler
         }
 
         calls.RemoveAll(c => c.Done || c.Owner.IsDestroyed);
+        firstCallDue = double.PositiveInfinity;
+        foreach (var call in calls)
+        {
+            firstCallDue = Math.Min(firstCallDue, call.Due);
+        }
     }
 
     /// <summary>
@@ -153,7 +167,7 @@ public sealed class Scheduler
 
     internal void RunDelayedDestroys()
     {
-        if (destroys.Count == 0 || clock.Paused)
+        if (clock.Paused || !IsDue(firstDestroyDue))
         {
             return;
         }
@@ -168,19 +182,23 @@ public sealed class Scheduler
             }
         }
 
-        if (dueDestroys.Count == 0)
+        if (dueDestroys.Count > 0)
         {
-            return;
+            destroys.RemoveAll(d => d.Stamp < phase && IsDue(d.Due));
+            foreach (var node in dueDestroys)
+            {
+                node.Destroy();
+            }
+
+            dueDestroys.Clear();
+            destroys.RemoveAll(d => d.Node.IsDestroyed);
         }
 
-        destroys.RemoveAll(d => d.Stamp < phase && IsDue(d.Due));
-        foreach (var node in dueDestroys)
+        firstDestroyDue = double.PositiveInfinity;
+        foreach (var d in destroys)
         {
-            node.Destroy();
+            firstDestroyDue = Math.Min(firstDestroyDue, d.Due);
         }
-
-        dueDestroys.Clear();
-        destroys.RemoveAll(d => d.Node.IsDestroyed);
     }
 
     /// <summary>A task was stopped from outside: it counts as ended for the next compaction.</summary>

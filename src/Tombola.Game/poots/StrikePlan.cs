@@ -18,12 +18,19 @@ namespace Tombola.Game.Poots;
 /// </remarks>
 internal sealed class StrikePlan
 {
+    /// <summary>The gift keys in catalogue order.</summary>
+    public static readonly string[] Gifts = [.. GiftKeys.All];
+
     private const int MaxLists = 64;
     private const int MaxNumber = 90;
+
+    // The shape last planned: every poot of a round has the same, and the keys go with the shape alone.
+    private static Shape? lastShape;
 
     private readonly pootManager poot;
     private readonly List<int>[] lists;
     private readonly string[] keys;
+    private readonly int[] gifts;
     private readonly int cards;
     private readonly int setLines;
     private readonly List<List<int>> fCardLine;
@@ -39,11 +46,12 @@ internal sealed class StrikePlan
     private readonly ulong[] holders = new ulong[MaxNumber + 1];
     private ulong empty;
 
-    private StrikePlan(pootManager poot, List<int>[] lists, string[] keys)
+    private StrikePlan(pootManager poot, List<int>[] lists, Shape shape)
     {
         this.poot = poot;
         this.lists = lists;
-        this.keys = keys;
+        keys = shape.Keys;
+        gifts = shape.Gifts;
         fCardLine = poot.fCardLine;
         mCardLine = poot.mCardLine;
         lCardLine = poot.lCardLine;
@@ -58,8 +66,8 @@ internal sealed class StrikePlan
 
     /// <summary>
     /// The plan of the poot's lists as they are now, or null when they are of a shape a plan does not cover
-    /// (more lists than it can count, a list that holds a number twice or stands in two places, a number outside
-    /// 0 to 90); the poot then strikes through every list.
+    /// (more lists than it can count, a list that holds a number twice, a number outside 0 to 90); the poot then
+    /// strikes through every list.
     /// </summary>
     public static StrikePlan? Make(pootManager poot)
     {
@@ -70,32 +78,35 @@ internal sealed class StrikePlan
             return null;
         }
 
+        // The outer lists' arrays grew while the analysis added to them, each in another frame; made again to their
+        // size here, they lie beside the plan, which reads them at every strike.
+        foreach (var outer in (List<List<int>>[])[poot.fCardLine, poot.mCardLine, poot.lCardLine, poot.card, poot.allCard, poot.sHLine])
+        {
+            outer.Capacity = outer.Count;
+        }
+
         var lists = new List<int>[5 * cards + 1 + poot.sHLine.Count];
-        var keys = new string[lists.Length];
         var at = 0;
         for (var i = 0; i < cards; i++)
         {
-            Put(poot.fCardLine[i], GiftKeys.FirstLine);
-            Put(poot.mCardLine[i], GiftKeys.MiddleLine);
-            Put(poot.lCardLine[i], GiftKeys.LastLine);
-            Put(poot.card[i], GiftKeys.Card);
-            Put(poot.allCard[i], GiftKeys.AllCard);
+            lists[at++] = poot.fCardLine[i];
+            lists[at++] = poot.mCardLine[i];
+            lists[at++] = poot.lCardLine[i];
+            lists[at++] = poot.card[i];
+            lists[at++] = poot.allCard[i];
         }
 
-        Put(poot.corners, GiftKeys.Corners);
+        lists[at++] = poot.corners;
         foreach (var line in poot.sHLine)
         {
-            Put(line, GiftKeys.SetLine);
+            lists[at++] = line;
         }
 
-        var plan = new StrikePlan(poot, lists, keys);
+        var shape = lastShape is { } last && last.Cards == cards && last.Keys.Length == lists.Length
+            ? last
+            : lastShape = Shape.Of(cards, lists.Length);
+        var plan = new StrikePlan(poot, lists, shape);
         return plan.Index() ? plan : null;
-
-        void Put(List<int> list, string key)
-        {
-            lists[at] = list;
-            keys[at++] = key;
-        }
     }
 
     /// <summary>Whether the poot's lists are still the very objects this plan was made from.</summary>
@@ -137,6 +148,9 @@ internal sealed class StrikePlan
     /// <summary>The gift that list <paramref name="at"/> wins once it is empty.</summary>
     public string KeyOf(int at) => keys[at];
 
+    /// <summary>The place of that gift among the gift keys.</summary>
+    public int GiftOf(int at) => gifts[at];
+
     /// <summary>Takes <paramref name="item"/> out of every list that holds it.</summary>
     public void Strike(int item)
     {
@@ -159,16 +173,29 @@ internal sealed class StrikePlan
         holders[item] = 0;
     }
 
+    /// <summary>The gift of each list of a shape, by key and by the key's place among the gift keys.</summary>
+    private sealed record Shape(int Cards, string[] Keys, int[] Gifts)
+    {
+        public static Shape Of(int cards, int count)
+        {
+            string[] perCard = [GiftKeys.FirstLine, GiftKeys.MiddleLine, GiftKeys.LastLine, GiftKeys.Card, GiftKeys.AllCard];
+            var keys = new string[count];
+            for (var at = 0; at < count; at++)
+            {
+                keys[at] = at < 5 * cards ? perCard[at % 5] : at == 5 * cards ? GiftKeys.Corners : GiftKeys.SetLine;
+            }
+
+            return new Shape(cards, keys, [.. keys.Select(k => Array.IndexOf(StrikePlan.Gifts, k))]);
+        }
+    }
+
     private bool Index()
     {
         for (var at = 0; at < lists.Length; at++)
         {
+            // A list that stands in two places needs no care: a strike takes its number out of it once, as the
+            // second removal a full strike makes finds it gone, and both places see it empty.
             var list = lists[at];
-            if (Array.IndexOf(lists, list, 0, at) >= 0)
-            {
-                return false;
-            }
-
             var bit = 1UL << at;
             if (list.Count == 0)
             {

@@ -48,10 +48,33 @@ public sealed partial class pootManager
         }
 
         plan.Strike(item);
-        for (var left = plan.Empty; left != 0; left &= left - 1)
+        var empty = plan.Empty;
+        var open = empty == 0 ? 0 : OpenGifts();
+        for (var left = empty; left != 0 && open != 0; left &= left - 1)
         {
-            Test(plan.KeyOf(BitOperations.TrailingZeroCount(left)));
+            // A pattern whose gift is no longer open needs no test: it would find the key gone.
+            var at = BitOperations.TrailingZeroCount(left);
+            if ((open & (1 << plan.GiftOf(at))) != 0 && Test(plan.KeyOf(at)))
+            {
+                open = OpenGifts();
+            }
         }
+    }
+
+    /// <summary>The gifts of <see cref="giftList"/>, one bit each by their place among the gift keys.</summary>
+    private int OpenGifts()
+    {
+        var open = 0;
+        foreach (var key in giftList)
+        {
+            var at = Array.IndexOf(StrikePlan.Gifts, key);
+            if (at >= 0)
+            {
+                open |= 1 << at;
+            }
+        }
+
+        return open;
     }
 
     /// <summary>The strike through all forty lists, for lists of a shape a <see cref="StrikePlan"/> does not cover.</summary>
@@ -98,17 +121,20 @@ public sealed partial class pootManager
     {
         if (pattern.Count == 0)
         {
-            Test(key);
+            _ = Test(key);
         }
     }
 
-    /// <summary>The test of a pattern known to be complete: it wins if its gift is still open.</summary>
-    private void Test(string key)
+    /// <summary>The test of a pattern known to be complete: it wins, and is claimed, if its gift is still open.</summary>
+    private bool Test(string key)
     {
-        if (giftList.Contains(key))
+        if (!giftList.Contains(key))
         {
-            RPC_CollectGift(key);
-            LuckyPlayerName(pootName, key);
+            return false;
         }
+
+        RPC_CollectGift(key);
+        LuckyPlayerName(pootName, key);
+        return true;
     }
 }
