@@ -127,10 +127,10 @@ public sealed class Node
         configure?.Invoke(component);
         components.Add(component);
         World.RegisterComponent(component);
-        World.Guard(component.Awake, $"{typeof(T).Name}.Awake");
+        World.Guard(component, Moment.Awake);
         if (ActiveInHierarchy && !IsDestroyed)
         {
-            World.Guard(component.OnEnable, $"{typeof(T).Name}.OnEnable");
+            World.Guard(component, Moment.OnEnable);
         }
 
         return component;
@@ -308,12 +308,12 @@ public sealed class Node
             {
                 if (now)
                 {
-                    World.Guard(c.OnEnable, $"{c.GetType().Name}.OnEnable");
+                    World.Guard(c, Moment.OnEnable);
                     World.MayUpdateAgain(c);
                 }
                 else
                 {
-                    World.Guard(c.OnDisable, $"{c.GetType().Name}.OnDisable");
+                    World.Guard(c, Moment.OnDisable);
                     World.MayStopUpdating(c);
                 }
             }
@@ -342,10 +342,10 @@ public sealed class Node
         {
             if (wasActive)
             {
-                World.Guard(c.OnDisable, $"{c.GetType().Name}.OnDisable");
+                World.Guard(c, Moment.OnDisable);
             }
 
-            World.Guard(c.OnDestroy, $"{c.GetType().Name}.OnDestroy");
+            World.Guard(c, Moment.OnDestroy);
             World.MayStopUpdating(c);
         }
 

@@ -322,6 +322,45 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Runs one of a component's moments, handling its failure by the error policy. The moment's name is put
+    /// together only for a fault: a scene's build runs a few thousand of them.
+    /// </summary>
+    internal void Guard(Component component, Moment moment)
+    {
+        var previous = current;
+        current = this;
+        try
+        {
+            switch (moment)
+            {
+                case Moment.Awake:
+                    component.Awake();
+                    break;
+                case Moment.OnEnable:
+                    component.OnEnable();
+                    break;
+                case Moment.OnDisable:
+                    component.OnDisable();
+                    break;
+                case Moment.Start:
+                    component.Start();
+                    break;
+                default:
+                    component.OnDestroy();
+                    break;
+            }
+        }
+        catch (Exception ex)
+        {
+            ReportError(ex, $"{component.GetType().Name}.{moment}");
+        }
+        finally
+        {
+            current = previous;
+        }
+    }
+
     /// <summary>Runs a piece of game code, handling its failure by the error policy.</summary>
     // Game code run here reads its class-wide instances through the current world, so the call runs with this
     // world current whoever made it (a test building nodes between frames, or a scene builder).
@@ -382,7 +421,7 @@ public sealed class World
             }
 
             c.Started = true;
-            Guard(c.Start, $"{c.GetType().Name}.Start");
+            Guard(c, Moment.Start);
         }
 
         pendingStart.RemoveAll(c => c.Started || c.IsDestroyed);
@@ -463,6 +502,16 @@ public sealed class World
     {
         public void Dispose() => current = previous;
     }
+}
+
+/// <summary>The moments of a component's life that the world calls, by their names.</summary>
+internal enum Moment
+{
+    Awake,
+    OnEnable,
+    OnDisable,
+    Start,
+    OnDestroy,
 }
 
 /// <summary>A fault in game code, thrown out of the frame under <see cref="ErrorPolicy.Throw"/>.</summary>
