@@ -65,7 +65,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens the window, shows <paramref name="scene"/> and runs until the window closes; returns the exit code.</summary>
     public int Run(string scene, TextWriter output)
     {
-        if (!OpenWindow(output, () => LoadFirstScene(scene)))
+        if (!OpenWindow(output, scene))
         {
             return 1;
         }
@@ -127,7 +127,7 @@ public sealed class GameHost : IDisposable
         measure?.SceneLoaded();
     }
 
-    private bool OpenWindow(TextWriter output, Action loadScene)
+    private bool OpenWindow(TextWriter output, string scene)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (skipUnchanged)
@@ -143,15 +143,19 @@ public sealed class GameHost : IDisposable
             return false;
         }
 
-        // The first scene is built meanwhile: opening the window keeps this thread waiting on the window system for
-        // most of a tenth of a second, and the scene needs no window.
-        var loading = Task.Run(loadScene);
+        // The first scene is built meanwhile, and the icon's pictures read: opening the window keeps this thread
+        // waiting on the window system for most of a tenth of a second, and neither needs a window.
+        var loading = Task.Run(() =>
+        {
+            LoadFirstScene(scene);
+            return WindowIcon.Load(Assets, log);
+        });
 
         // The window system names the window's class (X11's WM_CLASS) after the title it is opened with; a desktop
         // menu finds the window's entry (tombola.desktop) by that name, so the window opens as "tombola" and then
         // takes its Arabic title.
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, ClassName);
-        loading.GetAwaiter().GetResult();
+        using var icon = loading.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
             log("Window: no window could be opened.");
@@ -160,7 +164,7 @@ public sealed class GameHost : IDisposable
 
         windowOpen = true;
         Raylib.SetWindowTitle(Title);
-        WindowIcon.Set(Assets, log);
+        icon.Apply();
         Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
 
         // Escape belongs to the game (it ends an edit), not to closing the window.
