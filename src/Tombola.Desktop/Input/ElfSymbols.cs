@@ -62,17 +62,23 @@ internal static class ElfSymbols
         return found;
     }
 
-    private static ReadOnlySpan<byte> Section(ReadOnlySpan<byte> image, ulong sectionsAt, int index)
-    {
-        var at = sectionsAt + (ulong)index * SectionHeaderSize;
-        return at + SectionHeaderSize <= (ulong)image.Length ? image.Slice((int)at, SectionHeaderSize) : default;
-    }
+    private static ReadOnlySpan<byte> Section(ReadOnlySpan<byte> image, ulong sectionsAt, int index) =>
+        index < 0 ? default : Within(image, sectionsAt, (ulong)index * SectionHeaderSize, SectionHeaderSize);
 
-    private static ReadOnlySpan<byte> Content(ReadOnlySpan<byte> image, ReadOnlySpan<byte> header)
+    private static ReadOnlySpan<byte> Content(ReadOnlySpan<byte> image, ReadOnlySpan<byte> header) =>
+        Within(image, BinaryPrimitives.ReadUInt64LittleEndian(header[24..]), 0, BinaryPrimitives.ReadUInt64LittleEndian(header[32..]));
+
+    // The bytes from start + skip on, of the length given, when all of them are in the image; the places and lengths
+    // come from the file, so none of them is added before it is known to leave room for the other.
+    private static ReadOnlySpan<byte> Within(ReadOnlySpan<byte> image, ulong start, ulong skip, ulong length)
     {
-        var offset = BinaryPrimitives.ReadUInt64LittleEndian(header[24..]);
-        var size = BinaryPrimitives.ReadUInt64LittleEndian(header[32..]);
-        return offset + size <= (ulong)image.Length ? image.Slice((int)offset, (int)size) : default;
+        var size = (ulong)image.Length;
+        if (start > size || skip > size - start || length > size - start - skip)
+        {
+            return default;
+        }
+
+        return image.Slice((int)(start + skip), (int)length);
     }
 
     private static ReadOnlySpan<byte> NameAt(ReadOnlySpan<byte> strings, uint at)

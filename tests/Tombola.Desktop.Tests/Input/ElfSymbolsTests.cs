@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tombola.Desktop.Input;
@@ -30,6 +31,13 @@ public class ElfSymbolsTests
         { "32-bit", [0x7F, (byte)'E', (byte)'L', (byte)'F', 1, 1, .. new byte[58]] },
         { "big-endian", [0x7F, (byte)'E', (byte)'L', (byte)'F', 2, 2, .. new byte[58]] },
         { "sections past the end", [0x7F, (byte)'E', (byte)'L', (byte)'F', 2, 1, .. new byte[34], 0xFF, 0xFF, 0xFF, 0x7F, 0, 0, 0, 0, .. new byte[12], 5, 0, 0, 0] },
+
+        // Places so large that adding a length to them wraps round to a small number.
+        { "sections at a place that wraps", Image(sectionsAt: ulong.MaxValue - 63, tableAt: 0, tableSize: 0) },
+        { "a symbol table at a place that wraps", Image(sectionsAt: 64, tableAt: ulong.MaxValue - 9, tableSize: 20) },
+        { "a symbol table of a length that wraps", Image(sectionsAt: 64, tableAt: 64, tableSize: ulong.MaxValue) },
+        { "a section header cut short by the end", Image(sectionsAt: 96, tableAt: 0, tableSize: 0) },
+        { "a symbol table cut short by the end", Image(sectionsAt: 64, tableAt: 118, tableSize: 24) },
     };
 
     [Theory]
@@ -37,5 +45,46 @@ public class ElfSymbolsTests
     public void An_image_that_is_not_a_whole_64_bit_little_endian_library_gives_no_function(string what, byte[] image)
     {
         Assert.True(ElfSymbols.Functions(image, "GetWindowHandle").Count == 0, what);
+    }
+
+    [Fact]
+    public void The_functions_asked_for_are_found_to_the_last_symbol_of_the_table_and_others_are_not()
+    {
+        var image = new ElfImage([("InitWindow", ElfImage.Function, 0x10), ("GetWindowHandle", ElfImage.Function, 0x2468), ("glfwSetMouseButtonCallback", ElfImage.Function, 0x13579)]).Build();
+
+        var found = ElfSymbols.Functions(image, "GetWindowHandle", "glfwSetMouseButtonCallback", "NoSuchFunction");
+
+        Assert.Equal(new Dictionary<string, ulong> { ["GetWindowHandle"] = 0x2468, ["glfwSetMouseButtonCallback"] = 0x13579 }, found);
+    }
+
+    public static TheoryData<string, ElfImage> Unusable => new()
+    {
+        { "the name is a variable's", new ElfImage([("GetWindowHandle", ElfImage.Variable, 0x2468)]) },
+        { "the symbol table is past the sections the header counts", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { SectionCount = 1 } },
+        { "the names' section is past the end", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { NamesSection = 7 } },
+        { "the name's place is past the names", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { NamePastTheEnd = "GetWindowHandle" } },
+        { "the name runs to the end without its zero", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { LastNameEnded = false } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_function_whose_symbol_cannot_be_read_whole_is_not_found(string what, ElfImage image)
+    {
+        Assert.True(ElfSymbols.Functions(image.Build(), "GetWindowHandle").Count == 0, what);
+    }
+
+    // A 64-bit little-endian header whose one section is a symbol table at the place and of the length given.
+    private static byte[] Image(ulong sectionsAt, ulong tableAt, ulong tableSize)
+    {
+        var image = new byte[128];
+        "\u007fELF"u8.CopyTo(image);
+        image[4] = 2;
+        image[5] = 1;
+        BinaryPrimitives.WriteUInt64LittleEndian(image.AsSpan(0x28), sectionsAt);
+        BinaryPrimitives.WriteUInt16LittleEndian(image.AsSpan(0x3C), 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(image.AsSpan(64 + 4), 2);
+        BinaryPrimitives.WriteUInt64LittleEndian(image.AsSpan(64 + 24), tableAt);
+        BinaryPrimitives.WriteUInt64LittleEndian(image.AsSpan(64 + 32), tableSize);
+        return image;
     }
 }
