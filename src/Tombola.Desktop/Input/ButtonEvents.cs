@@ -52,8 +52,16 @@ internal static unsafe class ButtonEvents
                 return false;
             }
 
-            var functions = FunctionsIn(path, "GetWindowHandle", "glfwSetMouseButtonCallback");
-            if (!functions.TryGetValue("GetWindowHandle", out var knownAt) || !functions.TryGetValue("glfwSetMouseButtonCallback", out var setAt))
+            var functions = FunctionsIn(path, "GetWindowHandle", "IsMouseButtonPressed", "glfwSetMouseButtonCallback");
+            if (!functions.TryGetValue("GetWindowHandle", out var knownAt) || !functions.TryGetValue("IsMouseButtonPressed", out var secondAt)
+                || !functions.TryGetValue("glfwSetMouseButtonCallback", out var setAt))
+            {
+                return false;
+            }
+
+            // A file that is not the one loaded (the library replaced on disk since the start) would send the call
+            // below to a wrong address: a second exported function must lie at the same distance from its place.
+            if (NativeLibrary.GetExport(library, "IsMouseButtonPressed") - (nint)secondAt != known - (nint)knownAt)
             {
                 return false;
             }
@@ -96,7 +104,6 @@ internal static unsafe class ButtonEvents
         }
     }
 
-    // The file of the library mapped at the address, from the process's own map of its memory.
     // The library is mapped rather than read: only its headers and symbol tables are touched, not its megabytes.
     private static Dictionary<string, ulong> FunctionsIn(string path, params string[] names)
     {
@@ -120,13 +127,19 @@ internal static unsafe class ButtonEvents
         }
     }
 
+    // The file of the library mapped at the address, from the process's own map of its memory.
     private static string? MappedFile(ulong address)
     {
         foreach (var line in File.ReadLines("/proc/self/maps"))
         {
             var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 6)
+            {
+                continue;
+            }
+
             var range = parts[0].Split('-');
-            if (parts.Length == 6 && range.Length == 2
+            if (range.Length == 2
                 && ulong.TryParse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start)
                 && ulong.TryParse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end)
                 && address >= start && address < end)
