@@ -62,8 +62,9 @@ internal static class ElfSymbols
         return found;
     }
 
+    // A header's index read as a negative number stands far past the end, and so gives none.
     private static ReadOnlySpan<byte> Section(ReadOnlySpan<byte> image, ulong sectionsAt, int index) =>
-        index < 0 ? default : Within(image, sectionsAt, (ulong)index * SectionHeaderSize, SectionHeaderSize);
+        Within(image, sectionsAt, unchecked((ulong)index * SectionHeaderSize), SectionHeaderSize);
 
     private static ReadOnlySpan<byte> Content(ReadOnlySpan<byte> image, ReadOnlySpan<byte> header) =>
         Within(image, BinaryPrimitives.ReadUInt64LittleEndian(header[24..]), 0, BinaryPrimitives.ReadUInt64LittleEndian(header[32..]));

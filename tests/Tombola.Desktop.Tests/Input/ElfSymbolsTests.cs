@@ -38,6 +38,7 @@ public class ElfSymbolsTests
         { "a symbol table of a length that wraps", Image(sectionsAt: 64, tableAt: 64, tableSize: ulong.MaxValue) },
         { "a section header cut short by the end", Image(sectionsAt: 96, tableAt: 0, tableSize: 0) },
         { "a symbol table cut short by the end", Image(sectionsAt: 64, tableAt: 118, tableSize: 24) },
+        { "more sections counted than the image holds", Image(sectionsAt: 64, tableAt: 0, tableSize: 0, count: 40) },
     };
 
     [Theory]
@@ -73,15 +74,15 @@ public class ElfSymbolsTests
         Assert.True(ElfSymbols.Functions(image.Build(), "GetWindowHandle").Count == 0, what);
     }
 
-    // A 64-bit little-endian header whose one section is a symbol table at the place and of the length given.
-    private static byte[] Image(ulong sectionsAt, ulong tableAt, ulong tableSize)
+    // A 64-bit little-endian header whose first section is a symbol table at the place and of the length given.
+    private static byte[] Image(ulong sectionsAt, ulong tableAt, ulong tableSize, ushort count = 1)
     {
         var image = new byte[128];
         "\u007fELF"u8.CopyTo(image);
         image[4] = 2;
         image[5] = 1;
         BinaryPrimitives.WriteUInt64LittleEndian(image.AsSpan(0x28), sectionsAt);
-        BinaryPrimitives.WriteUInt16LittleEndian(image.AsSpan(0x3C), 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(image.AsSpan(0x3C), count);
         BinaryPrimitives.WriteUInt32LittleEndian(image.AsSpan(64 + 4), 2);
         BinaryPrimitives.WriteUInt64LittleEndian(image.AsSpan(64 + 24), tableAt);
         BinaryPrimitives.WriteUInt64LittleEndian(image.AsSpan(64 + 32), tableSize);
