@@ -63,6 +63,7 @@ public class ElfSymbolsTests
         { "the name is a variable's", new ElfImage([("GetWindowHandle", ElfImage.Variable, 0x2468)]) },
         { "the symbol table is past the sections the header counts", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { SectionCount = 1 } },
         { "the names' section is past the end", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { NamesSection = 7 } },
+        { "the names' section's index reads as a negative number", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { NamesSection = uint.MaxValue } },
         { "the name's place is past the names", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { NamePastTheEnd = "GetWindowHandle" } },
         { "the name runs to the end without its zero", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { LastNameEnded = false } },
     };
