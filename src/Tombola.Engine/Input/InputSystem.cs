@@ -337,10 +337,14 @@ public sealed class InputSystem
                 world.Guard(() => taken = OfferKey(press), "key");
             }
 
-            // Tab is the screen's own when nothing else wanted it.
+            // Tab is the screen's own when nothing else wanted it, and so are the arrows from a focused control.
             if (!taken && press.Key == Key.Tab)
             {
                 MoveFocus(backwards: modifiers.HasFlag(KeyModifiers.Shift));
+            }
+            else if (!taken && Focused is Component from && ArrowFocus.Next(world, from, press.Key) is { } next)
+            {
+                Focus(next);
             }
         }
         finally

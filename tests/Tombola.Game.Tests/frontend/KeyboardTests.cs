@@ -256,6 +256,20 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void On_the_home_screen_the_arrows_move_the_focus_between_the_price_cards_as_they_are_seen()
+    {
+        var app = Home();
+        TabTo(app, "Price10");
+
+        app.Host.Press(Key.Left);
+        Assert.Equal("Price25", Focused(app));
+        app.Host.Press(Key.Left, Key.Left, Key.Left);
+        Assert.Equal("Price100", Focused(app)); // the left end keeps it
+        app.Host.Press(Key.Right);
+        Assert.Equal("Price50", Focused(app));
+    }
+
+    [Fact]
     public void Escape_on_the_record_screen_goes_back_home()
     {
         var app = Home();
