@@ -253,6 +253,12 @@ public class KeyboardTests
         Assert.Equal(22, app.Host.World.Instance<GameManager>().mySetNumber);
         app.Host.Press(Key.Down);
         Assert.Equal("Set32", Focused(app));
+
+        // From the play button, left of the board, Right goes to the nearest set on its row.
+        TabTo(app, "PlayButton");
+        app.Host.Press(Key.Right);
+        Assert.StartsWith("Set", Focused(app), StringComparison.Ordinal);
+        Assert.EndsWith("0", Focused(app), StringComparison.Ordinal); // the board's left column: 10, 20, … 100
     }
 
     [Fact]
