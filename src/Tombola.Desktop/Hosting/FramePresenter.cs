@@ -9,15 +9,16 @@ namespace Tombola.Desktop.Hosting;
 
 /// <summary>
 /// The drawing half of a frame: turns the world into a draw list, tells whether it differs from what is on
-/// screen, and paints it into the letterboxed canvas (saving a screenshot when asked). Made once the window is
-/// open, since fonts and the shape shader live on the GPU.
+/// screen, and paints it into the letterboxed canvas (saving a screenshot when asked). Building a draw list needs
+/// no window (fonts and images are read then, and made textures when a frame is first painted), so the presenter
+/// is made, and can build, before the window opens; the shape shader is made by the first painting.
 /// </summary>
 public sealed class FramePresenter : IDisposable
 {
     private readonly FontLibrary fonts;
     private readonly SpriteLibrary sprites;
     private readonly SceneDrawer drawer;
-    private readonly DrawListPainter painter;
+    private DrawListPainter? painter;
     private readonly FrameLayer layer = new();
     private readonly Action<string> log;
     private long built;
@@ -29,7 +30,6 @@ public sealed class FramePresenter : IDisposable
         fonts = new FontLibrary(assets, log);
         sprites = new SpriteLibrary(assets, log);
         drawer = new SceneDrawer(fonts, sprites);
-        painter = new DrawListPainter(ShapeShader.TryLoad(log));
     }
 
     /// <summary>Builds the frame's draw list; true when it would look different from the frame on screen.</summary>
@@ -42,7 +42,9 @@ public sealed class FramePresenter : IDisposable
     /// <summary>Paints the frame built last and shows it; returns false when a screenshot was asked for and failed.</summary>
     public bool Present(CanvasTransform canvas, string? screenshot)
     {
+        painter ??= new DrawListPainter(ShapeShader.TryLoad(log));
         fonts.Refresh();
+        sprites.Refresh();
         Raylib.BeginDrawing();
         var area = Letterbox.CanvasArea(canvas);
         var fromPicture = layer.Prepare(drawer.List, painter, area);
@@ -68,7 +70,7 @@ public sealed class FramePresenter : IDisposable
     {
         fonts.Dispose();
         sprites.Dispose();
-        painter.Dispose();
+        painter?.Dispose();
         layer.Dispose();
     }
 

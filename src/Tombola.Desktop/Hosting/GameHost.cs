@@ -65,6 +65,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens the window, shows <paramref name="scene"/> and runs until the window closes; returns the exit code.</summary>
     public int Run(string scene, TextWriter output)
     {
+        presenter = new FramePresenter(Assets, log);
         if (!OpenWindow(output, scene))
         {
             return 1;
@@ -119,11 +120,15 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    // Run while the window opens, on another thread: nothing else touches the world until the window is open.
+    // Run while the window opens, on another thread: nothing else touches the world or the presenter until the
+    // window is open. The scene is also drawn once into a draw list at the window's size, which the first frame
+    // throws away: that reads the fonts and images it shows and readies the code that draws, so the first frame,
+    // drawn once the window is open, finds them ready.
     private void LoadFirstScene(string scene)
     {
         measure?.SceneLoading();
         world.LoadSceneNow(scene);
+        presenter!.Build(world, Letterbox.Fit(options.WindowWidth, options.WindowHeight));
         measure?.SceneLoaded();
     }
 
@@ -176,10 +181,9 @@ public sealed class GameHost : IDisposable
         // Shapes are built in whatever winding suits them.
         Rlgl.DisableBackfaceCulling();
 
-        // Something is on screen at once; the shader, fonts and first scene take a few tens of milliseconds more.
+        // Something is on screen at once; the shape shader and the first frame take a few tens of milliseconds more.
         OpeningBackdrop.Show();
         measure?.Presented(output);
-        presenter = new FramePresenter(Assets, log);
         return true;
     }
 

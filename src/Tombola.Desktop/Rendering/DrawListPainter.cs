@@ -76,7 +76,7 @@ public sealed class DrawListPainter : IDisposable
                 }
 
                 break;
-            case CommandKind.Sprite when c.Texture is SpriteTexture sprite:
+            case CommandKind.Sprite when c.Texture is SpriteTexture { Texture.Id: not 0 } sprite:
                 var t = sprite.Texture;
                 Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height),
                     new Rectangle(c.Area.X, c.Area.Y, c.Area.Width, c.Area.Height), Vector2.Zero, 0f, ShapeMesh.ToRaylib(c.Color));

@@ -2,18 +2,64 @@ using Raylib_cs;
 
 namespace Tombola.Desktop.Rendering;
 
-/// <summary>A loaded image: the texture a sprite command binds.</summary>
-public sealed class SpriteTexture(Texture2D texture)
+/// <summary>
+/// A loaded image: the texture a sprite command binds. The picture is read when it is first asked for and made a
+/// texture by the library's next <see cref="SpriteLibrary.Refresh"/>, before the frame that shows it is painted.
+/// </summary>
+public sealed class SpriteTexture
 {
-    public Texture2D Texture { get; } = texture;
+    private Image pending;
+
+    internal SpriteTexture(Image image) => pending = image;
+
+    /// <summary>The texture; its id is 0 until it is made, or when the driver would not make it.</summary>
+    public Texture2D Texture { get; private set; }
+
+    internal bool Pending => pending.Width > 0;
+
+    /// <summary>Makes the texture from the picture read and lets the picture go; false when the driver refused.</summary>
+    internal bool Upload()
+    {
+        var texture = Raylib.LoadTextureFromImage(pending);
+        Raylib.UnloadImage(pending);
+        pending = default;
+        if (texture.Id == 0)
+        {
+            return false;
+        }
+
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Texture = texture;
+        return true;
+    }
+
+    internal void Unload()
+    {
+        if (Pending)
+        {
+            Raylib.UnloadImage(pending);
+            pending = default;
+        }
+
+        if (Texture.Id != 0)
+        {
+            Raylib.UnloadTexture(Texture);
+            Texture = default;
+        }
+    }
 }
 
-/// <summary>Loads assets/images/{name}.png on first use and keeps it (in the GPU only); a missing image is logged once.</summary>
+/// <summary>
+/// Loads assets/images/{name}.png on first use and keeps it (in the GPU only); a missing image is logged once.
+/// Reading an image needs no window, so a scene can be drawn into a draw list before the window opens; the
+/// textures are made by <see cref="Refresh"/>, which the painting of each frame calls first.
+/// </summary>
 public sealed class SpriteLibrary : ISpriteLibrary, IDisposable
 {
     private readonly string folder;
     private readonly Action<string> log;
     private readonly Dictionary<string, SpriteTexture?> loaded = new(StringComparer.Ordinal);
+    private readonly List<(string Name, SpriteTexture Sprite)> fresh = [];
 
     public SpriteLibrary(string assetsFolder, Action<string> log)
     {
@@ -38,15 +84,13 @@ public sealed class SpriteLibrary : ISpriteLibrary, IDisposable
                 // The smaller copies are made on the CPU and uploaded with the picture: a small image takes well
                 // under a millisecond so, where the driver's own mipmap generation can stall the first frame.
                 Raylib.ImageMipmaps(ref image);
-                var texture = Raylib.LoadTextureFromImage(image);
-                if (texture.Id != 0)
-                {
-                    Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                    sprite = new SpriteTexture(texture);
-                }
+                sprite = new SpriteTexture(image);
+                fresh.Add((name, sprite));
             }
-
-            Raylib.UnloadImage(image);
+            else
+            {
+                Raylib.UnloadImage(image);
+            }
         }
 
         if (sprite is null)
@@ -58,16 +102,28 @@ public sealed class SpriteLibrary : ISpriteLibrary, IDisposable
         return sprite;
     }
 
+    /// <summary>Makes the textures of the images read since the last call; called before a frame is painted.</summary>
+    public void Refresh()
+    {
+        foreach (var (name, sprite) in fresh)
+        {
+            if (!sprite.Upload())
+            {
+                log($"Images: images/{name}.png could not be made a texture; the picture is left out.");
+            }
+        }
+
+        fresh.Clear();
+    }
+
     public void Dispose()
     {
         foreach (var sprite in loaded.Values)
         {
-            if (sprite is not null)
-            {
-                Raylib.UnloadTexture(sprite.Texture);
-            }
+            sprite?.Unload();
         }
 
         loaded.Clear();
+        fresh.Clear();
     }
 }

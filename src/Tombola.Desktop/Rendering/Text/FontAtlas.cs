@@ -29,17 +29,21 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
     private int box = -1;
     private bool stale;
 
-    /// <summary>An atlas of a face file's bytes at <paramref name="size"/> pixels; null when the face cannot be read.</summary>
+    /// <summary>
+    /// An atlas of a face file's bytes at <paramref name="size"/> pixels; null when the face cannot be read. Its
+    /// texture is made by the first <see cref="Refresh"/>, so an atlas can be made and measured before the window
+    /// opens.
+    /// </summary>
     public static FontAtlas? FromFace(byte[] face, int size)
     {
         var atlas = new FontAtlas(face, size);
         atlas.Measure(CodepointSet.Initial());
-        if (atlas.glyphs.Count == 0 || !atlas.Upload())
+        if (atlas.glyphs.Count == 0)
         {
-            atlas.Dispose();
             return null;
         }
 
+        atlas.stale = true;
         return atlas;
     }
 

@@ -21,6 +21,7 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
     private readonly FontAtlas?[] atlases = new FontAtlas?[2 * Sizes.Length];
     private readonly Dictionary<string, byte[]?> faces = new(StringComparer.Ordinal);
     private FontAtlas? builtIn;
+    private FontAtlas? standIn;
 
     public FontLibrary(string assetsFolder, Action<string> log)
     {
@@ -46,7 +47,19 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
         }
 
         var slot = (bold ? Sizes.Length : 0) + size;
-        return atlases[slot] ??= Load(bold, Sizes[size]);
+        if (atlases[slot] is { } known)
+        {
+            return known;
+        }
+
+        // Before the window opens Raylib's built-in font is not there yet: an empty stand-in is lent and the slot
+        // is tried again later.
+        if (Load(bold, Sizes[size]) is not { } atlas)
+        {
+            return standIn ??= new FontAtlas(default, advanceIsWidth: true);
+        }
+
+        return atlases[slot] = atlas;
     }
 
     /// <summary>Brings every atlas's texture up to the glyphs its text has asked for; called before a frame is painted.</summary>
@@ -68,12 +81,17 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
         Array.Clear(atlases);
     }
 
-    private FontAtlas Load(bool bold, int size)
+    private FontAtlas? Load(bool bold, int size)
     {
         var path = (bold ? boldPath : regularPath) ?? regularPath ?? boldPath;
         if (path is not null && Face(path) is { } face && FontAtlas.FromFace(face, size) is { } atlas)
         {
             return atlas;
+        }
+
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
         }
 
         if (path is not null)
