@@ -44,6 +44,8 @@ public sealed class InputBridge
 
     private readonly StringBuilder typed = new();
     private readonly PointerCursor cursor = new();
+    private readonly HeldModifier shift = new();
+    private readonly HeldModifier control = new();
     private readonly List<(bool Down, System.Numerics.Vector2 At)> buttons = [];
     private Vec2 lastPointer = new(float.NaN, float.NaN);
 
@@ -60,8 +62,8 @@ public sealed class InputBridge
         Active = false;
         FullScreenToggled = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        shift.StartFrame(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        control.StartFrame(Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
 
         var mouse = Raylib.GetMousePosition();
         var p = canvas.ToCanvas(new Vec2(mouse.X, mouse.Y));
@@ -147,15 +149,24 @@ public sealed class InputBridge
             // Alt may already be up again when Alt+Enter was quick; its press earlier in the queue still counts.
             alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
 
-            // So may Shift of a quick Shift+Tab, and Ctrl of a quick Ctrl+V.
-            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
-            control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
-            var modifiers = shift ? KeyModifiers.Shift : KeyModifiers.None;
+            // So may Shift of a quick Shift+Tab, and Ctrl of a quick Ctrl+V (HeldModifier also keeps one that went
+            // down in the frame before).
+            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift)
+            {
+                shift.Pressed();
+            }
+
+            if (key is KeyboardKey.LeftControl or KeyboardKey.RightControl)
+            {
+                control.Pressed();
+            }
+
+            var modifiers = shift.Held ? KeyModifiers.Shift : KeyModifiers.None;
             if (key == KeyboardKey.F11 || alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)
             {
                 FullScreenToggled = !FullScreenToggled;
             }
-            else if (control && key == KeyboardKey.V || shift && key == KeyboardKey.Insert)
+            else if (control.Held && key == KeyboardKey.V || shift.Held && key == KeyboardKey.Insert)
             {
                 input.QueueKey(EngineKey.Paste);
             }
@@ -171,7 +182,7 @@ public sealed class InputBridge
         {
             if (Raylib.IsKeyPressedRepeat(key) && !(alt && game == EngineKey.Enter))
             {
-                input.QueueKey(game, repeat: true, shift ? KeyModifiers.Shift : KeyModifiers.None);
+                input.QueueKey(game, repeat: true, shift.Held ? KeyModifiers.Shift : KeyModifiers.None);
                 Active = true;
             }
         }

@@ -6,6 +6,10 @@ namespace Tombola.Desktop.Tests.Window;
 internal sealed class FakeKeyboard : IDisposable
 {
     public const ulong F12 = 0xFFC9;
+    public const ulong Escape = 0xFF1B;
+    public const ulong Tab = 0xFF09;
+    public const ulong Return = 0xFF0D;
+    public const ulong Shift = 0xFFE1;
 
     private readonly IntPtr display;
 
@@ -25,6 +29,24 @@ internal sealed class FakeKeyboard : IDisposable
         var code = XKeysymToKeycode(display, keysym);
         _ = XTestFakeKeyEvent(display, code, 1, 0);
         _ = XTestFakeKeyEvent(display, code, 0, 30);
+        _ = XDisplay.XFlush(display);
+    }
+
+    /// <summary>Moves the pointer over (x, y) of the screen, so the window there has the keyboard.</summary>
+    public void MoveTo(int x, int y)
+    {
+        _ = XDisplay.XTestFakeMotionEvent(display, -1, x, y, 0);
+        _ = XDisplay.XFlush(display);
+    }
+
+    /// <summary>Presses or lets go of each key in turn, at once and with no pause between them.</summary>
+    public void Keys(params (ulong Keysym, bool Down)[] keys)
+    {
+        foreach (var (keysym, down) in keys)
+        {
+            _ = XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysym), down ? 1 : 0, 0);
+        }
+
         _ = XDisplay.XFlush(display);
     }
 

@@ -1,0 +1,93 @@
+using Tombola.Desktop.Hosting;
+
+namespace Tombola.Desktop.Tests.Window;
+
+/// <summary>A quick Shift+Tab, its Tab and Shift let go within one frame, still goes backwards.</summary>
+[Collection(DisplayAlone.Name)]
+public sealed class QuickShiftTabTests : IDisposable
+{
+    private const int Width = 800;
+    private const int Height = 450;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tombola-shift-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The home screen's question to quit has two answers, "نعم" first in reading order and "لا" last: Tab then
+    // Enter quits, Shift+Tab then Enter stays. A Shift that went unseen would quit the game.
+    [SkippableFact]
+    public void A_Shift_Tab_let_go_at_once_picks_the_last_answer_of_the_question_to_quit_and_Tab_the_first()
+    {
+        string? problem;
+        using (var probe = DisplayProbe.Open())
+        {
+            problem = probe.Problem;
+        }
+
+        Skip.If(problem is not null, $"No window here: {problem}.");
+        using var keyboard = FakeKeyboard.Open();
+        using var pointer = FakePointer.Open();
+        Skip.If(keyboard is null || pointer is null, "No X display to type on.");
+
+        var data = Path.Combine(folder, "data");
+        using var game = ProgramProcess.Start(folder, "--scene", "Home", "--size", $"{Width}x{Height}", "--frames", "900", "--data-dir", data);
+        keyboard.MoveTo(pointer.ScreenWidth / 2, pointer.ScreenHeight / 2);
+        var log = Path.Combine(data, "tombola.log");
+        try
+        {
+            // The video comes up by itself on the home screen; Escape closes it.
+            for (var i = 0; i < 60 && !Read(log).Contains("HandleRewardedAdClosed", StringComparison.Ordinal); i++)
+            {
+                if (Read(log).Contains("HandleRewardedAdLoaded", StringComparison.Ordinal))
+                {
+                    keyboard.Keys((FakeKeyboard.Escape, true), (FakeKeyboard.Escape, false));
+                }
+
+                Assert.False(game.WaitForExit(TimeSpan.FromMilliseconds(150)), "The game ended too soon.");
+            }
+
+            Assert.Contains("HandleRewardedAdClosed", Read(log), StringComparison.Ordinal);
+            Steps(game, (FakeKeyboard.Escape, true), (FakeKeyboard.Escape, false));
+
+            // Shift goes down in one frame; Tab, and Shift's letting go, come together in a later one.
+            Steps(game, (FakeKeyboard.Shift, true));
+            keyboard.Keys((FakeKeyboard.Tab, true), (FakeKeyboard.Tab, false), (FakeKeyboard.Shift, false));
+            Assert.False(game.WaitForExit(TimeSpan.FromMilliseconds(200)), "The game ended too soon.");
+            keyboard.Keys((FakeKeyboard.Return, true), (FakeKeyboard.Return, false));
+            Assert.False(game.WaitForExit(TimeSpan.FromMilliseconds(600)), "Shift+Tab and Enter answered yes: the Shift was lost.");
+
+            // The question again, answered by Tab and Enter: the keys reach the game, and the first answer quits.
+            Steps(game, (FakeKeyboard.Escape, true), (FakeKeyboard.Escape, false));
+            Steps(game, (FakeKeyboard.Tab, true), (FakeKeyboard.Tab, false));
+            keyboard.Keys((FakeKeyboard.Return, true), (FakeKeyboard.Return, false));
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "Tab and Enter did not quit.");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+
+        void Steps(System.Diagnostics.Process running, params (ulong, bool)[] keys)
+        {
+            keyboard.Keys(keys);
+            Assert.False(running.WaitForExit(TimeSpan.FromMilliseconds(200)), "The game ended too soon.");
+        }
+    }
+
+    private static string Read(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+}
