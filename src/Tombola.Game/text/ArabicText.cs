@@ -17,6 +17,9 @@ public static class ArabicText
 
     private static readonly ConcurrentDictionary<string, string> Shaped = new(StringComparer.Ordinal);
 
+    // Counted apart: the table's own count takes every one of its locks.
+    private static int kept;
+
     /// <summary>
     /// The display form of text that the player typed: letters joined, in display order, vowel marks left out,
     /// Arabic-Indic digits.
@@ -36,9 +39,9 @@ public static class ArabicText
         }
 
         shown = ArabicShaper.Fix(caption, showTashkeel: true, useHinduNumbers: false);
-        if (Shaped.Count < KeptCaptions)
+        if (Volatile.Read(ref kept) < KeptCaptions && Shaped.TryAdd(caption, shown))
         {
-            Shaped.TryAdd(caption, shown);
+            Interlocked.Increment(ref kept);
         }
 
         return shown;
