@@ -13,10 +13,13 @@ namespace Tombola.Engine.Input;
 /// </summary>
 internal static class FocusOrder
 {
-    public static List<IFocusable> Of(World world)
+    /// <param name="world">The world whose screen is read.</param>
+    /// <param name="keep">A control read in its place even though Tab would pass it over now (the focused button
+    /// that its own press made unpressable, so the next Tab goes on from where it stands).</param>
+    public static List<IFocusable> Of(World world, IFocusable? keep = null)
     {
         var order = new List<IFocusable>();
-        foreach (var block in Read(Blocks(world, world.Scenes.AllRoots)))
+        foreach (var block in Read(Blocks(world, world.Scenes.AllRoots, keep)))
         {
             order.AddRange(block.Stops);
         }
@@ -24,12 +27,12 @@ internal static class FocusOrder
         return order;
     }
 
-    private static List<Block> Blocks(World world, IEnumerable<Node> nodes)
+    private static List<Block> Blocks(World world, IEnumerable<Node> nodes, IFocusable? keep)
     {
         var blocks = new List<Block>();
         foreach (var node in nodes)
         {
-            if (Stops(world, node) is { } block)
+            if (Stops(world, node, keep) is { } block)
             {
                 blocks.Add(block);
             }
@@ -38,7 +41,7 @@ internal static class FocusOrder
         return blocks;
     }
 
-    private static Block? Stops(World world, Node node)
+    private static Block? Stops(World world, Node node, IFocusable? keep)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -47,13 +50,13 @@ internal static class FocusOrder
 
         var stops = new List<IFocusable>();
         Rect? bounds = null;
-        if (Stop(world, node) is { } own)
+        if (Stop(world, node, keep) is { } own)
         {
             stops.Add(own);
             bounds = node.WorldRect;
         }
 
-        foreach (var block in Read(Blocks(world, node.Children)))
+        foreach (var block in Read(Blocks(world, node.Children, keep)))
         {
             stops.AddRange(block.Stops);
             bounds = bounds is { } b ? Union(b, block.Bounds) : block.Bounds;
@@ -62,11 +65,11 @@ internal static class FocusOrder
         return bounds is { } box ? new Block(stops, box) : null;
     }
 
-    private static IFocusable? Stop(World world, Node node)
+    private static IFocusable? Stop(World world, Node node, IFocusable? keep)
     {
         foreach (var component in node.Components)
         {
-            if (component is IFocusable { TakesTabStop: true } focusable && component.Enabled && Reachable(world, node))
+            if (component is IFocusable focusable && (focusable.TakesTabStop || focusable == keep) && component.Enabled && Reachable(world, node))
             {
                 return focusable;
             }

@@ -403,7 +403,7 @@ public sealed class InputSystem
 
     private void MoveFocus(bool backwards)
     {
-        var order = FocusOrder.Of(world);
+        var order = FocusOrder.Of(world, keep: Focused);
         if (order.Count == 0)
         {
             return;

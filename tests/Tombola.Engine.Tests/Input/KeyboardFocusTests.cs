@@ -41,6 +41,27 @@ public sealed class KeyboardFocusTests
         Assert.Same(field, host.World.Input.Focused);
     }
 
+    [Theory]
+    [InlineData(false, "left")]
+    [InlineData(true, "right")]
+    public void A_focused_button_its_press_made_unpressable_keeps_its_place_for_the_next_Tab(bool backwards, string next)
+    {
+        // right . middle . left, read from the right
+        var left = Button(null, "left", new Rect(0, 0, 100, 50));
+        var middle = Button(null, "middle", new Rect(200, 0, 100, 50));
+        var right = Button(null, "right", new Rect(400, 0, 100, 50));
+        middle.Click += () => middle.Interactable = false;
+        host.Step();
+        host.World.Input.Focus(middle);
+        host.Press(Key.Enter);
+        Assert.False(middle.Interactable);
+
+        host.Press(Key.Tab, backwards ? KeyModifiers.Shift : KeyModifiers.None);
+
+        Assert.Same(next == "left" ? left : right, host.World.Input.Focused);
+        Assert.DoesNotContain<IFocusable>(middle, host.World.Input.TabOrder()); // once left, it is passed over
+    }
+
     [Fact]
     public void A_group_of_controls_is_read_whole_so_a_button_beside_a_grid_does_not_fall_between_its_rows()
     {

@@ -253,6 +253,8 @@ public class KeyboardTests
         Assert.Equal(22, app.Host.World.Instance<GameManager>().mySetNumber);
         app.Host.Press(Key.Down);
         Assert.Equal("Set32", Focused(app));
+        app.Host.Press(Key.Enter, Key.Tab);
+        Assert.Equal("Set33", Focused(app)); // Tab goes on from the set just chosen
 
         // From the play button, left of the board, Right goes to the nearest set on its row.
         TabTo(app, "PlayButton");
