@@ -24,6 +24,10 @@ public sealed class ReplayTests
         Assert.True(game.Host.Find("ReplayPanel").ActiveInHierarchy);
         Assert.False(game.Host.Find("FenishPanel").ActiveInHierarchy);
         Assert.Equal(ArabicText.Caption(Captions.Matched), game.Host.Text("Verdict"));
+
+        // Escape on the panel goes back to the record screen it came from.
+        game.Host.Press(Tombola.Engine.Input.Key.Escape);
+        game.Host.StepUntil(() => game.Host.ActiveScene == Tombola.Game.Scenes.SceneNames.Record, 600);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
@@ -54,6 +55,9 @@ internal static class ReplayScene
 
         var back = Ui.Button(card, "RecordButton", new Rect(380, 330, 240, 68), ArabicText.Caption(Captions.MyRecord), Palette.Teal, 30);
         Load(back, SceneNames.Record);
+
+        // The replay was opened from the record screen: Escape goes back there, as from the record screen home.
+        overlay.AddComponent<EscapeHandler>(e => e.Target = back);
         var home = Ui.Button(card, "HomeButton", new Rect(80, 330, 240, 68), ArabicText.Caption(Captions.Home), Palette.Blue, 30);
         Load(home, SceneNames.Home);
         overlay.SetActive(false);
