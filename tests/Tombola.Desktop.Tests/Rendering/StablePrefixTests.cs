@@ -88,17 +88,17 @@ public class StablePrefixTests
         var picture = new Raster(500, 200);
         var prefix = new StablePrefix();
         var random = new Random(17);
-        var spec = (Dark: Array.Empty<int>(), Changed: -1, Marks: Array.Empty<int>(), Numbers: Cells);
+        var look = (Dark: Array.Empty<int>(), Changed: -1, Marks: Array.Empty<int>(), Numbers: Cells);
         int mended = 0, reused = 0;
         for (var f = 0; f < 400; f++)
         {
             // Half the frames repeat the one before, so the picture grows and is then mended.
             if (random.Next(2) == 0)
             {
-                spec = (Some(random, 3), random.Next(3) == 0 ? random.Next(Cells) : -1, Some(random, 2), random.Next(4) == 0 ? random.Next(30, Cells + 1) : Cells);
+                look = (Some(random, 3), random.Next(3) == 0 ? random.Next(Cells) : -1, Some(random, 2), random.Next(4) == 0 ? random.Next(30, Cells + 1) : Cells);
             }
 
-            var frame = Frame(spec.Changed, spec.Dark, marks: spec.Marks, numbers: spec.Numbers);
+            var frame = Frame(look.Changed, look.Dark, marks: look.Marks, numbers: look.Numbers);
             var (reuse, growTo) = prefix.Next(frame, canvas.Width * canvas.Height / 2);
             foreach (var patch in prefix.Patches)
             {
