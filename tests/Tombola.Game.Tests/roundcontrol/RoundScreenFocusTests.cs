@@ -37,6 +37,31 @@ public class RoundScreenFocusTests
     }
 
     /// <summary>A round without poots, run until a number of the player's cards stands on wheel 0, with the ring on it.</summary>
+    // Resume stands at the right of the pause overlay and its way to Leave at the left; Stay and Leave likewise.
+    [Theory]
+    [InlineData("PauseOverlay", "ResumeButton", Key.Left, "PauseLeaveButton")]
+    [InlineData("PauseOverlay", "PauseLeaveButton", Key.Right, "ResumeButton")]
+    [InlineData("LeaveConfirmation", "StayButton", Key.Left, "ConfirmLeaveButton")]
+    public void Over_an_overlay_the_arrows_move_the_focus_between_its_buttons_and_not_the_ring_on_the_cards(string overlay, string from, Key key, string to)
+    {
+        var (f, _) = RingOnACalledNumber();
+        var ring = f.Host.Find("FocusRing").WorldRect;
+        f.Press(Key.Space);
+        if (overlay == "LeaveConfirmation")
+        {
+            f.Host.Tap("PauseLeaveButton");
+        }
+
+        Assert.True(f.Overlay(overlay));
+        TabTo(f, from);
+
+        f.Press(key);
+
+        Assert.True(ButtonOn(f, to).IsFocused);
+        Assert.True(f.Overlay(overlay));
+        Assert.Equal(ring, f.Host.Find("FocusRing").WorldRect);
+    }
+
     private static (ControlledRound Round, int Number) RingOnACalledNumber()
     {
         var f = new ControlledRound(poots: false);

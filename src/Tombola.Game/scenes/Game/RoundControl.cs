@@ -11,7 +11,8 @@ namespace Tombola.Game.Scenes.Game;
 /// overlay shows the game clock is stopped, so no call, strike, banner or wheel moves, and a round resumed goes
 /// on exactly as it would have; leaving the screen lifts the pause. Once the round has ended, and whenever an
 /// overlay shows, keys do nothing to the round. A key held down acts once; only the arrows repeat. Tab is never
-/// taken here: it moves the focus over whatever shows, an overlay's buttons included.
+/// taken here: it moves the focus over whatever shows, an overlay's buttons included, and so do the arrows while
+/// an overlay shows.
 /// </summary>
 internal sealed class RoundControl : Component, IKeyHandler
 {
@@ -52,6 +53,13 @@ internal sealed class RoundControl : Component, IKeyHandler
         if (press.IsRepeat && key is not (Key.Left or Key.Right or Key.Up or Key.Down))
         {
             return true;
+        }
+
+        // Over an overlay the arrows, like Tab, move the focus between its buttons; the cards beneath do not move.
+        if (key is Key.Left or Key.Right or Key.Up or Key.Down
+            && (Leave.Overlay.ActiveSelf || Help.Overlay.ActiveSelf || Pause.Overlay.ActiveSelf))
+        {
+            return false;
         }
 
         if (Leave.Overlay.ActiveSelf)
