@@ -7,7 +7,7 @@ namespace Tombola.WindowBench;
 /// What one run of the game or of the empty window printed, and how long it took to show its first picture
 /// (<see cref="StartMs"/>) and the first frame of its scene (<see cref="SceneMs"/>; the same time for the empty window).
 /// </summary>
-public sealed record ChildRun(double StartMs, double SceneMs, double FirstFrameMs, double[] FrameMs, long PeakRssBytes)
+public sealed record ChildRun(double StartMs, double SceneMs, double FirstFrameMs, double AheadMs, double[] FrameMs, long PeakRssBytes)
 {
     private const string Prefix = "measure: ";
 
@@ -23,7 +23,7 @@ public sealed record ChildRun(double StartMs, double SceneMs, double FirstFrameM
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"{file} did not start.");
         var errors = process.StandardError.ReadToEndAsync();
-        double start = double.NaN, scene = double.NaN, first = double.NaN;
+        double start = double.NaN, scene = double.NaN, first = double.NaN, ahead = double.NaN;
         double[] frames = [];
         long rss = 0;
         while (process.StandardOutput.ReadLine() is { } line)
@@ -44,6 +44,9 @@ public sealed record ChildRun(double StartMs, double SceneMs, double FirstFrameM
                     scene = watch.Elapsed.TotalMilliseconds;
                     first = Number(value);
                     break;
+                case "drawn-ahead-ms":
+                    ahead = Number(value);
+                    break;
                 case "frame-ms":
                     frames = value.Length == 0 ? [] : [.. value.Split(' ').Select(Number)];
                     break;
@@ -59,7 +62,7 @@ public sealed record ChildRun(double StartMs, double SceneMs, double FirstFrameM
             throw new InvalidOperationException($"{file} {string.Join(' ', info.ArgumentList)} exited with {process.ExitCode} before its figures: {errors.Result}");
         }
 
-        return new ChildRun(start, scene, first, frames, rss);
+        return new ChildRun(start, scene, first, ahead, frames, rss);
     }
 
     private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);

@@ -27,6 +27,7 @@ public sealed class Results
         output.WriteLine(Invariant(
             $"| frames over {LongFrameMs} ms (a 60 Hz frame) | {Median(GameRound, r => LongFrames(r.FrameMs)):0} | {Median(EmptyRound, r => LongFrames(r.FrameMs)):0} | — |"));
         output.WriteLine(Invariant($"| first frame of the game scene (load to shown) | {Median(GameRound, r => r.FirstFrameMs):0.0} ms | — | — |"));
+        output.WriteLine(Invariant($"| the game scene drawn ahead while the window opens (not in the row above) | {Median(GameRound, r => r.AheadMs):0.0} ms | — | — |"));
         var game = Median(GameRound, r => r.PeakRssBytes) / 1048576.0;
         var empty = Median(EmptyRound, r => r.PeakRssBytes) / 1048576.0;
         output.WriteLine(Invariant($"| peak resident memory in the round | {game:0} MiB | {empty:0} MiB | +{game - empty:0} MiB |"));

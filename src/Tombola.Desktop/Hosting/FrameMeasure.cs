@@ -10,7 +10,7 @@ namespace Tombola.Desktop.Hosting;
 /// The figures the window benchmark reads from a run with --measure: a line as soon as the window shows its first
 /// picture (the benchmark times the process start to it), a line when the world's first frame has been shown, with how
 /// long the scene's load and that frame took (the load runs while the window opens, so its time is added to the time
-/// from the open window to the frame shown), the time of every frame drawn in the stretch asked for, and the peak resident
+/// from the open window to the frame shown; the scene drawn ahead meanwhile has a line of its own), the time of every frame drawn in the stretch asked for, and the peak resident
 /// memory. The same lines come from the
 /// benchmark's empty window, so both are read alike.
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class FrameMeasure(double from, double to)
     public const string Prefix = "measure:";
 
     private readonly Stopwatch load = new();
+    private readonly Stopwatch ahead = new();
     private readonly Stopwatch watch = new();
     private readonly List<double> frames = new(8192);
     private bool presented;
@@ -35,7 +36,17 @@ public sealed class FrameMeasure(double from, double to)
     public void SceneLoading() => load.Restart();
 
     /// <summary>Called once the first scene is loaded, on the thread that loaded it.</summary>
-    public void SceneLoaded() => load.Stop();
+    public void SceneLoaded()
+    {
+        load.Stop();
+        ahead.Restart();
+    }
+
+    /// <summary>
+    /// Called once that thread has drawn the scene ahead (reading its fonts and images). That time is reported on
+    /// its own line and left out of the first frame's: it passes while the window opens.
+    /// </summary>
+    public void DrawnAhead() => ahead.Stop();
 
     /// <summary>Called once the window is open and the scene loaded: the first frame is timed from here.</summary>
     public void WindowOpen() => watch.Restart();
@@ -59,6 +70,7 @@ public sealed class FrameMeasure(double from, double to)
             firstFrameShown = true;
             Presented(output);
             output.WriteLine(Invariant($"{Prefix} first-frame-ms {(load.Elapsed + watch.Elapsed).TotalMilliseconds:0.###}"));
+            output.WriteLine(Invariant($"{Prefix} drawn-ahead-ms {ahead.Elapsed.TotalMilliseconds:0.###}"));
             output.Flush();
         }
         else if (gameTime + 1e-9 >= From)

@@ -128,8 +128,9 @@ public sealed class GameHost : IDisposable
     {
         measure?.SceneLoading();
         world.LoadSceneNow(scene);
-        presenter!.Build(world, Letterbox.Fit(options.WindowWidth, options.WindowHeight));
         measure?.SceneLoaded();
+        presenter!.Build(world, Letterbox.Fit(options.WindowWidth, options.WindowHeight));
+        measure?.DrawnAhead();
     }
 
     private bool OpenWindow(TextWriter output, string scene)
