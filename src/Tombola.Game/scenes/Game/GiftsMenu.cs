@@ -30,7 +30,7 @@ internal static class GiftsMenu
                 p.Color = Palette.Light;
             });
             // Clear of the thick rim that one to go and a won gift get.
-            var toGo = Ui.Text(item, "ToGo", new Rect(9, 8, width - 58, 36), "", 17, Palette.SoftInk, bold: true);
+            var toGo = Ui.Text(item, "ToGo", new Rect(9, 8, width - 58, 36), "", 18, Palette.SoftInk, bold: true);
             Ui.Text(item, "Label", new Rect(4, 46, width - 8, 30), FixedTexts.GiftLabels[i], 22, Palette.Ink, bold: true);
             var value = Ui.Text(item, "Value", new Rect(4, 76, width - 8, 24), "", 18, Palette.Orange, bold: true);
             item.AddComponent<GiftBarItem>(l =>

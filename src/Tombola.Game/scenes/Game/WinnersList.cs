@@ -34,6 +34,6 @@ internal static class WinnersList
         // Read right to left: the gift, then its winner, then the call.
         Ui.Text(line, "Gift", new Rect(width - 112, 0, 104, LineHeight), label, 18, ink, TextAlign.End, bold: true);
         Ui.Text(line, "Who", new Rect(92, 0, width - 212, LineHeight), WinnerNames.Of(gift), 18, ink, bold: gift.ByPlayer);
-        Ui.Text(line, "Call", new Rect(8, 0, 80, LineHeight), WinnerNames.AtCall(gift.Call), 16, ink, TextAlign.Start);
+        Ui.Text(line, "Call", new Rect(8, 0, 80, LineHeight), WinnerNames.AtCall(gift.Call), 18, ink, TextAlign.Start);
     }
 }
