@@ -37,6 +37,18 @@ public class SmallestTextTests
         AllReadable(app.World);
     }
 
+    [Fact]
+    public void Every_text_of_the_settings_panel_and_the_question_to_quit_is_at_least_eleven_pixels_high_at_800x450()
+    {
+        var app = new FrontEnd().Open(SceneNames.Home);
+        app.Host.Tap("SettingsButton");
+        AllReadable(app.World);
+
+        app.Host.Tap("DoneButton");
+        app.Host.Tap("QuitButton");
+        AllReadable(app.World);
+    }
+
     private static void AllReadable(World world)
     {
         var small = world.Scenes.AllRoots
