@@ -40,7 +40,10 @@ internal sealed class StrikePlan
     private readonly List<List<int>> allCard;
     private readonly List<List<int>> sHLine;
     private readonly List<int> corners;
-    private readonly int[] outerCounts;
+    private readonly int middleLines;
+    private readonly int lastLines;
+    private readonly int cardCorners;
+    private readonly int cardNumbers;
 
     // For each number, one bit per list that holds it.
     private readonly ulong[] holders = new ulong[MaxNumber + 1];
@@ -61,7 +64,10 @@ internal sealed class StrikePlan
         corners = poot.corners;
         cards = fCardLine.Count;
         setLines = sHLine.Count;
-        outerCounts = [mCardLine.Count, lCardLine.Count, card.Count, allCard.Count];
+        middleLines = mCardLine.Count;
+        lastLines = lCardLine.Count;
+        cardCorners = card.Count;
+        cardNumbers = allCard.Count;
     }
 
     /// <summary>
@@ -76,13 +82,6 @@ internal sealed class StrikePlan
             || poot.allCard.Count < cards || 5 * cards + 1 + poot.sHLine.Count > MaxLists)
         {
             return null;
-        }
-
-        // The outer lists' arrays grew while the analysis added to them, each in another frame; made again to their
-        // size here, they lie beside the plan, which reads them at every strike.
-        foreach (var outer in (List<List<int>>[])[poot.fCardLine, poot.mCardLine, poot.lCardLine, poot.card, poot.allCard, poot.sHLine])
-        {
-            outer.Capacity = outer.Count;
         }
 
         var lists = new List<int>[5 * cards + 1 + poot.sHLine.Count];
@@ -116,8 +115,8 @@ internal sealed class StrikePlan
             || !ReferenceEquals(poot.lCardLine, lCardLine) || !ReferenceEquals(poot.card, card)
             || !ReferenceEquals(poot.allCard, allCard) || !ReferenceEquals(poot.sHLine, sHLine)
             || !ReferenceEquals(poot.corners, corners) || fCardLine.Count != cards || sHLine.Count != setLines
-            || mCardLine.Count != outerCounts[0] || lCardLine.Count != outerCounts[1] || card.Count != outerCounts[2]
-            || allCard.Count != outerCounts[3])
+            || mCardLine.Count != middleLines || lCardLine.Count != lastLines || card.Count != cardCorners
+            || allCard.Count != cardNumbers)
         {
             return false;
         }
