@@ -14,6 +14,9 @@ public sealed class Scheduler
     // so that summing 1/60 s steps does not make a 2 s wait miss its frame.
     private const double Epsilon = 1e-6;
 
+    // The tasks of destroyed owners are looked for at most this often: a round destroys a few nodes at every call.
+    private const int DestroyedOwnersEveryFrames = 60;
+
     private readonly GameClock clock;
     private readonly Action<Exception, string> onError;
     private readonly List<ScheduledTask> tasks = [];
@@ -36,6 +39,7 @@ public sealed class Scheduler
     private List<ScheduledTask> endOfFramePass = [];
     private long nextWaitId;
     private int endedSinceCompact;
+    private int framesSinceCompact;
     private bool ownersDestroyed;
 
     internal Scheduler(GameClock clock, Action<Exception, string> onError)
@@ -208,19 +212,20 @@ public sealed class Scheduler
     internal void OwnersDestroyed() => ownersDestroyed = true;
 
     /// <summary>
-    /// Drops finished tasks and those whose owner is gone once they are half the list, or once owners were
-    /// destroyed. Nothing steps a task from
-    /// this list, so an ended task left in it a while costs only its room, and the walk over the list is paid
-    /// once for as many tasks as have ended.
+    /// Drops finished tasks and those whose owner is gone once they are half the list, or within 60 frames of
+    /// owners being destroyed. Nothing steps a task from this list, so an ended task left in it a while costs
+    /// only its room, and the walk over the list is paid once for as many tasks as have ended.
     /// </summary>
     internal void Compact()
     {
-        if (!ownersDestroyed && endedSinceCompact * 2 <= tasks.Count)
+        framesSinceCompact++;
+        if (endedSinceCompact * 2 <= tasks.Count && (!ownersDestroyed || framesSinceCompact < DestroyedOwnersEveryFrames))
         {
             return;
         }
 
         endedSinceCompact = 0;
+        framesSinceCompact = 0;
         ownersDestroyed = false;
         tasks.RemoveAll(t => t.Done || t.Owner.IsDestroyed);
 
