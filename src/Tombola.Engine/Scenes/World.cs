@@ -48,8 +48,8 @@ public sealed class World
     private readonly List<(Component Component, Action Update)> updatable = [];
     // The index of the update running while the pass runs, else -1: a component put back before it moves it on.
     private int updating = -1;
-    // Set when an update may have to leave the list (turned off, its node hidden or destroyed), so that a frame in
-    // which none did does not look.
+    // Set when an update may have to leave the list (turned off or disabled, its node hidden or destroyed, or added
+    // on a hidden node), so that a frame in which none did does not look.
     private bool updatesMayLeave;
     private readonly Dictionary<Type, object> registered = [];
     private readonly Dictionary<Type, object> services = [];
