@@ -10,6 +10,9 @@ namespace Tombola.Desktop.Tests.Commands;
 /// <summary>simulate on a profile's folder and stats on the same folder tell the same rounds and the same balance.</summary>
 public sealed class ProfileCommandsTests : IDisposable
 {
+    // Stands in a table for a folder that does not exist; the test puts a real path in its place.
+    private const string MissingFolder = "<missing folder>";
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tombola-tests", Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -160,12 +163,14 @@ public sealed class ProfileCommandsTests : IDisposable
     [Theory]
     [InlineData(new string[0], "--data-dir DIR must be given")]
     [InlineData(new[] { "--data-dir" }, "--data-dir needs a value")]
-    [InlineData(new[] { "--data-dir", "/nonexistent/tombola" }, "there is no folder")]
+    [InlineData(new[] { "--data-dir", MissingFolder }, "there is no folder")]
     [InlineData(new[] { "--seed", "1" }, "Unknown option --seed")]
     [InlineData(new[] { "--data-dir", "/tmp", "--json=1" }, "--json takes no value")]
     public void Stats_says_what_is_wrong_with_its_command_line(string[] args, string said)
     {
-        var stats = Run("stats", args);
+        // A folder inside this test's own folder, never made, so nothing else on the machine can make it exist.
+        var missing = Path.Combine(folder, "never-made");
+        var stats = Run("stats", [.. args.Select(a => a == MissingFolder ? missing : a)]);
 
         Assert.Equal(2, stats.Code);
         Assert.Contains(said, stats.Error);
