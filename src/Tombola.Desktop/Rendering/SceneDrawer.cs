@@ -1,5 +1,6 @@
 using Tombola.Desktop.Rendering.Text;
 using Tombola.Engine.Controls;
+using Tombola.Engine.Drawing;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Text;
@@ -13,10 +14,11 @@ namespace Tombola.Desktop.Rendering;
 /// applies about its centre to it and everything under it. Within a node: its picture, then its slider, then its
 /// label, then its children, then an input field's caret.
 /// </summary>
-public sealed class SceneDrawer
+public sealed class SceneDrawer : IDrawSink
 {
     private readonly IFontLibrary fonts;
     private readonly ISpriteLibrary sprites;
+    private readonly List<IDrawnControl> drawn = [];
     private readonly Dictionary<Label, LaidOutText> laidOut = new(ReferenceEqualityComparer.Instance);
     private World? world;
     private DisplayDigits? digits;
@@ -65,67 +67,39 @@ public sealed class SceneDrawer
             t = t.ScaledAbout(rect.Center, node.VisualScale);
         }
 
-        Picture? picture = null;
-        Label? label = null;
-        Button? button = null;
-        Slider? slider = null;
-        InputField? field = null;
+        // The node's controls sit at the end of the shared list while its subtree is drawn.
+        var first = drawn.Count;
+        var phases = DrawPhases.None;
+        var drop = 0f;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            if (components[i] is IDrawnControl control)
             {
-                case Picture p when picture is null:
-                    picture = p;
-                    break;
-                case Label l when label is null:
-                    label = l;
-                    break;
-                case Button b when button is null:
-                    button = b;
-                    break;
-                case Slider s when slider is null:
-                    slider = s;
-                    break;
-                case InputField f when field is null:
-                    field = f;
-                    break;
+                drawn.Add(control);
+                phases |= control.Phases;
+                if (drop == 0f)
+                {
+                    drop = control.Drop(this);
+                }
             }
         }
 
-        var pressed = button is { Interactable: true } && world!.Input.Pressed == node;
-        if (pressed)
+        var end = drawn.Count;
+        if (drop != 0f)
         {
-            t = t.Moved(0, Look.PressDepth);
+            t = t.Moved(0, drop);
         }
 
         var screen = t.ToScreen(rect);
-        if (picture is { Enabled: true })
+        if (end > first)
         {
-            DrawPicture(picture, button, pressed, screen, t.Scale, alpha);
-        }
-        else if (field is { Enabled: true })
-        {
-            WidgetPainter.FieldBox(List, screen, t.Scale, alpha);
-        }
-
-        if (field is { Enabled: true, IsFocused: true })
-        {
-            WidgetPainter.FocusRing(List, screen, FieldRadius(picture, screen), t.Scale, alpha);
-        }
-        else if (button is { IsFocused: true } || slider is { Enabled: true, IsFocused: true })
-        {
-            WidgetPainter.KeyboardFocusRing(List, screen, FieldRadius(picture, screen), t.Scale, alpha);
-        }
-
-        if (slider is { Enabled: true })
-        {
-            WidgetPainter.Slider(List, screen, slider.Fraction, slider.IsFocused, t.Scale, alpha, slider.KnobInset * t.Scale);
-        }
-
-        if (label is { Enabled: true })
-        {
-            DrawLabel(label, screen, t.Scale, alpha);
+            Scale = t.Scale;
+            Alpha = alpha;
+            DrawPhase(DrawPhases.Back, phases, first, end, screen);
+            DrawPhase(DrawPhases.Ring, phases, first, end, screen);
+            DrawPhase(DrawPhases.Body, phases, first, end, screen);
+            DrawPhase(DrawPhases.Text, phases, first, end, screen);
         }
 
         for (var i = 0; i < node.ChildCount; i++)
@@ -133,63 +107,85 @@ public sealed class SceneDrawer
             Visit(node.GetChild(i), rect.X, rect.Y, t, alpha);
         }
 
-        if (field is { Enabled: true, IsFocused: true })
+        if ((phases & DrawPhases.Over) != 0)
         {
-            DrawCaret(field, screen, t.Scale, alpha);
+            Scale = t.Scale;
+            Alpha = alpha;
+            DrawPhase(DrawPhases.Over, phases, first, end, screen);
         }
+
+        drawn.RemoveRange(first, drawn.Count - first);
     }
 
-    private void DrawPicture(Picture picture, Button? button, bool pressed, Rect screen, float scale, float alpha)
+    private void DrawPhase(DrawPhases phase, DrawPhases phases, int first, int end, Rect screen)
     {
-        var fill = picture.Color;
-        var bottom = picture.BottomColor ?? fill;
-        if (button is not null)
+        if ((phases & phase) == 0)
         {
-            var current = button.CurrentColor;
-            bottom = picture.BottomColor is { } b ? Shift(b, button.NormalColor, current) : current;
-            fill = current;
-        }
-
-        if (picture.Sprite is { Length: > 0 } name && sprites.Find(name) is { } texture)
-        {
-            List.Add(new DrawCommand
-            {
-                Kind = CommandKind.Sprite,
-                Texture = texture,
-                Area = screen,
-                Bounds = screen,
-                Color = fill.Times(alpha),
-            });
             return;
         }
 
-        var (form, radius) = picture.Shape switch
+        for (var i = first; i < end; i++)
         {
-            Shape.Circle => (ShapeForm.Ellipse, 0f),
-            Shape.RoundedRectangle => (ShapeForm.RoundedRectangle, Math.Clamp(picture.Roundness, 0f, 0.5f) * Math.Min(screen.Width, screen.Height)),
-            _ => (ShapeForm.RoundedRectangle, 0f),
-        };
+            var control = drawn[i];
+            if ((control.Phases & phase) != 0)
+            {
+                control.Draw(phase, this, screen);
+            }
+        }
+    }
 
-        if (button is not null)
+    /// <inheritdoc/>
+    public float Scale { get; private set; } = 1f;
+
+    /// <inheritdoc/>
+    public float Alpha { get; private set; } = 1f;
+
+    /// <inheritdoc/>
+    public double Time => world!.Clock.Time;
+
+    /// <inheritdoc/>
+    public Node? Pressed => world!.Input.Pressed;
+
+    /// <inheritdoc/>
+    public void Shape(DrawForm form, DrawPaint paint, Rect area, float radius, Color color, Color bottom, float width = 0) =>
+        List.Add(DrawCommand.Shape((ShapeForm)form, (ShapePaint)paint, area, radius, color, bottom, width));
+
+    /// <inheritdoc/>
+    public bool Sprite(string name, Rect area, Color tint)
+    {
+        if (sprites.Find(name) is not { } texture)
         {
-            var drop = (pressed ? 1f : 3f) * scale;
-            var strength = button.Interactable ? 1f : 0.5f;
-            List.Add(DrawCommand.Shape(form, ShapePaint.Shadow, screen.Offset(0, drop), radius, Look.Shadow.Times(alpha * strength),
-                default, (pressed ? 4f : 8f) * scale));
-        }
-        else if (picture.Shape == Shape.RoundedRectangle && fill.A >= 0.95f
-            && screen.Width >= Look.PanelShadowMinWidth * scale && screen.Height >= Look.PanelShadowMinHeight * scale)
-        {
-            List.Add(DrawCommand.Shape(form, ShapePaint.Shadow, screen.Offset(0, 5 * scale), radius, Look.Shadow.Times(alpha * 0.8f),
-                default, 16 * scale));
+            return false;
         }
 
-        List.Add(DrawCommand.Shape(form, ShapePaint.Fill, screen, radius, fill.Times(alpha), bottom.Times(alpha)));
-        if (picture.OutlineColor is { } outline && picture.OutlineWidth > 0)
+        List.Add(new DrawCommand
         {
-            var c = outline.Times(alpha);
-            List.Add(DrawCommand.Shape(form, ShapePaint.Stroke, screen, radius, c, c, picture.OutlineWidth * scale));
+            Kind = CommandKind.Sprite,
+            Texture = texture,
+            Area = area,
+            Bounds = area,
+            Color = tint,
+        });
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public void Text(Label label, Rect area) => DrawLabel(label, area, Scale, Alpha);
+
+    /// <inheritdoc/>
+    public bool TryFindText(Label label, int index, out TextSpot spot)
+    {
+        if (!laidOut.TryGetValue(label, out var text))
+        {
+            spot = default;
+            return false;
         }
+
+        var drawnText = label.Text ?? "";
+        index = Math.Clamp(index, 0, drawnText.Length);
+        var x = text.GlyphCount == 0 ? text.X : text.X + TextLayout.Measure(drawnText[..index], text.Atlas, text.PixelSize);
+        spot = new TextSpot(x, text.Top, text.PixelSize, text.GlyphCount > 0);
+        return true;
     }
 
     private void DrawLabel(Label label, Rect screen, float scale, float alpha)
@@ -227,73 +223,6 @@ public sealed class SceneDrawer
         List.Add(Glyphs(text, text.GlyphStart, bounds, label.Color.Times(alpha)));
     }
 
-    private void DrawCaret(InputField field, Rect box, float scale, float alpha)
-    {
-        var now = world!.Clock.Time;
-        var since = now - field.LastEditTime;
-        if (since > 0 && since % (2 * Look.CaretBlinkSeconds) >= Look.CaretBlinkSeconds)
-        {
-            return;
-        }
-
-        var shown = ShownLabel(field);
-        float x, top, size;
-        var color = Look.Focus;
-        if (shown is not null && laidOut.TryGetValue(shown, out var text))
-        {
-            // A mirror draws the text in its display form, and the field says where the caret stands in that form.
-            var drawn = shown.Text ?? "";
-            var index = Math.Clamp(shown == field.TextLabel ? field.CaretOffset : field.CaretDisplayIndex, 0, drawn.Length);
-            x = text.GlyphCount == 0 ? text.X : text.X + TextLayout.Measure(drawn[..index], text.Atlas, text.PixelSize);
-            if (index == 0 && text.GlyphCount > 0)
-            {
-                // Before the first letter the caret stands clear of it.
-                x -= 4 * scale;
-            }
-
-            top = text.Top;
-            size = text.PixelSize;
-            color = shown.Color;
-        }
-        else
-        {
-            size = box.Height * 0.6f;
-            x = box.Center.X;
-            top = box.Y + box.Height * 0.2f;
-        }
-
-        var width = Math.Max(1.5f, 2f * scale);
-        var caret = new Rect(x + scale, top + size * 0.08f, width, size * 0.84f);
-        var c = color.Times(alpha);
-        List.Add(DrawCommand.Shape(ShapeForm.RoundedRectangle, ShapePaint.Fill, caret, width / 2, c, c));
-    }
-
-    /// <summary>The label that shows the field's text: its own, or, when that is switched off, the one that mirrors it.</summary>
-    private static Label? ShownLabel(InputField field)
-    {
-        if (field.TextLabel is { Enabled: true } own && own.Node.ActiveInHierarchy)
-        {
-            return own;
-        }
-
-        foreach (var node in field.Node.Descendants())
-        {
-            if (node.ActiveInHierarchy && node.GetComponent<Label>() is { Enabled: true } label && !ReferenceEquals(label, field.Placeholder))
-            {
-                return label;
-            }
-        }
-
-        return null;
-    }
-
-    private static float FieldRadius(Picture? picture, Rect screen) => picture switch
-    {
-        { Shape: Shape.RoundedRectangle } p => Math.Clamp(p.Roundness, 0f, 0.5f) * Math.Min(screen.Width, screen.Height),
-        { Shape: Shape.Rectangle } => 0f,
-        _ => WidgetPainter.FieldRoundness * Math.Min(screen.Width, screen.Height),
-    };
-
     private static DrawCommand Glyphs(LaidOutText text, int start, Rect bounds, Color color) => new()
     {
         Kind = CommandKind.Glyphs,
@@ -307,11 +236,4 @@ public sealed class SceneDrawer
 
     // A pixel around the ink covers what filtering spreads.
     private static Rect TextBounds(LaidOutText text) => text.Ink.Inset(-1f);
-
-    /// <summary>Moves a gradient's bottom colour by as much as the button's look moved its top colour.</summary>
-    private static Color Shift(Color bottom, Color normal, Color current) => new(
-        Math.Clamp(bottom.R + current.R - normal.R, 0f, 1f),
-        Math.Clamp(bottom.G + current.G - normal.G, 0f, 1f),
-        Math.Clamp(bottom.B + current.B - normal.B, 0f, 1f),
-        Math.Clamp(bottom.A * (normal.A > 0 ? current.A / normal.A : 1f), 0f, 1f));
 }

@@ -1,3 +1,4 @@
+using Tombola.Engine.Drawing;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
@@ -10,7 +11,7 @@ namespace Tombola.Engine.Controls;
 /// Enter or Space on the focused button presses it as a click does, once per press: a key held down does not
 /// press it again and again.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerClickHandler, IFocusable
+public sealed class Button : Component, IPointerDownHandler, IPointerClickHandler, IFocusable, IDrawnControl
 {
     public bool Interactable { get; set; } = true;
 
@@ -91,6 +92,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerClickHandle
         if (Interactable)
         {
             Click?.Invoke();
+        }
+    }
+
+    DrawPhases IDrawnControl.Phases => DrawPhases.Ring;
+
+    // A pressed button sinks with everything on it, its caption included.
+    float IDrawnControl.Drop(IDrawSink sink) => Interactable && ReferenceEquals(sink.Pressed, Node) ? ControlLook.PressDepth : 0f;
+
+    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    {
+        if (IsFocused && !FocusRings.FieldRingOn(Node))
+        {
+            FocusRings.Keyboard(sink, screen, FocusRings.Radius(Node.GetComponent<Picture>(), screen));
         }
     }
 }

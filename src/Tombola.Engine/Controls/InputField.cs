@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Tombola.Engine.Drawing;
+using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 
@@ -20,7 +22,7 @@ namespace Tombola.Engine.Controls;
 /// <see cref="Submit"/> button; Escape ends it and leaves Escape to the screen.
 /// </para>
 /// </summary>
-public sealed class InputField : Component, IPointerDownHandler, IFocusable
+public sealed class InputField : Component, IPointerDownHandler, IFocusable, IDrawnControl
 {
     /// <summary>
     /// The most UTF-16 code units one character may take: more than any letter with its marks or any emoji
@@ -331,5 +333,28 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable
         }
 
         return sb.ToString();
+    }
+
+    DrawPhases IDrawnControl.Phases => DrawPhases.Back | DrawPhases.Ring | DrawPhases.Over;
+
+    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        switch (phase)
+        {
+            case DrawPhases.Back when Node.GetComponent<Picture>() is not { Enabled: true }:
+                FieldLook.Box(sink, screen);
+                break;
+            case DrawPhases.Ring when IsFocused:
+                FocusRings.Field(sink, screen, FocusRings.Radius(Node.GetComponent<Picture>(), screen));
+                break;
+            case DrawPhases.Over when IsFocused:
+                FieldLook.Caret(this, sink, screen);
+                break;
+        }
     }
 }

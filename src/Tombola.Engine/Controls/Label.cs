@@ -1,3 +1,4 @@
+using Tombola.Engine.Drawing;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 
@@ -14,7 +15,7 @@ public enum TextAlign
 /// A text label. It draws the characters of its text one after the other, left to right, in the order given,
 /// with no shaping of its own; <see cref="Component.Enabled"/> switches its drawing on or off.
 /// </summary>
-public sealed class Label : Component
+public sealed class Label : Component, IDrawnControl
 {
     public string Text { get; set; } = "";
 
@@ -40,4 +41,14 @@ public sealed class Label : Component
     public Color? Shadow { get; set; }
 
     public override string ToString() => Text;
+
+    DrawPhases IDrawnControl.Phases => DrawPhases.Text;
+
+    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    {
+        if (Enabled)
+        {
+            sink.Text(this, screen);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Tombola.Engine.Drawing;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 
@@ -14,7 +15,7 @@ public enum Shape
 /// A picture: either a named image (an asset the window loads by name) or a solid shape, tinted by
 /// <see cref="Color"/>.
 /// </summary>
-public sealed class Picture : Component
+public sealed class Picture : Component, IDrawnControl
 {
     /// <summary>The name of the picture shown, for example "gift-open"; null for a plain shape.</summary>
     public string? Sprite { get; set; }
@@ -32,4 +33,14 @@ public sealed class Picture : Component
     public Color? OutlineColor { get; set; }
 
     public float OutlineWidth { get; set; } = 2f;
+
+    DrawPhases IDrawnControl.Phases => DrawPhases.Back;
+
+    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    {
+        if (Enabled)
+        {
+            PictureLook.Draw(this, sink, screen);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Tombola.Engine.Drawing;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
@@ -8,7 +9,7 @@ namespace Tombola.Engine.Controls;
 /// A horizontal slider. Setting its value, by the player or from code, notifies the value-change listeners
 /// whenever the new value (kept inside the range) differs from the present one.
 /// </summary>
-public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocusable
+public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocusable, IDrawnControl
 {
     private float value;
     private bool valueBound;
@@ -120,5 +121,25 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
 
         var t = Math.Clamp((e.Position.X - r.X) / r.Width, 0f, 1f);
         Value = MinValue + t * (MaxValue - MinValue);
+    }
+
+    DrawPhases IDrawnControl.Phases => DrawPhases.Ring | DrawPhases.Body;
+
+    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        if (phase == DrawPhases.Body)
+        {
+            SliderLook.Draw(this, sink, screen);
+        }
+        else if (IsFocused && !FocusRings.FieldRingOn(Node) && Node.GetComponent<Button>() is not { IsFocused: true })
+        {
+            // One ring per node: a focused button on the same node has drawn it already.
+            FocusRings.Keyboard(sink, screen, FocusRings.Radius(Node.GetComponent<Picture>(), screen));
+        }
     }
 }

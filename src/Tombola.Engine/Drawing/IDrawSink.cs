@@ -1,0 +1,37 @@
+using Tombola.Engine.Controls;
+using Tombola.Engine.Geometry;
+using Tombola.Engine.Scenes;
+
+namespace Tombola.Engine.Drawing;
+
+/// <summary>
+/// What a control draws into: the host turns each call into a record of its frame's draw list. Areas are in
+/// window pixels, already moved and scaled for the node; colours are used as given (a control multiplies in
+/// <see cref="Alpha"/> itself).
+/// </summary>
+public interface IDrawSink
+{
+    /// <summary>Window pixels per canvas unit for the node being drawn.</summary>
+    float Scale { get; }
+
+    /// <summary>The node's opacity, with its ancestors' multiplied in.</summary>
+    float Alpha { get; }
+
+    /// <summary>The game clock's time of the frame.</summary>
+    double Time { get; }
+
+    /// <summary>The node the pointer is holding down, if any.</summary>
+    Node? Pressed { get; }
+
+    /// <summary>Adds a shape.</summary>
+    void Shape(DrawForm form, DrawPaint paint, Rect area, float radius, Color color, Color bottom, float width = 0);
+
+    /// <summary>Adds the picture named <paramref name="name"/> stretched over the area; false when there is no such picture.</summary>
+    bool Sprite(string name, Rect area, Color tint);
+
+    /// <summary>Lays out and adds the label's text in the area.</summary>
+    void Text(Label label, Rect area);
+
+    /// <summary>Where the character at <paramref name="index"/> of the label's text stands, if the label was drawn this frame.</summary>
+    bool TryFindText(Label label, int index, out TextSpot spot);
+}
