@@ -1,5 +1,6 @@
 using Tombola.Desktop.Rendering;
 using Tombola.Engine.Controls;
+using Tombola.Engine.Drawing;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
@@ -181,6 +182,39 @@ public class SceneDrawerTests
 
         Assert.NotEmpty(rings);
         Assert.All(rings, ring => Assert.Equal(new Rect(95, 95, 210, 60), ring.Area));
+    }
+
+    [Fact]
+    public void A_control_the_drawer_does_not_know_draws_in_its_phases_around_the_children_and_sinks_them_with_it()
+    {
+        var host = Scene(world =>
+        {
+            var node = new Node(world, "Stamped") { Rect = new Rect(100, 100, 200, 100) };
+            // Added before the picture, but its ring phase comes after the picture's back.
+            node.AddComponent<Stamp>();
+            node.AddComponent<Picture>(p => p.Color = Blue);
+            Picture(node, "Child", new Rect(10, 10, 20, 20), Green);
+        });
+
+        var fills = Fills(host);
+
+        Assert.Equal([Blue, Red, Green, Red.Lerp(Blue, 0.5f)], fills.Select(f => f.Color));
+        Assert.Equal(new Rect(100, 107, 200, 100), fills[1].Area);
+        Assert.Equal(new Rect(110, 117, 20, 20), fills[2].Area);
+        Assert.Equal(new Rect(100, 107, 200, 100), fills[3].Area);
+    }
+
+    private sealed class Stamp : Component, IDrawnControl
+    {
+        public DrawPhases Phases => DrawPhases.Ring | DrawPhases.Over;
+
+        public float Drop(IDrawSink sink) => 7f;
+
+        public void Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+        {
+            var color = phase == DrawPhases.Ring ? Red : Red.Lerp(Blue, 0.5f);
+            sink.Shape(DrawForm.RoundedRectangle, DrawPaint.Fill, screen, 0, color, color);
+        }
     }
 
     private static HeadlessHost Scene(Action<World> build)
