@@ -18,7 +18,7 @@ public sealed class SceneDrawer : IDrawSink
 {
     private readonly IFontLibrary fonts;
     private readonly ISpriteLibrary sprites;
-    private readonly List<IDrawnControl> drawn = [];
+    private readonly List<(IDrawnControl Control, DrawPhases Phases)> drawn = [];
     private readonly Dictionary<Label, LaidOutText> laidOut = new(ReferenceEqualityComparer.Instance);
     private World? world;
     private DisplayDigits? digits;
@@ -76,9 +76,10 @@ public sealed class SceneDrawer : IDrawSink
         {
             if (components[i] is IDrawnControl control)
             {
-                drawn.Add(control);
-                phases |= control.Phases;
-                if (drop == 0f)
+                var its = control.Phases;
+                drawn.Add((control, its));
+                phases |= its;
+                if (drop == 0f && (its & DrawPhases.Sinks) != 0)
                 {
                     drop = control.Drop(this);
                 }
@@ -126,8 +127,8 @@ public sealed class SceneDrawer : IDrawSink
 
         for (var i = first; i < end; i++)
         {
-            var control = drawn[i];
-            if ((control.Phases & phase) != 0)
+            var (control, its) = drawn[i];
+            if ((its & phase) != 0)
             {
                 control.Draw(phase, this, screen);
             }

@@ -95,7 +95,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerClickHandle
         }
     }
 
-    DrawPhases IDrawnControl.Phases => DrawPhases.Ring;
+    DrawPhases IDrawnControl.Phases => DrawPhases.Ring | DrawPhases.Sinks;
 
     // A pressed button sinks with everything on it, its caption included.
     float IDrawnControl.Drop(IDrawSink sink) => Interactable && ReferenceEquals(sink.Pressed, Node) ? ControlLook.PressDepth : 0f;

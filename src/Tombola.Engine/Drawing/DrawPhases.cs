@@ -25,4 +25,7 @@ public enum DrawPhases
 
     /// <summary>After the node's children, such as a caret over the text.</summary>
     Over = 16,
+
+    /// <summary>Not a phase: the control may sink its node, so the host asks it for <see cref="IDrawnControl.Drop"/>.</summary>
+    Sinks = 32,
 }

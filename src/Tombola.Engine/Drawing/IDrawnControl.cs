@@ -12,7 +12,7 @@ public interface IDrawnControl
     /// <summary>The phases the control draws in.</summary>
     DrawPhases Phases { get; }
 
-    /// <summary>Canvas units the node and its subtree are drawn lower by this frame.</summary>
+    /// <summary>Canvas units the node and its subtree are drawn lower by this frame (asked only of a control whose phases include <see cref="DrawPhases.Sinks"/>).</summary>
     float Drop(IDrawSink sink) => 0f;
 
     /// <summary>Draws the control's part of the <paramref name="phase"/>.</summary>

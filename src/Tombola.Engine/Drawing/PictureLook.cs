@@ -15,7 +15,7 @@ public static class PictureLook
     {
         var scale = sink.Scale;
         var alpha = sink.Alpha;
-        var button = picture.Node.GetComponent<Button>();
+        var button = ButtonOf(picture.Node);
         var fill = picture.Color;
         var bottom = picture.BottomColor ?? fill;
         if (button is not null)
@@ -58,6 +58,21 @@ public static class PictureLook
             var c = outline.Times(alpha);
             sink.Shape(form, DrawPaint.Stroke, screen, radius, c, c, picture.OutlineWidth * scale);
         }
+    }
+
+    // The node's first button; a plain loop, as every picture asks each frame.
+    private static Button? ButtonOf(Scenes.Node node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Button button)
+            {
+                return button;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Moves a gradient's bottom colour by as much as the button's look moved its top colour.</summary>

@@ -206,7 +206,7 @@ public class SceneDrawerTests
 
     private sealed class Stamp : Component, IDrawnControl
     {
-        public DrawPhases Phases => DrawPhases.Ring | DrawPhases.Over;
+        public DrawPhases Phases => DrawPhases.Ring | DrawPhases.Over | DrawPhases.Sinks;
 
         public float Drop(IDrawSink sink) => 7f;
 
