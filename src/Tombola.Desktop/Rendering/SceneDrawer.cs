@@ -18,7 +18,10 @@ public sealed class SceneDrawer : IDrawSink
 {
     private readonly IFontLibrary fonts;
     private readonly ISpriteLibrary sprites;
-    private readonly List<(IDrawnControl Control, DrawPhases Phases)> drawn = [];
+    // The drawn controls of the nodes on the path being walked, a node's own at the end while its subtree is drawn.
+    private Action<DrawPhases, IDrawSink, Rect>[] drawn = new Action<DrawPhases, IDrawSink, Rect>[64];
+    private DrawPhases[] drawnPhases = new DrawPhases[64];
+    private int drawnCount;
     private readonly Dictionary<Label, LaidOutText> laidOut = new(ReferenceEqualityComparer.Instance);
     private World? world;
     private DisplayDigits? digits;
@@ -42,6 +45,8 @@ public sealed class SceneDrawer : IDrawSink
             Visit(root, 0, 0, canvas, 1f);
         }
 
+        // Keep no control of a scene that may be gone by the next frame.
+        Array.Clear(drawn);
         world = null;
         digits = null;
         return List;
@@ -67,26 +72,26 @@ public sealed class SceneDrawer : IDrawSink
             t = t.ScaledAbout(rect.Center, node.VisualScale);
         }
 
-        // The node's controls sit at the end of the shared list while its subtree is drawn.
-        var first = drawn.Count;
+        var first = drawnCount;
         var phases = DrawPhases.None;
         var drop = 0f;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is IDrawnControl control)
+            var component = components[i];
+            if (component.DrawCall is { } draw)
             {
-                var its = control.Phases;
-                drawn.Add((control, its));
+                var its = component.DrawnPhases;
+                Keep(draw, its);
                 phases |= its;
                 if (drop == 0f && (its & DrawPhases.Sinks) != 0)
                 {
-                    drop = control.Drop(this);
+                    drop = component.Drawn!.Drop(this);
                 }
             }
         }
 
-        var end = drawn.Count;
+        var end = drawnCount;
         if (drop != 0f)
         {
             t = t.Moved(0, drop);
@@ -97,10 +102,19 @@ public sealed class SceneDrawer : IDrawSink
         {
             Scale = t.Scale;
             Alpha = alpha;
-            DrawPhase(DrawPhases.Back, phases, first, end, screen);
-            DrawPhase(DrawPhases.Ring, phases, first, end, screen);
-            DrawPhase(DrawPhases.Body, phases, first, end, screen);
-            DrawPhase(DrawPhases.Text, phases, first, end, screen);
+            // The phases before the children, lowest first, visiting only those some control draws in.
+            var before = (int)(phases & (DrawPhases.Back | DrawPhases.Ring | DrawPhases.Body | DrawPhases.Text));
+            for (; before != 0; before &= before - 1)
+            {
+                var phase = (DrawPhases)(before & -before);
+                for (var i = first; i < end; i++)
+                {
+                    if ((drawnPhases[i] & phase) != 0)
+                    {
+                        drawn[i](phase, this, screen);
+                    }
+                }
+            }
         }
 
         for (var i = 0; i < node.ChildCount; i++)
@@ -115,7 +129,20 @@ public sealed class SceneDrawer : IDrawSink
             DrawPhase(DrawPhases.Over, phases, first, end, screen);
         }
 
-        drawn.RemoveRange(first, drawn.Count - first);
+        drawnCount = first;
+    }
+
+    private void Keep(Action<DrawPhases, IDrawSink, Rect> draw, DrawPhases phases)
+    {
+        if (drawnCount == drawn.Length)
+        {
+            Array.Resize(ref drawn, drawn.Length * 2);
+            Array.Resize(ref drawnPhases, drawnPhases.Length * 2);
+        }
+
+        drawn[drawnCount] = draw;
+        drawnPhases[drawnCount] = phases;
+        drawnCount++;
     }
 
     private void DrawPhase(DrawPhases phase, DrawPhases phases, int first, int end, Rect screen)
@@ -127,10 +154,9 @@ public sealed class SceneDrawer : IDrawSink
 
         for (var i = first; i < end; i++)
         {
-            var (control, its) = drawn[i];
-            if ((its & phase) != 0)
+            if ((drawnPhases[i] & phase) != 0)
             {
-                control.Draw(phase, this, screen);
+                drawn[i](phase, this, screen);
             }
         }
     }
