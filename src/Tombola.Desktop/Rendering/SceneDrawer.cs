@@ -11,19 +11,18 @@ namespace Tombola.Desktop.Rendering;
 /// Turns the scene graph into the frame's draw commands. Roots are drawn in the scene manager's order (the nodes
 /// that survive scene loads first), each node before its children and children in child order; a node that is not
 /// active in the hierarchy is skipped with its subtree. A node's opacity multiplies down its subtree and its scale
-/// applies about its centre to it and everything under it. Within a node: its picture, then its slider, then its
-/// label, then its children, then an input field's caret.
+/// applies about its centre to it and everything under it. Within a node, its controls draw themselves phase by
+/// phase (a picture or a field's box, then focus rings, then a slider, then text), then come its children, then an
+/// input field's caret. The drawer is the controls' sink: it turns their shapes, sprites and text into commands.
 /// </summary>
-public sealed class SceneDrawer : IDrawSink
+public sealed class SceneDrawer : DrawSink
 {
+    // The phases drawn before the node's children.
+    private const DrawPhases BeforeChildren = DrawPhases.Back | DrawPhases.Ring | DrawPhases.Body | DrawPhases.Text;
+
     private readonly IFontLibrary fonts;
     private readonly ISpriteLibrary sprites;
-    // The drawn controls of the nodes on the path being walked, a node's own at the end while its subtree is drawn.
-    private Action<DrawPhases, IDrawSink, Rect>[] drawn = new Action<DrawPhases, IDrawSink, Rect>[64];
-    private DrawPhases[] drawnPhases = new DrawPhases[64];
-    private int drawnCount;
     private readonly Dictionary<Label, LaidOutText> laidOut = new(ReferenceEqualityComparer.Instance);
-    private World? world;
     private DisplayDigits? digits;
 
     public SceneDrawer(IFontLibrary fonts, ISpriteLibrary sprites)
@@ -36,7 +35,8 @@ public sealed class SceneDrawer : IDrawSink
 
     public DrawList Build(World scene, CanvasTransform canvas)
     {
-        world = scene;
+        Time = scene.Clock.Time;
+        Pressed = scene.Input.Pressed;
         digits = DisplayDigits.For(scene);
         List.Clear();
         laidOut.Clear();
@@ -45,9 +45,8 @@ public sealed class SceneDrawer : IDrawSink
             Visit(root, 0, 0, canvas, 1f);
         }
 
-        // Keep no control of a scene that may be gone by the next frame.
-        Array.Clear(drawn);
-        world = null;
+        // Keep no node of a scene that may be gone by the next frame.
+        Pressed = null;
         digits = null;
         return List;
     }
@@ -72,48 +71,22 @@ public sealed class SceneDrawer : IDrawSink
             t = t.ScaledAbout(rect.Center, node.VisualScale);
         }
 
-        var first = drawnCount;
-        var phases = DrawPhases.None;
-        var drop = 0f;
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.DrawCall is { } draw)
-            {
-                var its = component.DrawnPhases;
-                Keep(draw, its);
-                phases |= its;
-                if (drop == 0f && (its & DrawPhases.Sinks) != 0)
-                {
-                    drop = component.Drawn!.Drop(this);
-                }
-            }
-        }
-
-        var end = drawnCount;
-        if (drop != 0f)
+        var controls = node.DrawnControls;
+        var phases = node.DrawnPhases;
+        if ((phases & DrawPhases.Sinks) != 0 && Drop(controls) is var drop and not 0f)
         {
             t = t.Moved(0, drop);
         }
 
         var screen = t.ToScreen(rect);
-        if (end > first)
+        if ((phases & BeforeChildren) != 0)
         {
             Scale = t.Scale;
             Alpha = alpha;
-            // The phases before the children, lowest first, visiting only those some control draws in.
-            var before = (int)(phases & (DrawPhases.Back | DrawPhases.Ring | DrawPhases.Body | DrawPhases.Text));
-            for (; before != 0; before &= before - 1)
+            // Phase by phase, lowest first, visiting only those some control of the node draws in.
+            for (var before = (int)(phases & BeforeChildren); before != 0; before &= before - 1)
             {
-                var phase = (DrawPhases)(before & -before);
-                for (var i = first; i < end; i++)
-                {
-                    if ((drawnPhases[i] & phase) != 0)
-                    {
-                        drawn[i](phase, this, screen);
-                    }
-                }
+                Draw(controls, (DrawPhases)(before & -before), screen);
             }
         }
 
@@ -126,59 +99,41 @@ public sealed class SceneDrawer : IDrawSink
         {
             Scale = t.Scale;
             Alpha = alpha;
-            DrawPhase(DrawPhases.Over, phases, first, end, screen);
+            Draw(controls, DrawPhases.Over, screen);
         }
-
-        drawnCount = first;
     }
 
-    private void Keep(Action<DrawPhases, IDrawSink, Rect> draw, DrawPhases phases)
+    // How far the first control that sinks its node this frame sinks it.
+    private float Drop(ReadOnlySpan<DrawnControl> controls)
     {
-        if (drawnCount == drawn.Length)
+        foreach (var control in controls)
         {
-            Array.Resize(ref drawn, drawn.Length * 2);
-            Array.Resize(ref drawnPhases, drawnPhases.Length * 2);
-        }
-
-        drawn[drawnCount] = draw;
-        drawnPhases[drawnCount] = phases;
-        drawnCount++;
-    }
-
-    private void DrawPhase(DrawPhases phase, DrawPhases phases, int first, int end, Rect screen)
-    {
-        if ((phases & phase) == 0)
-        {
-            return;
-        }
-
-        for (var i = first; i < end; i++)
-        {
-            if ((drawnPhases[i] & phase) != 0)
+            if ((control.Phases & DrawPhases.Sinks) != 0 && control.Control.Drop(this) is var drop and not 0f)
             {
-                drawn[i](phase, this, screen);
+                return drop;
+            }
+        }
+
+        return 0f;
+    }
+
+    private void Draw(ReadOnlySpan<DrawnControl> controls, DrawPhases phase, Rect screen)
+    {
+        foreach (var control in controls)
+        {
+            if ((control.Phases & phase) != 0)
+            {
+                control.Draw(phase, this, screen);
             }
         }
     }
 
     /// <inheritdoc/>
-    public float Scale { get; private set; } = 1f;
-
-    /// <inheritdoc/>
-    public float Alpha { get; private set; } = 1f;
-
-    /// <inheritdoc/>
-    public double Time => world!.Clock.Time;
-
-    /// <inheritdoc/>
-    public Node? Pressed => world!.Input.Pressed;
-
-    /// <inheritdoc/>
-    public void Shape(DrawForm form, DrawPaint paint, Rect area, float radius, Color color, Color bottom, float width = 0) =>
+    public override void Shape(DrawForm form, DrawPaint paint, Rect area, float radius, Color color, Color bottom, float width = 0) =>
         List.Add(DrawCommand.Shape((ShapeForm)form, (ShapePaint)paint, area, radius, color, bottom, width));
 
     /// <inheritdoc/>
-    public bool Sprite(string name, Rect area, Color tint)
+    public override bool Sprite(string name, Rect area, Color tint)
     {
         if (sprites.Find(name) is not { } texture)
         {
@@ -197,10 +152,10 @@ public sealed class SceneDrawer : IDrawSink
     }
 
     /// <inheritdoc/>
-    public void Text(Label label, Rect area) => DrawLabel(label, area, Scale, Alpha);
+    public override void Text(Label label, Rect area) => DrawLabel(label, area, Scale, Alpha);
 
     /// <inheritdoc/>
-    public bool TryFindText(Label label, int index, out TextSpot spot)
+    public override bool TryFindText(Label label, int index, out TextSpot spot)
     {
         if (!laidOut.TryGetValue(label, out var text))
         {

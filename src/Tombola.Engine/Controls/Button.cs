@@ -98,13 +98,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerClickHandle
     DrawPhases IDrawnControl.Phases => DrawPhases.Ring | DrawPhases.Sinks;
 
     // A pressed button sinks with everything on it, its caption included.
-    float IDrawnControl.Drop(IDrawSink sink) => Interactable && ReferenceEquals(sink.Pressed, Node) ? ControlLook.PressDepth : 0f;
+    float IDrawnControl.Drop(DrawSink sink) => Interactable && ReferenceEquals(sink.Pressed, Node) ? ControlLook.PressDepth : 0f;
 
-    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    void IDrawnControl.Draw(DrawPhases phase, DrawSink sink, Rect screen)
     {
         if (IsFocused && !FocusRings.FieldRingOn(Node))
         {
-            FocusRings.Keyboard(sink, screen, FocusRings.Radius(Node.GetComponent<Picture>(), screen));
+            FocusRings.Keyboard(sink, screen, FocusRings.Radius(PictureLook.PictureOf(Node), screen));
         }
     }
 }

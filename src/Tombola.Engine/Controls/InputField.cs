@@ -337,7 +337,7 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable, IDr
 
     DrawPhases IDrawnControl.Phases => DrawPhases.Back | DrawPhases.Ring | DrawPhases.Over;
 
-    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    void IDrawnControl.Draw(DrawPhases phase, DrawSink sink, Rect screen)
     {
         if (!Enabled)
         {
@@ -346,11 +346,11 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable, IDr
 
         switch (phase)
         {
-            case DrawPhases.Back when Node.GetComponent<Picture>() is not { Enabled: true }:
+            case DrawPhases.Back when PictureLook.PictureOf(Node) is not { Enabled: true }:
                 FieldLook.Box(sink, screen);
                 break;
             case DrawPhases.Ring when IsFocused:
-                FocusRings.Field(sink, screen, FocusRings.Radius(Node.GetComponent<Picture>(), screen));
+                FocusRings.Field(sink, screen, FocusRings.Radius(PictureLook.PictureOf(Node), screen));
                 break;
             case DrawPhases.Over when IsFocused:
                 FieldLook.Caret(this, sink, screen);

@@ -44,7 +44,7 @@ public sealed class Label : Component, IDrawnControl
 
     DrawPhases IDrawnControl.Phases => DrawPhases.Text;
 
-    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    void IDrawnControl.Draw(DrawPhases phase, DrawSink sink, Rect screen)
     {
         if (Enabled)
         {

@@ -36,7 +36,7 @@ public sealed class Picture : Component, IDrawnControl
 
     DrawPhases IDrawnControl.Phases => DrawPhases.Back;
 
-    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    void IDrawnControl.Draw(DrawPhases phase, DrawSink sink, Rect screen)
     {
         if (Enabled)
         {

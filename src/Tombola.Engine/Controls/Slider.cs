@@ -125,7 +125,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
 
     DrawPhases IDrawnControl.Phases => DrawPhases.Ring | DrawPhases.Body;
 
-    void IDrawnControl.Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+    void IDrawnControl.Draw(DrawPhases phase, DrawSink sink, Rect screen)
     {
         if (!Enabled)
         {
@@ -139,7 +139,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
         else if (IsFocused && !FocusRings.FieldRingOn(Node) && Node.GetComponent<Button>() is not { IsFocused: true })
         {
             // One ring per node: a focused button on the same node has drawn it already.
-            FocusRings.Keyboard(sink, screen, FocusRings.Radius(Node.GetComponent<Picture>(), screen));
+            FocusRings.Keyboard(sink, screen, FocusRings.Radius(PictureLook.PictureOf(Node), screen));
         }
     }
 }

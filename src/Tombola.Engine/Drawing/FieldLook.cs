@@ -10,7 +10,7 @@ namespace Tombola.Engine.Drawing;
 public static class FieldLook
 {
     /// <summary>The box of a field without a picture.</summary>
-    public static void Box(IDrawSink sink, Rect r)
+    public static void Box(DrawSink sink, Rect r)
     {
         var alpha = sink.Alpha;
         var radius = ControlLook.FieldRoundness * Math.Min(r.Width, r.Height);
@@ -20,7 +20,7 @@ public static class FieldLook
     }
 
     /// <summary>The caret, shown for a blink after each edit and hidden for the next.</summary>
-    public static void Caret(InputField field, IDrawSink sink, Rect box)
+    public static void Caret(InputField field, DrawSink sink, Rect box)
     {
         var since = sink.Time - field.LastEditTime;
         if (since > 0 && since % (2 * ControlLook.CaretBlinkSeconds) >= ControlLook.CaretBlinkSeconds)

@@ -10,7 +10,7 @@ public static class FocusRings
     /// A ring around the focused button or slider, the one Enter, Space or the arrows act on: bright yellow on a
     /// dark edge, clear of the control so that its own outline stays as it is.
     /// </summary>
-    public static void Keyboard(IDrawSink sink, Rect r, float radius)
+    public static void Keyboard(DrawSink sink, Rect r, float radius)
     {
         var scale = sink.Scale;
         var alpha = sink.Alpha;
@@ -23,7 +23,7 @@ public static class FocusRings
     }
 
     /// <summary>A ring just outside the focused field, so the player sees where the typing goes.</summary>
-    public static void Field(IDrawSink sink, Rect r, float radius)
+    public static void Field(DrawSink sink, Rect r, float radius)
     {
         var scale = sink.Scale;
         var gap = 3f * scale;

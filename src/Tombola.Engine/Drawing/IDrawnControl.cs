@@ -9,12 +9,12 @@ namespace Tombola.Engine.Drawing;
 /// </summary>
 public interface IDrawnControl
 {
-    /// <summary>The phases the control draws in; read once, when the component is made.</summary>
+    /// <summary>The phases the control draws in; read once, when the component is added to its node.</summary>
     DrawPhases Phases { get; }
 
     /// <summary>Canvas units the node and its subtree are drawn lower by this frame (asked only of a control whose phases include <see cref="DrawPhases.Sinks"/>).</summary>
-    float Drop(IDrawSink sink) => 0f;
+    float Drop(DrawSink sink) => 0f;
 
     /// <summary>Draws the control's part of the <paramref name="phase"/>.</summary>
-    void Draw(DrawPhases phase, IDrawSink sink, Rect screen);
+    void Draw(DrawPhases phase, DrawSink sink, Rect screen);
 }

@@ -11,7 +11,7 @@ namespace Tombola.Engine.Drawing;
 public static class PictureLook
 {
     /// <summary>Draws the picture over its node's area.</summary>
-    public static void Draw(Picture picture, IDrawSink sink, Rect screen)
+    public static void Draw(Picture picture, DrawSink sink, Rect screen)
     {
         var scale = sink.Scale;
         var alpha = sink.Alpha;
@@ -60,13 +60,27 @@ public static class PictureLook
         }
     }
 
-    // The node's first button; a plain loop, as every picture asks each frame.
+    /// <summary>The node's first picture, looked for among its few drawn controls.</summary>
+    internal static Picture? PictureOf(Scenes.Node node)
+    {
+        foreach (var drawn in node.DrawnControls)
+        {
+            if (drawn.Control is Picture picture)
+            {
+                return picture;
+            }
+        }
+
+        return null;
+    }
+
+    // The node's first button, looked for among its few drawn controls (a button is one), as every picture asks
+    // in every frame. A loop of its own: the generic lookup costs more.
     private static Button? ButtonOf(Scenes.Node node)
     {
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var drawn in node.DrawnControls)
         {
-            if (components[i] is Button button)
+            if (drawn.Control is Button button)
             {
                 return button;
             }

@@ -7,7 +7,7 @@ namespace Tombola.Engine.Drawing;
 public static class SliderLook
 {
     /// <summary>Draws the slider over its node's area.</summary>
-    public static void Draw(Slider slider, IDrawSink sink, Rect r)
+    public static void Draw(Slider slider, DrawSink sink, Rect r)
     {
         var scale = sink.Scale;
         var alpha = sink.Alpha;

@@ -25,17 +25,6 @@ public abstract class Component
     private bool enabled = true;
 
     /// <summary>The node this component is attached to.</summary>
-    /// <summary>Makes the component; it is attached to its node by <see cref="Scenes.Node.AddComponent{T}"/>.</summary>
-    protected Component()
-    {
-        if (this is Drawing.IDrawnControl drawn)
-        {
-            Drawn = drawn;
-            DrawnPhases = drawn.Phases;
-            DrawCall = drawn.Draw;
-        }
-    }
-
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 
     public World World => Node.World;
@@ -60,21 +49,6 @@ public abstract class Component
     }
 
     public bool IsDestroyed => node is null || node.IsDestroyed;
-
-    /// <summary>
-    /// This component as a control that draws itself, or null. Found once, when it is made, so that a host's walk
-    /// over every component of every node each frame pays a field read, not a cast to an interface.
-    /// </summary>
-    public Drawing.IDrawnControl? Drawn { get; }
-
-    /// <summary>The control's <see cref="Drawing.IDrawnControl.Phases"/>, read once, when it is made.</summary>
-    public Drawing.DrawPhases DrawnPhases { get; }
-
-    /// <summary>
-    /// The control's <see cref="Drawing.IDrawnControl.Draw"/> as a delegate made once: a call through it costs the
-    /// same for every control type, where one interface call site reached by many types costs more.
-    /// </summary>
-    public Action<Drawing.DrawPhases, Drawing.IDrawSink, Geometry.Rect>? DrawCall { get; }
 
     internal bool Started { get; set; }
 

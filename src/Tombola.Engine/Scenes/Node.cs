@@ -1,3 +1,4 @@
+using Tombola.Engine.Drawing;
 using Tombola.Engine.Geometry;
 
 namespace Tombola.Engine.Scenes;
@@ -10,6 +11,7 @@ public sealed class Node
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
+    private DrawnControl[] drawn = [];
     private bool activeSelf = true;
     private bool activeInHierarchy;
     private Rect rect;
@@ -53,6 +55,15 @@ public sealed class Node
     public int ChildCount => children.Count;
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>
+    /// The components that draw themselves, in the order they were added. Kept as they are added, so that a
+    /// host's walk over every node of every frame reads an array instead of asking each component what it is.
+    /// </summary>
+    public ReadOnlySpan<DrawnControl> DrawnControls => drawn;
+
+    /// <summary>Every phase that one of <see cref="DrawnControls"/> draws in.</summary>
+    public DrawPhases DrawnPhases { get; private set; }
 
     /// <summary>Position among the parent's children, or among the scene's roots.</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? World.Scenes.RootIndex(this);
@@ -126,6 +137,13 @@ public sealed class Node
         component.Attach(this);
         configure?.Invoke(component);
         components.Add(component);
+        if (component is IDrawnControl control)
+        {
+            Array.Resize(ref drawn, drawn.Length + 1);
+            drawn[^1] = new DrawnControl(control);
+            DrawnPhases |= drawn[^1].Phases;
+        }
+
         World.RegisterComponent(component);
         World.Guard(component, Moment.Awake);
         if (ActiveInHierarchy && !IsDestroyed)

@@ -208,9 +208,9 @@ public class SceneDrawerTests
     {
         public DrawPhases Phases => DrawPhases.Ring | DrawPhases.Over | DrawPhases.Sinks;
 
-        public float Drop(IDrawSink sink) => 7f;
+        public float Drop(DrawSink sink) => 7f;
 
-        public void Draw(DrawPhases phase, IDrawSink sink, Rect screen)
+        public void Draw(DrawPhases phase, DrawSink sink, Rect screen)
         {
             var color = phase == DrawPhases.Ring ? Red : Red.Lerp(Blue, 0.5f);
             sink.Shape(DrawForm.RoundedRectangle, DrawPaint.Fill, screen, 0, color, color);
