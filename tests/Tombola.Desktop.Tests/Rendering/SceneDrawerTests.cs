@@ -204,6 +204,21 @@ public class SceneDrawerTests
         Assert.Equal(new Rect(100, 107, 200, 100), fills[3].Area);
     }
 
+    [Fact]
+    public void A_control_added_to_a_node_already_drawn_draws_and_sinks_it_from_the_next_frame()
+    {
+        Node node = null!;
+        var host = Scene(world => node = Picture(world, "Late", new Rect(0, 0, 100, 100), Blue));
+        Assert.Equal([Blue], Fills(host).Select(f => f.Color));
+
+        node.AddComponent<Stamp>();
+        host.Step();
+
+        var fills = Fills(host);
+        Assert.Equal([Blue, Red, Red.Lerp(Blue, 0.5f)], fills.Select(f => f.Color));
+        Assert.Equal(new Rect(0, 7, 100, 100), fills[0].Area);
+    }
+
     private sealed class Stamp : Component, IDrawnControl
     {
         public DrawPhases Phases => DrawPhases.Ring | DrawPhases.Over | DrawPhases.Sinks;
