@@ -152,35 +152,19 @@ public sealed class SceneDrawer : DrawSink
     }
 
     /// <inheritdoc/>
-    public override void Text(Label label, Rect area) => DrawLabel(label, area, Scale, Alpha);
-
-    /// <inheritdoc/>
-    public override bool TryFindText(Label label, int index, out TextSpot spot)
+    public override void Text(Label label, Rect area)
     {
-        if (!laidOut.TryGetValue(label, out var text))
-        {
-            spot = default;
-            return false;
-        }
-
-        var drawnText = label.Text ?? "";
-        index = Math.Clamp(index, 0, drawnText.Length);
-        var x = text.GlyphCount == 0 ? text.X : text.X + TextLayout.Measure(drawnText[..index], text.Atlas, text.PixelSize);
-        spot = new TextSpot(x, text.Top, text.PixelSize, text.GlyphCount > 0);
-        return true;
-    }
-
-    private void DrawLabel(Label label, Rect screen, float scale, float alpha)
-    {
+        var scale = Scale;
+        var alpha = Alpha;
         var size = label.FontSize * scale;
         if (size < 1f || string.IsNullOrEmpty(label.Text))
         {
-            laidOut[label] = TextLayout.Place("", screen, Math.Max(size, 1f), label.Align, label.VerticalAlign, false, label.Bold, fonts, List.GlyphBuffer);
+            laidOut[label] = TextLayout.Place("", area, Math.Max(size, 1f), label.Align, label.VerticalAlign, false, label.Bold, fonts, List.GlyphBuffer);
             return;
         }
 
         var glyphs = List.GlyphBuffer;
-        var text = TextLayout.Place(label.Text, screen, size, label.Align, label.VerticalAlign, label.ShrinkToFit, label.Bold, fonts, glyphs,
+        var text = TextLayout.Place(label.Text, area, size, label.Align, label.VerticalAlign, label.ShrinkToFit, label.Bold, fonts, glyphs,
             digits!.StyleOf(label));
         laidOut[label] = text;
         if (text.GlyphCount == 0)
@@ -203,6 +187,22 @@ public sealed class SceneDrawer : DrawSink
         }
 
         List.Add(Glyphs(text, text.GlyphStart, bounds, label.Color.Times(alpha)));
+    }
+
+    /// <inheritdoc/>
+    public override bool TryFindText(Label label, int index, out TextSpot spot)
+    {
+        if (!laidOut.TryGetValue(label, out var text))
+        {
+            spot = default;
+            return false;
+        }
+
+        var drawnText = label.Text ?? "";
+        index = Math.Clamp(index, 0, drawnText.Length);
+        var x = text.GlyphCount == 0 ? text.X : text.X + TextLayout.Measure(drawnText[..index], text.Atlas, text.PixelSize);
+        spot = new TextSpot(x, text.Top, text.PixelSize, text.GlyphCount > 0);
+        return true;
     }
 
     private static DrawCommand Glyphs(LaidOutText text, int start, Rect bounds, Color color) => new()

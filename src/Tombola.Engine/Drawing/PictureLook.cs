@@ -15,7 +15,8 @@ public static class PictureLook
     {
         var scale = sink.Scale;
         var alpha = sink.Alpha;
-        var button = ButtonOf(picture.Node);
+        var node = picture.Node;
+        var button = ButtonOf(node);
         var fill = picture.Color;
         var bottom = picture.BottomColor ?? fill;
         if (button is not null)
@@ -39,7 +40,7 @@ public static class PictureLook
 
         if (button is not null)
         {
-            var pressed = button.Interactable && ReferenceEquals(sink.Pressed, picture.Node);
+            var pressed = button.Interactable && ReferenceEquals(sink.Pressed, node);
             var drop = (pressed ? 1f : 3f) * scale;
             var strength = button.Interactable ? 1f : 0.5f;
             sink.Shape(form, DrawPaint.Shadow, screen.Offset(0, drop), radius, ControlLook.Shadow.Times(alpha * strength),

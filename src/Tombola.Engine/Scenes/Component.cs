@@ -25,7 +25,7 @@ public abstract class Component
     private bool enabled = true;
 
     /// <summary>The node this component is attached to.</summary>
-    public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
+    public Node Node => node ?? NotAttached();
 
     public World World => Node.World;
 
@@ -118,4 +118,7 @@ public abstract class Component
     protected internal virtual void OnDestroy()
     {
     }
+
+    // Apart from the getter, so that the getter is small enough to be inlined where controls read their node as they draw.
+    private Node NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 }
