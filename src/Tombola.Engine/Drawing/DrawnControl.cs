@@ -3,9 +3,9 @@ using Tombola.Engine.Geometry;
 namespace Tombola.Engine.Drawing;
 
 /// <summary>
-/// One control of a node as the host's walk calls it, kept by the node from the moment the control is added:
-/// its phases read once, and its <see cref="IDrawnControl.Draw"/> as a delegate made once, which costs the same
-/// for every control type where one interface call reached by many types costs more.
+/// One control of a node as the host's walk calls it, kept by the node once a walk has asked for it: its phases
+/// read once, and its <see cref="IDrawnControl.Draw"/> as a delegate made once, which costs the same for every
+/// control type where one interface call reached by many types costs more.
 /// </summary>
 public readonly struct DrawnControl
 {

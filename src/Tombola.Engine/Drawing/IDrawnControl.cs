@@ -9,7 +9,7 @@ namespace Tombola.Engine.Drawing;
 /// </summary>
 public interface IDrawnControl
 {
-    /// <summary>The phases the control draws in; read once, when the component is added to its node.</summary>
+    /// <summary>The phases the control draws in; read once, when a walk first draws its node.</summary>
     DrawPhases Phases { get; }
 
     /// <summary>Canvas units the node and its subtree are drawn lower by this frame (asked only of a control whose phases include <see cref="DrawPhases.Sinks"/>).</summary>

@@ -11,7 +11,9 @@ public sealed class Node
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
-    private DrawnControl[] drawn = [];
+    // Null from the moment a drawn control is added until a walk next reads them.
+    private DrawnControl[]? drawn = [];
+    private DrawPhases drawnPhases;
     private bool activeSelf = true;
     private bool activeInHierarchy;
     private Rect rect;
@@ -57,13 +59,26 @@ public sealed class Node
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>
-    /// The components that draw themselves, in the order they were added. Kept as they are added, so that a
-    /// host's walk over every node of every frame reads an array instead of asking each component what it is.
+    /// The components that draw themselves, in the order they were added. Gathered when a walk first asks after
+    /// one was added (so a node that is never drawn, as in a headless round, keeps nothing), and then kept, so
+    /// that the walk over every node of every frame reads one small array instead of asking each component what
+    /// it is.
     /// </summary>
-    public ReadOnlySpan<DrawnControl> DrawnControls => drawn;
+    public ReadOnlySpan<DrawnControl> DrawnControls => drawn ?? GatherDrawn();
 
     /// <summary>Every phase that one of <see cref="DrawnControls"/> draws in.</summary>
-    public DrawPhases DrawnPhases { get; private set; }
+    public DrawPhases DrawnPhases
+    {
+        get
+        {
+            if (drawn is null)
+            {
+                GatherDrawn();
+            }
+
+            return drawnPhases;
+        }
+    }
 
     /// <summary>Position among the parent's children, or among the scene's roots.</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? World.Scenes.RootIndex(this);
@@ -137,11 +152,9 @@ public sealed class Node
         component.Attach(this);
         configure?.Invoke(component);
         components.Add(component);
-        if (component is IDrawnControl control)
+        if (component is IDrawnControl)
         {
-            Array.Resize(ref drawn, drawn.Length + 1);
-            drawn[^1] = new DrawnControl(control);
-            DrawnPhases |= drawn[^1].Phases;
+            drawn = null;
         }
 
         World.RegisterComponent(component);
@@ -368,6 +381,34 @@ public sealed class Node
         }
 
         World.Input.Forget(this);
+    }
+
+    private DrawnControl[] GatherDrawn()
+    {
+        var count = 0;
+        foreach (var c in components)
+        {
+            if (c is IDrawnControl)
+            {
+                count++;
+            }
+        }
+
+        var gathered = new DrawnControl[count];
+        var phases = DrawPhases.None;
+        count = 0;
+        foreach (var c in components)
+        {
+            if (c is IDrawnControl control)
+            {
+                gathered[count] = new DrawnControl(control);
+                phases |= gathered[count++].Phases;
+            }
+        }
+
+        drawnPhases = phases;
+        drawn = gathered;
+        return gathered;
     }
 
     private void EnsureAlive()
