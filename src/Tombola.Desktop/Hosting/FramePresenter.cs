@@ -32,6 +32,9 @@ public sealed class FramePresenter : IDisposable
         drawer = new SceneDrawer(fonts, sprites);
     }
 
+    /// <summary>Told once the window is open, on the thread that opened it.</summary>
+    public void WindowOpened() => fonts.WindowOpened();
+
     /// <summary>Builds the frame's draw list; true when it would look different from the frame on screen.</summary>
     public bool Build(World world, CanvasTransform canvas)
     {

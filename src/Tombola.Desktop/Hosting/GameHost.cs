@@ -161,14 +161,18 @@ public sealed class GameHost : IDisposable
         // menu finds the window's entry (tombola.desktop) by that name, so the window opens as "tombola" and then
         // takes its Arabic title.
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, ClassName);
+
+        // Known before the scene's build is waited on: a fault in the build comes out of that wait, and the window
+        // it leaves open must still be closed.
+        windowOpen = Raylib.IsWindowReady();
         using var icon = loading.GetAwaiter().GetResult();
-        if (!Raylib.IsWindowReady())
+        if (!windowOpen)
         {
             log("Window: no window could be opened.");
             return false;
         }
 
-        windowOpen = true;
+        presenter!.WindowOpened();
         Raylib.SetWindowTitle(Title);
         icon.Apply();
         Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);

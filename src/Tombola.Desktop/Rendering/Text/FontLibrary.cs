@@ -23,6 +23,11 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
     private FontAtlas? builtIn;
     private FontAtlas? standIn;
 
+    // Set by the host's thread once the window is open; the first scene is drawn ahead on another thread while the
+    // window opens, and asking the window library there whether it is ready could say yes before its built-in font
+    // is loaded.
+    private volatile bool windowOpen;
+
     public FontLibrary(string assetsFolder, Action<string> log)
     {
         this.log = log;
@@ -62,6 +67,9 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
         return atlases[slot] = atlas;
     }
 
+    /// <summary>Told by the host once the window is open: from then on a face that cannot be read takes the built-in font.</summary>
+    public void WindowOpened() => windowOpen = true;
+
     /// <summary>Brings every atlas's texture up to the glyphs its text has asked for; called before a frame is painted.</summary>
     public void Refresh()
     {
@@ -89,7 +97,7 @@ public sealed class FontLibrary : IFontLibrary, IDisposable
             return atlas;
         }
 
-        if (!Raylib.IsWindowReady())
+        if (!windowOpen)
         {
             return null;
         }
