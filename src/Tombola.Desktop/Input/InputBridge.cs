@@ -55,6 +55,17 @@ public sealed class InputBridge
     /// <summary>True when anything came in this frame, so the frame must be drawn anew.</summary>
     public bool Active { get; private set; }
 
+    /// <summary>Where a pointer that has left the window stands: over nothing on any screen.</summary>
+    internal static readonly Vec2 OffWindow = new(-100_000f, -100_000f);
+
+    /// <summary>
+    /// The pointer in canvas units. One that has left the window is off it, so what it lit goes back to its own
+    /// look instead of staying lit at the last place the window saw; with the button held it is followed still,
+    /// as a drag goes on outside the window.
+    /// </summary>
+    internal static Vec2 PointerOf(System.Numerics.Vector2 mouse, bool inWindow, bool held, CanvasTransform canvas) =>
+        inWindow || held ? canvas.ToCanvas(new Vec2(mouse.X, mouse.Y)) : OffWindow;
+
     public void Poll(InputSystem input, CanvasTransform canvas)
     {
         // The shape for what the last frame found under the pointer.
@@ -66,7 +77,7 @@ public sealed class InputBridge
         control.StartFrame(Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
 
         var mouse = Raylib.GetMousePosition();
-        var p = canvas.ToCanvas(new Vec2(mouse.X, mouse.Y));
+        var p = PointerOf(mouse, Raylib.IsCursorOnScreen(), Raylib.IsMouseButtonDown(MouseButton.Left), canvas);
         if (p != lastPointer)
         {
             lastPointer = p;
