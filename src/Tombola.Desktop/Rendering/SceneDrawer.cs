@@ -200,7 +200,7 @@ public sealed class SceneDrawer : DrawSink
 
         var drawnText = label.Text ?? "";
         index = Math.Clamp(index, 0, drawnText.Length);
-        var x = text.GlyphCount == 0 ? text.X : text.X + TextLayout.Measure(drawnText[..index], text.Atlas, text.PixelSize);
+        var x = text.GlyphCount == 0 ? text.X : text.X + TextLayout.MeasureStart(drawnText, index, text.Atlas, text.PixelSize);
         spot = new TextSpot(x, text.Top, text.PixelSize, text.GlyphCount > 0);
         return true;
     }

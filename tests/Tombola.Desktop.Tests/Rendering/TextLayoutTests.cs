@@ -68,6 +68,25 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("abc", 0, 0f)]
+    [InlineData("abc", 2, 20f)]
+    [InlineData("abc", 3, 30f)]
+    [InlineData("\u0645\u064E\u0646", 2, 10f)] // the fatha after the first letter takes no room
+    [InlineData("a\u200Db", 2, 10f)] // nor does a joiner
+    [InlineData("a\U0001F600b", 3, 20f)] // a pair of surrogates is one glyph
+    [InlineData("a\U0001F600b", 2, 20f)] // cut in half, it is the one glyph its first half is alone
+    [InlineData("a\U0001F600b", 4, 30f)]
+    public void A_caret_stands_after_the_width_of_the_text_before_it_and_measuring_it_copies_nothing(string s, int length, float width)
+    {
+        Assert.Equal(width, TextLayout.MeasureStart(s, length, fonts.Small, 10));
+        Assert.Equal(width, TextLayout.Measure(s[..length], fonts.Small, 10));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = TextLayout.MeasureStart(s, length, fonts.Small, 10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
     [InlineData("abc", 20, true, 20, 60)] // fits: left alone
     [InlineData("abcdefghijklmnopqrst", 20, true, 15, 300)] // 400 wide at 20: shrinks to the box's 300
     [InlineData("abcdefghijklmnopqrst", 20, false, 20, 400)] // not asked to: runs past the box

@@ -124,15 +124,42 @@ public static class TextLayout
         var index = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = atlas.Substitute(Digits.Styled(text, index, rune.Value, digits));
+            sum += Advance(atlas, Digits.Styled(text, index, rune.Value, digits));
             index += rune.Utf16SequenceLength;
-            if (cp >= 0 && !IsMark(cp))
-            {
-                sum += atlas.Advance(cp);
-            }
         }
 
         return sum * pixelSize / atlas.BaseSize;
+    }
+
+    /// <summary>
+    /// The width of the text's first <paramref name="length"/> UTF-16 units as written (a caret's place in it), as
+    /// <see cref="Measure(string, IGlyphAtlas, float, DigitStyle)"/> gives for that part on its own, without copying
+    /// it: a caret is drawn in every frame its field is focused. A pair of surrogates that the end cuts counts as
+    /// the replacement character its first half would be on its own.
+    /// </summary>
+    public static float MeasureStart(string text, int length, IGlyphAtlas atlas, float pixelSize)
+    {
+        var sum = 0f;
+        var index = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (index + rune.Utf16SequenceLength > length)
+            {
+                sum += index < length ? Advance(atlas, Rune.ReplacementChar.Value) : 0f;
+                break;
+            }
+
+            sum += Advance(atlas, rune.Value);
+            index += rune.Utf16SequenceLength;
+        }
+
+        return sum * pixelSize / atlas.BaseSize;
+    }
+
+    private static float Advance(IGlyphAtlas atlas, int codepoint)
+    {
+        var cp = atlas.Substitute(codepoint);
+        return cp >= 0 && !IsMark(cp) ? atlas.Advance(cp) : 0f;
     }
 
     private static bool IsMark(int codepoint) =>
