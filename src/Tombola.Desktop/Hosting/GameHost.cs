@@ -120,8 +120,9 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    // Run while the window opens, on another thread: nothing else touches the world or the presenter until the
-    // window is open. The scene is also drawn once into a draw list at the window's size, which the first frame
+    // Run while the window opens, on another thread: nothing else touches the world, the presenter or the sound
+    // until the window is open. The audio device was opened before, on the host's thread, and the scene's music may
+    // start here: its first calls into the sound library come from this thread, none from the host's meanwhile. The scene is also drawn once into a draw list at the window's size, which the first frame
     // throws away: that reads the fonts and images it shows and readies the code that draws, so the first frame,
     // drawn once the window is open, finds them ready.
     private void LoadFirstScene(string scene)
