@@ -27,4 +27,19 @@ internal static class ProgramProcess
         process.BeginErrorReadLine();
         return process;
     }
+
+    /// <summary>What the running program has written to a file of its so far (its log), or nothing while there is none.</summary>
+    public static string ReadSoFar(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
 }

@@ -42,9 +42,9 @@ public sealed class QuickClickTests : IDisposable
         var clicks = 0;
         try
         {
-            while (!game.WaitForExit(TimeSpan.FromMilliseconds(150)) && !Read(log).Contains("HandleRewardedAdClosed", StringComparison.Ordinal))
+            while (!game.WaitForExit(TimeSpan.FromMilliseconds(150)) && !ProgramProcess.ReadSoFar(log).Contains("HandleRewardedAdClosed", StringComparison.Ordinal))
             {
-                if (Read(log).Contains("HandleRewardedAdLoaded", StringComparison.Ordinal) && clicks < 8)
+                if (ProgramProcess.ReadSoFar(log).Contains("HandleRewardedAdLoaded", StringComparison.Ordinal) && clicks < 8)
                 {
                     pointer.QuickClick(x, y);
                     clicks++;
@@ -60,19 +60,6 @@ public sealed class QuickClickTests : IDisposable
         }
 
         Assert.True(clicks > 0, "The video never came up.");
-        Assert.Contains("HandleRewardedAdClosed", Read(log), StringComparison.Ordinal);
-    }
-
-    private static string Read(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return new StreamReader(stream).ReadToEnd();
-        }
-        catch (IOException)
-        {
-            return "";
-        }
+        Assert.Contains("HandleRewardedAdClosed", ProgramProcess.ReadSoFar(log), StringComparison.Ordinal);
     }
 }

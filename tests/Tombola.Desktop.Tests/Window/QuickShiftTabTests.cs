@@ -36,9 +36,9 @@ public sealed class QuickShiftTabTests : IDisposable
         try
         {
             // The video comes up by itself on the home screen; Escape closes it.
-            for (var i = 0; i < 60 && !Read(log).Contains("HandleRewardedAdClosed", StringComparison.Ordinal); i++)
+            for (var i = 0; i < 60 && !ProgramProcess.ReadSoFar(log).Contains("HandleRewardedAdClosed", StringComparison.Ordinal); i++)
             {
-                if (Read(log).Contains("HandleRewardedAdLoaded", StringComparison.Ordinal))
+                if (ProgramProcess.ReadSoFar(log).Contains("HandleRewardedAdLoaded", StringComparison.Ordinal))
                 {
                     keyboard.Keys((FakeKeyboard.Escape, true), (FakeKeyboard.Escape, false));
                 }
@@ -46,7 +46,7 @@ public sealed class QuickShiftTabTests : IDisposable
                 Assert.False(game.WaitForExit(TimeSpan.FromMilliseconds(150)), "The game ended too soon.");
             }
 
-            Assert.Contains("HandleRewardedAdClosed", Read(log), StringComparison.Ordinal);
+            Assert.Contains("HandleRewardedAdClosed", ProgramProcess.ReadSoFar(log), StringComparison.Ordinal);
             Steps(game, (FakeKeyboard.Escape, true), (FakeKeyboard.Escape, false));
 
             // Shift goes down in one frame; Tab, and Shift's letting go, come together in a later one.
@@ -75,19 +75,6 @@ public sealed class QuickShiftTabTests : IDisposable
         {
             keyboard.Keys(keys);
             Assert.False(running.WaitForExit(TimeSpan.FromMilliseconds(200)), "The game ended too soon.");
-        }
-    }
-
-    private static string Read(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return new StreamReader(stream).ReadToEnd();
-        }
-        catch (IOException)
-        {
-            return "";
         }
     }
 }
