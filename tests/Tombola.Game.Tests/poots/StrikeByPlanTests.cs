@@ -1,0 +1,106 @@
+using Tombola.Game.Poots;
+
+namespace Tombola.Game.Tests.Poots;
+
+/// <summary>
+/// A poot's strike goes only to the lists that hold its number and tests only the patterns it emptied; it must come
+/// to what striking every list and testing every pattern in their fixed order comes to, over whole rounds.
+/// </summary>
+public class StrikeByPlanTests
+{
+    [Theory]
+    [InlineData(1, 37)]
+    [InlineData(7, 11)]
+    [InlineData(42, 53)]
+    public void Every_poot_struck_through_a_whole_draw_keeps_the_lists_and_claims_the_gifts_that_striking_every_list_gives(int seed, int stride)
+    {
+        var byPlan = new PootRound(seed: seed).Analysed();
+        var byEveryList = new PootRound(seed: seed).Analysed();
+
+        // Every number once, in an order of the row's own (the stride shares no factor with 90).
+        for (var k = 0; k < 90; k++)
+        {
+            var number = (k * stride + seed) % 90 + 1;
+            for (var i = 0; i < byPlan.Poots.Count; i++)
+            {
+                StrikeAsACallDoes(byPlan, byPlan.Poots[i], number);
+                StrikeEveryListAndTestEveryPattern(byEveryList, byEveryList.Poots[i], number);
+                Assert.Equal(State(byEveryList.Poots[i]), State(byPlan.Poots[i]));
+            }
+
+            Assert.Equal(byEveryList.Claims, byPlan.Claims);
+        }
+
+        // The draw ran to its end: every gift was claimed on the way.
+        Assert.Equal(7, byPlan.Claims.Select(c => c.Gift).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("fCardLine")]
+    [InlineData("mCardLine")]
+    [InlineData("lCardLine")]
+    [InlineData("card")]
+    [InlineData("allCard")]
+    [InlineData("sHLine")]
+    [InlineData("corners")]
+    public void A_list_put_in_from_outside_after_strikes_is_struck_as_it_now_stands(string which)
+    {
+        var f = new PootRound().Analysed();
+        var poot = f.Poot(0);
+        StrikeAsACallDoes(f, poot, poot.fCardLine[0][0]);
+
+        // Copies of one kind's lists put in place of them: the lists known when the poot first struck are no longer
+        // the poot's, so a strike of a number they hold must find the copies.
+        static List<List<int>> Copies(List<List<int>> lists) => [.. lists.Select(l => l.ToList())];
+        switch (which)
+        {
+            case "fCardLine": poot.fCardLine = Copies(poot.fCardLine); break;
+            case "mCardLine": poot.mCardLine = Copies(poot.mCardLine); break;
+            case "lCardLine": poot.lCardLine = Copies(poot.lCardLine); break;
+            case "card": poot.card = Copies(poot.card); break;
+            case "allCard": poot.allCard = Copies(poot.allCard); break;
+            case "sHLine": poot.sHLine = Copies(poot.sHLine); break;
+            default: poot.corners = [.. poot.corners]; break;
+        }
+
+        var kind = which == "corners" ? [poot.corners] : PatternLists(poot, which);
+        var number = kind.First(l => l.Count > 0)[^1];
+        StrikeAsACallDoes(f, poot, number);
+
+        Assert.DoesNotContain(PatternLists(poot), list => list.Contains(number));
+    }
+
+    // The strike task's two steps, its wait and its strike, taken at once.
+    private static void StrikeAsACallDoes(PootRound round, pootManager poot, int number) => round.Host.RunGameCode(() =>
+    {
+        using var strike = poot.removeNumFromLists(number);
+        Assert.True(strike.MoveNext());
+        Assert.False(strike.MoveNext());
+    });
+
+    private static void StrikeEveryListAndTestEveryPattern(PootRound round, pootManager poot, int number) => round.Host.RunGameCode(() =>
+    {
+        foreach (var list in PatternLists(poot))
+        {
+            list.Remove(number);
+        }
+
+        poot.lockForGifts();
+    });
+
+    private static List<List<int>> PatternLists(pootManager p, string which) => which switch
+    {
+        "fCardLine" => p.fCardLine,
+        "mCardLine" => p.mCardLine,
+        "lCardLine" => p.lCardLine,
+        "card" => p.card,
+        "allCard" => p.allCard,
+        _ => p.sHLine,
+    };
+
+    private static IEnumerable<List<int>> PatternLists(pootManager p) =>
+        [.. p.fCardLine, .. p.mCardLine, .. p.lCardLine, .. p.card, .. p.allCard, .. p.sHLine, p.corners];
+
+    private static string State(pootManager p) =>
+        string.Join("|", PatternLists(p).Select(l => string.Join(",", l))) + "|" + string.Join(",", p.giftList);
+}
