@@ -70,6 +70,28 @@ public class StrikeByPlanTests
         Assert.DoesNotContain(PatternLists(poot), list => list.Contains(number));
     }
 
+    [Theory]
+    [InlineData("fCardLine")]
+    [InlineData("mCardLine")]
+    [InlineData("lCardLine")]
+    [InlineData("card")]
+    [InlineData("allCard")]
+    [InlineData("sHLine")]
+    [InlineData("corners")]
+    public void Lists_of_a_shape_no_plan_covers_are_struck_in_every_kind(string which)
+    {
+        var f = new PootRound().Analysed();
+        var poot = f.Poot(0);
+
+        // A number held twice in one list is a shape no plan covers: the strike goes through every list.
+        poot.fCardLine[1] = [45, 45];
+        var kind = which == "corners" ? [poot.corners] : PatternLists(poot, which);
+        var number = kind.First(l => l.Count > 0 && !l.Contains(45))[^1];
+        StrikeAsACallDoes(f, poot, number);
+
+        Assert.DoesNotContain(PatternLists(poot), list => list.Contains(number));
+    }
+
     // The strike task's two steps, its wait and its strike, taken at once.
     private static void StrikeAsACallDoes(PootRound round, pootManager poot, int number) => round.Host.RunGameCode(() =>
     {
