@@ -8,6 +8,9 @@ namespace Tombola.Game.Tests.Poots;
 /// </summary>
 public class StrikeByPlanTests
 {
+    /// <summary>The seven kinds of pattern list a poot keeps.</summary>
+    public static readonly TheoryData<string> Kinds = ["fCardLine", "mCardLine", "lCardLine", "card", "allCard", "sHLine", "corners"];
+
     [Theory]
     [InlineData(1, 37)]
     [InlineData(7, 11)]
@@ -36,13 +39,7 @@ public class StrikeByPlanTests
     }
 
     [Theory]
-    [InlineData("fCardLine")]
-    [InlineData("mCardLine")]
-    [InlineData("lCardLine")]
-    [InlineData("card")]
-    [InlineData("allCard")]
-    [InlineData("sHLine")]
-    [InlineData("corners")]
+    [MemberData(nameof(Kinds))]
     public void A_list_put_in_from_outside_after_strikes_is_struck_as_it_now_stands(string which)
     {
         var f = new PootRound().Analysed();
@@ -71,13 +68,7 @@ public class StrikeByPlanTests
     }
 
     [Theory]
-    [InlineData("fCardLine")]
-    [InlineData("mCardLine")]
-    [InlineData("lCardLine")]
-    [InlineData("card")]
-    [InlineData("allCard")]
-    [InlineData("sHLine")]
-    [InlineData("corners")]
+    [MemberData(nameof(Kinds))]
     public void Lists_of_a_shape_no_plan_covers_are_struck_in_every_kind(string which)
     {
         var f = new PootRound().Analysed();
