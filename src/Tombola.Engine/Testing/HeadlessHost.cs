@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tombola.Engine.Audio;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
@@ -109,8 +110,11 @@ public sealed class HeadlessHost
         while (Time < until);
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
-    public int StepUntil(Func<bool> condition, int maxFrames = 100_000)
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>, naming the condition it
+    /// waited for (the compiler fills <paramref name="waitedFor"/> with the condition's source text).
+    /// </summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 100_000, [CallerArgumentExpression(nameof(condition))] string waitedFor = "")
     {
         for (var i = 0; i < maxFrames; i++)
         {
@@ -122,7 +126,7 @@ public sealed class HeadlessHost
             Step();
         }
 
-        return condition() ? maxFrames : throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+        return condition() ? maxFrames : throw new TimeoutException($"Waited {maxFrames} frames for {waitedFor}, in vain.");
     }
 
     public Node? FindOrNull(string name) => World.Scenes.Find(name);

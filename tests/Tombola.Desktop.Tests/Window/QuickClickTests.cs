@@ -42,8 +42,9 @@ public sealed class QuickClickTests : IDisposable
         var clicks = 0;
         try
         {
-            while (!game.WaitForExit(TimeSpan.FromMilliseconds(150)) && !ProgramProcess.ReadSoFar(log).Contains("HandleRewardedAdClosed", StringComparison.Ordinal))
+            for (var looks = 0; !game.WaitForExit(TimeSpan.FromMilliseconds(150)) && !ProgramProcess.ReadSoFar(log).Contains("HandleRewardedAdClosed", StringComparison.Ordinal); looks++)
             {
+                Assert.True(looks < 600, "The program neither closed the video nor quit within 90 s.");
                 if (ProgramProcess.ReadSoFar(log).Contains("HandleRewardedAdLoaded", StringComparison.Ordinal) && clicks < 8)
                 {
                     pointer.QuickClick(x, y);

@@ -66,8 +66,9 @@ public class WheelTests
         // The look reads the numbers in the update pass, before the call writes them in the same frame.
         var expected = Differs();
         var framesShown = 0;
-        while (f.Calls.Count < 7)
+        for (var frames = 0; f.Calls.Count < 7; frames++)
         {
+            Assert.True(frames < 6_000, "seven calls did not come within 6,000 frames");
             f.Host.Step();
             Assert.Equal(expected, wheels.Select(w => w.oldNumber.Enabled));
             framesShown += expected.Count(shown => shown);

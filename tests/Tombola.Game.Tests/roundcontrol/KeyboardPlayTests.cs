@@ -75,8 +75,9 @@ public class KeyboardPlayTests
         var (f, called) = UntilMyNumberIsCalled();
         var before = f.Unstruck.Count;
         f.Press(Key.Left);
-        while (NumberOf(Focused(f)) == called)
+        for (var presses = 1; NumberOf(Focused(f)) == called; presses++)
         {
+            Assert.True(presses < 90, $"Left never took the ring off {called}");
             f.Press(Key.Left);
         }
 
@@ -91,8 +92,10 @@ public class KeyboardPlayTests
         f.Press(Key.Left);
         var waiting = NumberOf(Focused(f));
         f.Press(Key.Enter);
-        while (!f.Calls.Any(c => c.Number == waiting))
+        // Ninety calls take well under 60,000 frames.
+        for (var frames = 0; !f.Calls.Any(c => c.Number == waiting); frames++)
         {
+            Assert.True(frames < 60_000, $"{waiting} was never called");
             f.Host.World.Input.QueueKey(Key.Enter, repeat: true);
             f.Host.Step();
         }

@@ -81,6 +81,7 @@ public class PauseTests
             while (!f.Round.fenishPanel.ActiveSelf)
             {
                 run++;
+                Assert.True(run < 200_000, "the result panel never showed");
                 if (pauseAt.Contains(run))
                 {
                     f.Press(Key.P);

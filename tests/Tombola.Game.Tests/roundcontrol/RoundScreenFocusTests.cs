@@ -267,8 +267,9 @@ public class RoundScreenFocusTests
         var number = OnAWheel(f).First(f.Unstruck.Contains);
 
         f.Press(Key.N);
-        while (NumberOf(Cells(f).FocusedCell!) != number)
+        for (var presses = 1; NumberOf(Cells(f).FocusedCell!) != number; presses++)
         {
+            Assert.True(presses < 90, $"N never brought the ring to {number}");
             f.Press(Key.N);
         }
 

@@ -33,8 +33,9 @@ public class OldNumberTagTests
         var f = new RoundFixture(poots: false);
         var wheels = f.Round.wheelsList.Children.Select(w => w.Get<OnWheel>()).ToArray();
         var shown = 0;
-        while (f.Calls.Count < 3)
+        for (var frames = 0; f.Calls.Count < 3; frames++)
         {
+            Assert.True(frames < 3_000, "three calls did not come within 3,000 frames");
             f.Host.Step();
             foreach (var w in wheels)
             {
