@@ -42,6 +42,22 @@ public class CoinWordsTests
         Assert.Equal("ينتهي بعد ثانية واحدة", Captions.VideoCountdown(1));
         Assert.Equal("ينتهي بعد ثانيتين", Captions.VideoCountdown(2)); // after a preposition, the dual in "ين"
         Assert.Equal("ينتهي بعد 11 ثانية", Captions.VideoCountdown(11));
-        Assert.Equal(10, RewardedBonus.Coins); // the button promises what the bonus pays
+    }
+
+    [Fact]
+    public void The_video_button_promises_the_coins_that_a_watched_video_pays()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("isFirstTime", 1);
+        store.SetInt("playerCoins", 40);
+        var app = new FrontEnd(store, RewardedAdManager.Multi, localVideos: true).Open(SceneNames.Home);
+        app.Host.StepSeconds(1.6);
+        app.Host.Tap("Close"); // the video the home screen opens with pays nothing
+
+        app.Host.Tap("WatchVideo");
+        app.Host.StepSeconds(1.6);
+
+        Assert.Equal(50, app.Preferences.GetInt("playerCoins"));
+        Assert.StartsWith(Coins + " 10 ", app.Host.Text("WatchVideo/Text"), StringComparison.Ordinal); // "... ١٠ عملات"
     }
 }

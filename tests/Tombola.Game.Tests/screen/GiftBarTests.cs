@@ -36,7 +36,8 @@ public class GiftBarTests
         f.Strike(strikes);
 
         Assert.Equal(expected, Counts(f));
-        Assert.All(GiftKeys.All, g => Assert.Equal(Item(f, g).Count == 1, Item(f, g).IsOneToGo));
+        // A gift one number away is drawn larger, and only such a gift.
+        Assert.Equal(expected.Select(count => count == 1), GiftKeys.All.Select(g => Item(f, g).Node.VisualScale > 1f));
     }
 
     [Fact]
