@@ -7,8 +7,8 @@ namespace Tombola.Game.History;
 /// <summary>
 /// Writes down the round of its game scene as it goes (the numbers called, each gift with its winner, the call
 /// and the time) and records it in the history: when the round end pays the winnings (the record first, see
-/// <see cref="RoundPayment"/>), or as left when the scene ends before the round end. What happens until the
-/// round end has summed the gifts goes into the record. A replay is written down the same way, for the
+/// <see cref="RoundPayment"/>), or as left, paying what the player had won, when the scene ends before the round
+/// end. What happens until the round end has summed the gifts goes into the record. A replay is written down the same way, for the
 /// comparison with its record, but never recorded.
 /// </summary>
 public sealed class RoundBook : Component
@@ -86,12 +86,22 @@ public sealed class RoundBook : Component
         RecordLeft();
     }
 
-    // The player left (the game scene ended, or the game closed) before the round end: the round is kept as left.
+    // The player left (the game scene ended, or the game closed) before the round end: the round is kept as left
+    // and pays what he won so far. When the round end had begun, a gift won since it paid is paid too.
     private void RecordLeft()
     {
-        if (recorded is null && Begun && !Replay.IsActive(World) && World.Service<RoundHistory>() is { } history)
+        if (!Begun || Replay.IsActive(World) || World.Service<RoundHistory>() is not { } history)
+        {
+            return;
+        }
+
+        if (recorded is null)
         {
             Record(history, 0, finished: false);
+        }
+        else if (recorded.PlayerGifts.Count < gifts.Count(g => g.ByPlayer))
+        {
+            Record(history, GiftCoins.Worth(price, PlayerGifts()), finished: recorded.Finished);
         }
     }
 
@@ -142,9 +152,10 @@ public sealed class RoundBook : Component
     private void Record(RoundHistory history, int coins, bool finished)
     {
         var prefs = World.Preferences;
-        if (recorded is { } first)
-        {
-            recorded = first with
+        var first = recorded;
+        var round = first is null
+            ? NewRecord(history, coins, finished)
+            : first with
             {
                 Numbers = [.. numbers],
                 Gifts = [.. gifts],
@@ -154,17 +165,33 @@ public sealed class RoundBook : Component
                 EndedAt = RoundTime,
                 EndedSinceCall = SinceCall,
             };
-            RoundPayment.Amend(history, prefs, recorded);
+
+        if (!finished)
+        {
+            recorded = RoundPayment.SettleLeft(history, prefs, round);
             return;
         }
 
+        recorded = round;
+        if (first is null)
+        {
+            RoundPayment.Settle(history, prefs, round);
+        }
+        else
+        {
+            RoundPayment.Amend(history, prefs, round);
+        }
+    }
+
+    private RoundRecord NewRecord(RoundHistory history, int coins, bool finished)
+    {
+        var prefs = World.Preferences;
         var playedAt = history.Time.GetUtcNow().ToUniversalTime();
-        recorded = new RoundRecord(
+        return new RoundRecord(
             RoundPayment.NextNumber(history, prefs),
             new DateTimeOffset(playedAt.Ticks - playedAt.Ticks % TimeSpan.TicksPerSecond, TimeSpan.Zero),
             seed, set, price, [.. numbers], [.. gifts], PlayerGifts(),
             coins, coins + coins / 2, finished, RoundTime, prefs.GetInt(IConstants.playerCoins, 0), SinceCall);
-        RoundPayment.Settle(history, prefs, recorded);
     }
 
     private List<string> PlayerGifts() => [.. gifts.Where(g => g.ByPlayer).Select(g => g.Gift)];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Frontend;
+using Tombola.Game.Round;
 
 namespace Tombola.Game.History;
 
@@ -15,7 +16,8 @@ namespace Tombola.Game.History;
 /// A kill after 1 leaves a record newer than "lastPaidRound"; <see cref="Repair"/>, at the next start, then
 /// writes the record's balance (paying the winnings if 2 had not happened; writing the same value again if it
 /// had) and the number. Nothing else changes the balance between 1 and 3. A kill before 1 leaves the round
-/// unrecorded and unpaid. A later account of the same round (a gift won while the round end was summing) first
+/// unrecorded and unpaid. A round left before its end goes the same way, paying what its gifts are worth
+/// (<see cref="SettleLeft"/>). A later account of the same round (a gift won while the round end was summing) first
 /// lowers "lastPaidRound" below the round, then goes through the same three steps.
 /// </summary>
 public static class RoundPayment
@@ -40,6 +42,31 @@ public static class RoundPayment
         prefs.SetInt(LastPaidRound, round.Number - 1);
         history.AmendLast(round);
         Pay(prefs, round);
+    }
+
+    /// <summary>
+    /// Records <paramref name="round"/> as left and pays what the player's gifts in it are worth at its price: a gift
+    /// won is the player's even when he leaves before the round end. A round that is already the last of the history
+    /// (recorded earlier in this run) is amended, any other appended, each through the three steps above, so a kill
+    /// at any point pays the winnings once. The coins and the score of <paramref name="round"/> are not read: they
+    /// are worked out again from its gifts and price. Returns the record as written.
+    /// </summary>
+    public static RoundRecord SettleLeft(RoundHistory history, IPreferenceStore prefs, RoundRecord round)
+    {
+        ArgumentNullException.ThrowIfNull(history);
+        ArgumentNullException.ThrowIfNull(round);
+        var coins = GiftCoins.Worth(round.Price, round.PlayerGifts);
+        var left = round with { Finished = false, Coins = coins, Score = coins + coins / 2 };
+        if (history.Rounds.Count > 0 && history.Rounds[^1].Number == left.Number)
+        {
+            Amend(history, prefs, left);
+        }
+        else
+        {
+            Settle(history, prefs, left);
+        }
+
+        return left;
     }
 
     /// <summary>Finishes a payment that a kill cut short; returns true when it had to.</summary>

@@ -13,7 +13,7 @@ namespace Tombola.Game.History;
 /// <param name="Numbers">The numbers called, in order; its count is the calls made.</param>
 /// <param name="Gifts">The gifts taken, in the order taken, by the player or a computer player.</param>
 /// <param name="PlayerGifts">The player's gift keys in the order won.</param>
-/// <param name="Coins">The coins paid into the balance for the round (0 for a round left before its end).</param>
+/// <param name="Coins">The coins paid into the balance for the round: its player gifts at its price, a round left before its end included.</param>
 /// <param name="Score">The score the result panel showed.</param>
 /// <param name="Finished">True when the round was played to its end, false when the player left it.</param>
 /// <param name="EndedAt">Game seconds from the round's start to its end or to the player leaving.</param>

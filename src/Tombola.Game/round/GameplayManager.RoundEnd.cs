@@ -34,7 +34,7 @@ public sealed partial class GameplayManager
 
         var paid = myGifts.Count;
         var storedPrice = World.Preferences.GetInt(IConstants.SetPrice);
-        PayWinnings(myGifts.Sum(g => GiftCoins(storedPrice, g)));
+        PayWinnings(myGifts.Sum(g => CoinsFor(storedPrice, g)));
         for (var i = 0; i < myGifts.Count; i++)
         {
             var price = World.Preferences.GetInt(IConstants.SetPrice);
@@ -64,11 +64,11 @@ public sealed partial class GameplayManager
         var label = giftNameText.Instantiate(giftsPanel);
         var i = mGiftList.IndexOf(giftName);
         label.Get<OnGiftNameText>().setGiftName(i);
-        return GiftCoins(Price, giftName);
+        return CoinsFor(Price, giftName);
     }
 
     /// <summary>The coins one gift pays at a price; 0 at a price with no table.</summary>
-    private int GiftCoins(int price, string giftName)
+    private int CoinsFor(int price, string giftName)
     {
         var coins = CoinTable(price);
         return coins is null ? 0 : coins[mGiftList.IndexOf(giftName)];

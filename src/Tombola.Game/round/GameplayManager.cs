@@ -50,10 +50,10 @@ public sealed partial class GameplayManager : Component
     /// <summary>Set when the round end starts; from then on every draw does nothing.</summary>
     public bool IsFinesh;
 
-    public List<int> set_10 = [50, 50, 50, 30, 30, 100, 60];
-    public List<int> set_25 = [100, 100, 100, 50, 50, 250, 150];
-    public List<int> set_50 = [150, 150, 150, 100, 100, 500, 200];
-    public List<int> set_100 = [250, 250, 250, 200, 200, 1000, 400];
+    public List<int> set_10 = [.. GiftCoins.Table(10)!];
+    public List<int> set_25 = [.. GiftCoins.Table(25)!];
+    public List<int> set_50 = [.. GiftCoins.Table(50)!];
+    public List<int> set_100 = [.. GiftCoins.Table(100)!];
 
     public List<string> mGiftList = GiftKeys.NewList();
 

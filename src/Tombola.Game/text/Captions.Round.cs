@@ -46,6 +46,9 @@ public static partial class Captions
     // The damma is written: without it the verb could be read as the player's own ("he will not get back").
     public const string PriceNotReturned = "سعر الجولة لن يُسترد";
 
+    /// <summary>Under it: what the player has won so far is his even when he leaves. The damma makes the verb passive.</summary>
+    public const string WonGiftsPaid = "وعملات الهدايا التي فزت بها تُضاف إلى رصيدك";
+
     public const string Keys = "لوحة المفاتيح";
     public const string Close = "حسنا";
     public const string AutoDaubOn = "الشطب التلقائي يعمل";

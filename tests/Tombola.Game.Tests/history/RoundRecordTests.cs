@@ -41,7 +41,7 @@ public sealed class RoundRecordTests
     }
 
     [Fact]
-    public void A_round_left_early_is_recorded_as_left_with_its_calls_and_gifts_so_far_and_nothing_paid()
+    public void A_round_left_early_is_recorded_as_left_with_its_calls_and_gifts_so_far_and_pays_the_player_s_gifts()
     {
         var game = new RecordedGame(seed: 8);
 
@@ -52,9 +52,10 @@ public sealed class RoundRecordTests
         Assert.InRange(round.Calls, 25, 31);
         Assert.Equal(["fLine", "mLine", "card", "lLine"], round.Gifts.Select(g => g.Gift));
         Assert.Equal([GiftKeys.LastLine], round.PlayerGifts);
-        Assert.Equal((0, 0), (round.Coins, round.Score));
+        // The last line at price 25.
+        Assert.Equal((100, 150), (round.Coins, round.Score));
         Assert.InRange(round.EndedAt, 169.9, 170.1);
-        Assert.Equal(75, game.Balance);
+        Assert.Equal(175, game.Balance);
         Assert.Equal(75, round.BalanceBefore);
         Assert.Equal(1, game.History.Totals.Rounds);
         Assert.Equal(0, game.History.Totals.RoundsFinished);

@@ -6,7 +6,7 @@ namespace Tombola.Game.Tests.RoundControl;
 public class LeaveConfirmationTests
 {
     [Fact]
-    public void Leave_asks_first_and_says_the_price_is_not_returned()
+    public void Leave_asks_first_and_says_the_price_is_not_returned_and_the_gifts_won_are_paid()
     {
         var f = new ControlledRound();
         f.Host.Tap("LeaveButton");
@@ -18,6 +18,11 @@ public class LeaveConfirmationTests
         // "سعر الجولة لن يُسترد", joined and in display order, the damma after its yeh.
         Assert.Equal("\uFEA9\uFEAE\uFE98\uFEB4\uFEF3\u064F \uFEE6\uFEDF \uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEAE\uFECC\uFEB3", message);
         Assert.Contains('\u064F', message);
+        // "وعملات الهدايا التي فزت بها تُضاف إلى رصيدك", the damma of "تُضاف" after its teh.
+        Assert.Equal(
+            "\uFED9\uFEAA\uFEF4\uFEBB\uFEAD \uFEF0\uFEDF\uFE87 \uFED1\uFE8E\uFEC0\uFE97\u064F \uFE8E\uFEEC\uFE91 \uFE95\uFEB0\uFED3 "
+            + "\uFEF2\uFE98\uFEDF\uFE8D \uFE8E\uFEF3\uFE8D\uFEAA\uFEEC\uFEDF\uFE8D \uFE95\uFEFC\uFEE4\uFECB\uFEED",
+            f.Host.Find("LeaveConfirmation").Find("GiftsPaid")!.Get<Engine.Controls.Label>().Text);
         Assert.True(f.Host.World.Clock.Paused);
     }
 

@@ -30,7 +30,8 @@ internal static class RoundOverlays
     {
         var (overlay, card) = Window(world, "LeaveConfirmation", new Rect(370, 180, 540, 360));
         Ui.Text(card, "Title", new Rect(20, 30, 500, 64), ArabicText.Caption(Captions.LeaveQuestion), 40, Palette.Ink, bold: true);
-        Ui.Text(card, "Message", new Rect(20, 110, 500, 56), ArabicText.Caption(Captions.PriceNotReturned), 32, Palette.Pink, bold: true);
+        Ui.Text(card, "Message", new Rect(20, 100, 500, 52), ArabicText.Caption(Captions.PriceNotReturned), 32, Palette.Pink, bold: true);
+        Ui.Text(card, "GiftsPaid", new Rect(20, 152, 500, 44), ArabicText.Caption(Captions.WonGiftsPaid), 26, Palette.Ink);
         var leave = Ui.Button(card, "ConfirmLeaveButton", new Rect(50, 220, 200, 80), ArabicText.Caption(Captions.Leave), Palette.Pink, 32);
         var stay = Ui.Button(card, "StayButton", new Rect(290, 220, 200, 80), ArabicText.Caption(Captions.Stay), Palette.Green, 32);
         return new LeaveConfirmation(overlay, leave, stay);
