@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
@@ -66,6 +67,41 @@ public sealed class InputFieldCaretTests
         host.Press(keys);
 
         Assert.Equal(expected, field.Text);
+    }
+
+    // Where the caret stands after each editing key, counted in the characters a reader sees (an emoji with its tone is
+    // one) of the text as typed, not as drawn.
+    [Theory]
+    [InlineData(true, "سامي", new[] { Key.Backspace }, "سام", 3)]
+    [InlineData(true, "سامي", new[] { Key.Home }, "سامي", 0)]
+    [InlineData(true, "سامي", new[] { Key.Home, Key.Delete }, "امي", 0)]
+    [InlineData(true, "سامي", new[] { Key.Home, Key.End }, "سامي", 4)]
+    [InlineData(true, "سامي", new[] { Key.Right }, "سامي", 3)]
+    [InlineData(true, "سامي", new[] { Key.Right, Key.Backspace }, "ساي", 2)]
+    [InlineData(true, "سامي", new[] { Key.Right, Key.Right, Key.Left }, "سامي", 3)]
+    [InlineData(true, "سامي", new[] { Key.Left }, "سامي", 4)] // the left end already
+    [InlineData(true, "سامي", new[] { Key.Home, Key.Right }, "سامي", 0)] // the right end already
+    [InlineData(true, "سامي", new[] { Key.Home, Key.Paste }, "abسامي", 2)]
+    [InlineData(true, "سامي Sam", new[] { Key.Left, Key.Delete }, "سامي Sa", 7)]
+    [InlineData(true, "علي👍🏿", new[] { Key.Backspace }, "علي", 3)] // the emoji and its tone go as one
+    [InlineData(true, "👍🏿علي", new[] { Key.Home, Key.Left }, "👍🏿علي", 1)]
+    [InlineData(false, "Sami", new[] { Key.Left }, "Sami", 3)]
+    [InlineData(false, "Sami", new[] { Key.Left, Key.Left, Key.Backspace }, "Smi", 1)]
+    [InlineData(false, "Sami", new[] { Key.Home, Key.Delete }, "ami", 0)]
+    [InlineData(false, "Sami", new[] { Key.Home, Key.Right }, "Sami", 1)]
+    [InlineData(false, "Sami", new[] { Key.Home, Key.End }, "Sami", 4)]
+    [InlineData(false, "Sami", new[] { Key.Delete }, "Sami", 4)]
+    [InlineData(false, "Sami", new[] { Key.Left, Key.Paste }, "Samabi", 5)]
+    public void Each_editing_key_leaves_the_caret_where_the_next_letter_goes(bool mirrored, string typed, Key[] keys, string text, int caret)
+    {
+        var field = Field(mirrored);
+        clipboard.Text = "ab";
+        host.Type(field, typed);
+        Assert.Equal(new StringInfo(typed).LengthInTextElements, field.CaretPosition); // a typed letter leaves the caret after it
+
+        host.Press(keys);
+
+        Assert.Equal((text, caret), (field.Text, field.CaretPosition));
     }
 
     [Fact]
