@@ -42,7 +42,7 @@ public static class TombolaGame
     /// The game's name on the machine: its data folder "tombola", the variable TOMBOLA_DATA_DIR that moves it and
     /// the log file tombola.log.
     /// </summary>
-    public static ProductNames Product { get; } = new("tombola");
+    public static ProductNames Product { get; } = new("tombola") { Preferences = ProfileRules.All };
 
     public static void Install(World world, GameOptions? options = null)
     {

@@ -60,7 +60,7 @@ public sealed class HostData : IDisposable
         // A log file that cannot be written says so on standard error: back into the log it would only fail again.
         var logFile = new LogFile(folder, product.LogFileName, LogFile.StandardErrorSink(system.StandardError));
         log.AddSink(logFile.Sink);
-        var preferences = new FilePreferenceStore(folder, log.Write, system.Clock);
+        var preferences = new FilePreferenceStore(folder, log.Write, system.Clock, product.Preferences);
         return new HostData(folder, logFile, preferences);
     }
 

@@ -1,3 +1,5 @@
+using Tombola.Engine.Preferences;
+
 namespace Tombola.Engine.Hosting;
 
 /// <summary>
@@ -16,4 +18,7 @@ public sealed record ProductNames(string Name)
 
     /// <summary>The log file's name in the data folder.</summary>
     public string LogFileName => Name + ".log";
+
+    /// <summary>What the product allows in the preference keys it knows; a stored value that breaks them is damage.</summary>
+    public PreferenceRules Preferences { get; init; } = PreferenceRules.None;
 }

@@ -23,14 +23,18 @@ namespace Tombola.Engine.Preferences;
 /// <c>prefs.json</c> that cannot be read (not JSON, cut short, empty, too large, of another shape or version, a
 /// pipe, a device or a folder) is never written over: it is renamed to <c>prefs.corrupt-&lt;UTC time&gt;.json</c> (with
 /// "-2", "-3"… when that name is taken), the log gets one line, and the store starts from the last good copy when
-/// that one reads (and puts it back as <c>prefs.json</c>), else from defaults. An entry that cannot be read (an
-/// unknown type, a value of the wrong kind or out of range, text that is not UTF-8 or holds half a surrogate pair)
-/// is logged in one line and left out; such a file is not a good copy: a copy of it is kept aside, the entry takes
-/// its value from the last good copy when that one holds it, the mended values replace <c>prefs.json</c>, and the
-/// last good copy is left as it is. A missing <c>prefs.json</c> starts from the last good copy, with one log line
-/// (neither file is a first start). A file that cannot even be opened, or a folder that cannot be made, keeps the
-/// session in memory with one log line; a save that fails (a full disk) keeps the old files and the values in
-/// memory and logs one line for each run of failed saves, and the next save tries again.
+/// that one reads (and puts it back as <c>prefs.json</c>), else from defaults; so is a file that cannot even be
+/// opened (a link to itself, no permission to read it). A file is damaged when an entry cannot be read (an unknown
+/// type, a value of the wrong kind or out of range, text that is not UTF-8 or holds half a surrogate pair), when a
+/// key the game knows holds what the <see cref="PreferenceRules"/> do not allow, when its values do not match its
+/// checksum, or when it lacks a key its last good copy holds (a key name damaged on the disk). Such a file is not a
+/// good copy: a copy of it is kept aside, each missing or bad value (every value, when the checksum does not match)
+/// is taken from the last good copy when that one holds it, the mended values replace <c>prefs.json</c>, and the
+/// last good copy is left as it is. Keys the game does not know are kept as they are. A missing <c>prefs.json</c>
+/// starts from the last good copy, with one log line (neither file is a first start). A folder that cannot be made
+/// keeps the session in memory with one log line; a save that fails (a full disk) keeps the old files and the
+/// values in memory and logs one line for each run of failed saves, and the next save tries again.
+/// <see cref="Recovery"/> says what opening had to do.
 /// </para>
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
@@ -48,14 +52,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <param name="folder">The data folder.</param>
     /// <param name="log">Receives one line for each problem met (a broken file, a failed save).</param>
     /// <param name="time">The clock that names a broken file kept aside; when null such a file is dated 1970.</param>
-    public FilePreferenceStore(string folder, Action<string>? log = null, TimeProvider? time = null)
-        : this(folder, log, time, PreferenceFiles.System)
+    /// <param name="rules">What the game allows in the keys it knows; a file that breaks them is a damaged file.</param>
+    public FilePreferenceStore(string folder, Action<string>? log = null, TimeProvider? time = null, PreferenceRules? rules = null)
+        : this(folder, log, time, PreferenceFiles.System, rules)
     {
     }
 
     /// <summary>Opens the store with its file operations given, so that a test can stop or fail any of them.</summary>
-    internal FilePreferenceStore(string folder, Action<string>? log, TimeProvider? time, PreferenceFiles files)
-        : this(FullPath(folder), log, files, PreferenceFolder.Open(FullPath(folder), log, time ?? UnknownTime.Instance, files))
+    internal FilePreferenceStore(string folder, Action<string>? log, TimeProvider? time, PreferenceFiles files, PreferenceRules? rules = null)
+        : this(FullPath(folder), log, files, PreferenceFolder.Open(FullPath(folder), log, time ?? UnknownTime.Instance, files, rules ?? PreferenceRules.None))
     {
     }
 
@@ -68,6 +73,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         FilePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
         IsPersistent = opened.Writable;
+        Recovery = opened.Recovery;
         mainOnDisk = opened.MainOnDisk;
         backupOnDisk = opened.BackupOnDisk;
         if (IsPersistent)
@@ -86,6 +92,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     /// <summary>False when this session keeps the preferences in memory only (the log said why).</summary>
     public bool IsPersistent { get; }
+
+    /// <summary>What opening had to do about a damaged, missing or unreadable file; the player is told of it.</summary>
+    public PreferenceRecovery Recovery { get; }
 
     /// <summary>True while the last save failed; the values are still held in memory.</summary>
     public bool IsFailing => failing;

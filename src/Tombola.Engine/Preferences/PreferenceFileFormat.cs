@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -14,10 +16,13 @@ namespace Tombola.Engine.Preferences;
 ///     "musicVolume": { "type": "float", "value": 0.75 },
 ///     "playerCoins": { "type": "int", "value": 100 },
 ///     "playerName": { "type": "string", "value": "..." }
-///   }
+///   },
+///   "checksum": "..."
 /// }
 /// </code>
-/// A float is written as the shortest decimal that reads back as the same number (so -0 stays -0); NaN and the
+/// The checksum is the first 16 hex digits of the SHA-256 of the same file written without it: a value changed
+/// on the disk (one digit of the balance) no longer matches, so the file is known to be damaged rather than
+/// taken as it reads. A file without a checksum (written by an earlier version) is read as before. A float is written as the shortest decimal that reads back as the same number (so -0 stays -0); NaN and the
 /// infinities, which JSON numbers cannot hold, are written as the strings "NaN", "Infinity" and "-Infinity".
 /// </summary>
 internal static class PreferenceFileFormat
@@ -33,6 +38,20 @@ internal static class PreferenceFileFormat
 
     public static byte[] Serialize(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
     {
+        // Text is sealed as the file holds it: a lone surrogate is written, and read back, as U+FFFD.
+        var sorted = entries
+            .Select(e => e.Value is PreferenceValue.Text t ? new(e.Key, new PreferenceValue.Text(Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(t.Value)))) : e)
+            .OrderBy(e => e.Key, StringComparer.Ordinal)
+            .ToList();
+        return Write(sorted, Checksum(sorted));
+    }
+
+    /// <summary>The checksum of <paramref name="entries"/>: the start of the SHA-256 of their file written without one.</summary>
+    private static string Checksum(IReadOnlyList<KeyValuePair<string, PreferenceValue>> entries) =>
+        Convert.ToHexStringLower(SHA256.HashData(Write(entries, checksum: null)))[..16];
+
+    private static byte[] Write(IReadOnlyList<KeyValuePair<string, PreferenceValue>> entries, string? checksum)
+    {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions
         {
@@ -45,7 +64,7 @@ internal static class PreferenceFileFormat
             writer.WriteStartObject();
             writer.WriteNumber("version", Version);
             writer.WriteStartObject("entries");
-            foreach (var (key, value) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in entries)
             {
                 writer.WriteStartObject(key);
                 WriteValue(writer, value);
@@ -53,6 +72,11 @@ internal static class PreferenceFileFormat
             }
 
             writer.WriteEndObject();
+            if (checksum is not null)
+            {
+                writer.WriteString("checksum", checksum);
+            }
+
             writer.WriteEndObject();
         }
 
@@ -144,7 +168,12 @@ internal static class PreferenceFileFormat
             }
         }
 
-        return new ParsedPreferences(values, skipped, skippedKeys);
+        // The checksum is only worth comparing when every entry read; a file with a skipped entry is damaged anyway.
+        bool? sealedWell = root.TryGetProperty("checksum", out var checksum)
+            ? skipped.Count == 0 && checksum.ValueKind == JsonValueKind.String && TryReadText(checksum, out var stored)
+                && stored == Checksum([.. values.OrderBy(e => e.Key, StringComparer.Ordinal)])
+            : null;
+        return new ParsedPreferences(values, skipped, skippedKeys, sealedWell);
     }
 
     // Bytes that are not UTF-8 (a file saved by an editor as Latin-1) or an escaped lone surrogate are only found
@@ -325,10 +354,12 @@ internal static class PreferenceFileFormat
 }
 
 /// <summary>
-/// The values read from a preference file, a description of each entry that was left out, and the keys of those
-/// entries (when their name could be read) whose value may be found elsewhere.
+/// The values read from a preference file, a description of each entry that was left out, the keys of those
+/// entries (when their name could be read) whose value may be found elsewhere, and whether the file's checksum
+/// matched what it holds (null for a file without one).
 /// </summary>
 internal sealed record ParsedPreferences(
     IReadOnlyDictionary<string, PreferenceValue> Values,
     IReadOnlyList<string> Skipped,
-    IReadOnlyList<string> SkippedKeys);
+    IReadOnlyList<string> SkippedKeys,
+    bool? Sealed = null);

@@ -17,7 +17,7 @@ internal static class PreferenceFolder
 {
     private const string Prefix = "Preferences: ";
 
-    public static OpenedPreferences Open(string folder, Action<string>? log, TimeProvider time, PreferenceFiles files)
+    public static OpenedPreferences Open(string folder, Action<string>? log, TimeProvider time, PreferenceFiles files, PreferenceRules rules)
     {
         var main = Path.Combine(folder, FilePreferenceStore.FileName);
         var backup = Path.Combine(folder, FilePreferenceStore.BackupFileName);
@@ -32,45 +32,86 @@ internal static class PreferenceFolder
         }
 
         var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var found = Find(files, main, log);
+        var found = Find(files, main, log, rules);
         switch (found.Kind)
         {
-            case FoundKind.Good when found.SkippedKeys is null:
-                var copy = files.Read(backup, PreferenceFileFormat.MaxFileBytes).Bytes;
-                return new OpenedPreferences(found.Values, Writable: true, MainOnDisk: found.Bytes, BackupOnDisk: copy);
-
             case FoundKind.Good:
-                return Mend(files, folder, backup, found, stamp, log);
+                var copy = Find(files, backup, log: null, rules);
+                var damage = Damage(found, copy);
+                if (damage is null)
+                {
+                    // A file that reads well but was not written as this game writes it (an earlier version's, one
+                    // without its checksum) is written again in full; the same values are then the last good copy.
+                    var canonical = PreferenceFileFormat.Serialize(found.Values);
+                    return new OpenedPreferences(
+                        found.Values,
+                        Writable: true,
+                        MainOnDisk: found.Bytes,
+                        BackupOnDisk: copy.Bytes,
+                        RestoreMain: canonical.AsSpan().SequenceEqual(found.Bytes) ? null : canonical);
+                }
+
+                return Mend(files, folder, found, copy, damage, stamp, log);
 
             case FoundKind.Missing:
                 // The store file is only ever replaced by a rename, so it is missing when a start was stopped while
                 // putting it back, or when a person removed it: either way the last good copy is what it held.
-                return FromBackup(files, backup, $"{Prefix}{FilePreferenceStore.FileName} is missing", stamp, log, quietWhenNone: true);
-
-            case FoundKind.Unreadable:
-                log?.Invoke($"{Prefix}{main} cannot be opened ({found.Problem}); it is left as it is and preferences are kept in memory only this session");
-                return OpenedPreferences.InMemory(Empty);
+                return FromBackup(files, backup, $"{Prefix}{FilePreferenceStore.FileName} is missing", stamp, log, rules, quietWhenNone: true);
 
             default:
-                return Recover(files, main, backup, found.Problem, stamp, log);
+                // A file that cannot even be opened (a link to itself, no permission to read it) is set aside as one
+                // that does not read: the player's coins are in the last good copy.
+                return Recover(files, main, backup, found.Problem, stamp, log, rules);
         }
     }
 
     /// <summary>
-    /// A store file that reads but has entries that do not: it is not a good copy. Its readable values are kept,
-    /// an entry left out takes its value from the last good copy when that one holds it, the damaged file is kept
-    /// aside, and the mended values replace it; the last good copy stays as it is.
+    /// Why a store file that reads is no good copy, or null when it is one: an entry that cannot be read or that
+    /// the game does not allow, values that do not match the file's checksum, or a key that the last good copy
+    /// holds and the file lacks (nothing ever removes a key, so such a file lost it).
     /// </summary>
-    private static OpenedPreferences Mend(PreferenceFiles files, string folder, string backup, Found found, string stamp, Action<string>? log)
+    private static string? Damage(Found found, Found copy)
+    {
+        if (found.SkippedKeys is not null || found.Skipped > 0)
+        {
+            return "has entries that cannot be read";
+        }
+
+        if (found.Sealed == false)
+        {
+            return "does not match its checksum";
+        }
+
+        if (Usable(copy))
+        {
+            var lost = copy.Values.Keys.Where(k => !found.Values.ContainsKey(k)).Order(StringComparer.Ordinal).Select(k => $"'{k}'").ToList();
+            if (lost.Count > 0)
+            {
+                return $"lacks {string.Join(", ", lost)}, which its last good copy holds";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A store file that reads but is damaged: it is no good copy. Its readable values are kept, each value that is
+    /// missing or bad (every value, when the checksum does not match) is taken from the last good copy when that one
+    /// holds it, the damaged file is kept aside, and the mended values replace it; the last good copy stays as it is.
+    /// </summary>
+    private static OpenedPreferences Mend(PreferenceFiles files, string folder, Found found, Found copy, string damage, string stamp, Action<string>? log)
     {
         var values = new Dictionary<string, PreferenceValue>(found.Values, StringComparer.Ordinal);
-        var copy = Find(files, backup, log);
         var taken = new List<string>();
-        if (copy.Kind == FoundKind.Good)
+        var usable = Usable(copy);
+        if (usable)
         {
-            foreach (var key in found.SkippedKeys!)
+            foreach (var (key, value) in copy.Values.OrderBy(e => e.Key, StringComparer.Ordinal))
             {
-                if (!values.ContainsKey(key) && copy.Values.TryGetValue(key, out var value))
+                var take = found.Sealed == false
+                    ? !values.TryGetValue(key, out var had) || had != value
+                    : !values.ContainsKey(key);
+                if (take)
                 {
                     values[key] = value;
                     taken.Add($"'{key}'");
@@ -78,7 +119,13 @@ internal static class PreferenceFolder
             }
         }
 
-        var said = $"{Prefix}{FilePreferenceStore.FileName} has entries that cannot be read";
+        // With a good copy every bad entry whose key could be read is restored unless the copy lacks it (an entry
+        // whose name could not be read is one of the keys taken); without one, what was bad is lost to the defaults.
+        var lost = usable
+            ? (found.SkippedKeys ?? []).Any(k => !values.ContainsKey(k))
+            : found.Skipped > 0 || found.Sealed == false;
+        var recovery = lost ? PreferenceRecovery.Mended : PreferenceRecovery.Restored;
+        var said = $"{Prefix}{FilePreferenceStore.FileName} {damage}";
         var fromCopy = taken.Count > 0
             ? $"; took {string.Join(", ", taken)} from the last good copy {FilePreferenceStore.BackupFileName}"
             : "";
@@ -101,10 +148,14 @@ internal static class PreferenceFolder
             MainOnDisk: found.Bytes,
             BackupOnDisk: copy.Bytes,
             RestoreMain: PreferenceFileFormat.Serialize(values),
-            SaveBackup: false);
+            SaveBackup: false,
+            Recovery: recovery);
     }
 
-    private static OpenedPreferences Recover(PreferenceFiles files, string main, string backup, string problem, string stamp, Action<string>? log)
+    /// <summary>A last good copy that can be taken from: it reads, and its values match its checksum if it has one.</summary>
+    private static bool Usable(Found copy) => copy.Kind == FoundKind.Good && copy.Sealed != false;
+
+    private static OpenedPreferences Recover(PreferenceFiles files, string main, string backup, string problem, string stamp, Action<string>? log, PreferenceRules rules)
     {
         var said = $"{Prefix}{FilePreferenceStore.FileName} could not be read ({problem})";
         string keptAs;
@@ -116,17 +167,20 @@ internal static class PreferenceFolder
         }
         catch (Exception ex) when (IsFileFault(ex))
         {
-            log?.Invoke($"{said} nor moved aside ({ex.Message}); it is left as it is and preferences are kept in memory only this session");
-            return OpenedPreferences.InMemory(Empty);
+            // The session goes on from the last good copy, in memory: nothing is written beside a file left in place.
+            var copy = Find(files, backup, log: null, rules);
+            var start = copy.Kind == FoundKind.Good ? "started from the last good copy" : "started from defaults";
+            log?.Invoke($"{said} nor moved aside ({ex.Message}); it is left as it is, {start} and preferences are kept in memory only this session");
+            return OpenedPreferences.InMemory(copy.Kind == FoundKind.Good ? copy.Values : Empty);
         }
 
-        return FromBackup(files, backup, $"{said}; kept it as {keptAs}", stamp, log, quietWhenNone: false);
+        return FromBackup(files, backup, $"{said}; kept it as {keptAs}", stamp, log, rules, quietWhenNone: false);
     }
 
     /// <summary>Starts from the last good copy, putting it back as the store file; else from defaults.</summary>
-    private static OpenedPreferences FromBackup(PreferenceFiles files, string backup, string said, string stamp, Action<string>? log, bool quietWhenNone)
+    private static OpenedPreferences FromBackup(PreferenceFiles files, string backup, string said, string stamp, Action<string>? log, PreferenceRules rules, bool quietWhenNone)
     {
-        var copy = Find(files, backup, log);
+        var copy = Find(files, backup, log, rules);
         switch (copy.Kind)
         {
             case FoundKind.Good:
@@ -136,8 +190,9 @@ internal static class PreferenceFolder
                     Writable: true,
                     MainOnDisk: null,
                     BackupOnDisk: copy.Bytes,
-                    RestoreMain: copy.SkippedKeys is null ? copy.Bytes : PreferenceFileFormat.Serialize(copy.Values),
-                    SaveBackup: false);
+                    RestoreMain: PreferenceFileFormat.Serialize(copy.Values),
+                    SaveBackup: false,
+                    Recovery: copy.Skipped == 0 && copy.Sealed != false ? PreferenceRecovery.Restored : PreferenceRecovery.Mended);
 
             case FoundKind.Missing:
                 // Neither file: a first start.
@@ -146,7 +201,8 @@ internal static class PreferenceFolder
                     log?.Invoke($"{said} and started from defaults (there is no last good copy)");
                 }
 
-                return new OpenedPreferences(Empty, Writable: true, MainOnDisk: null, BackupOnDisk: null);
+                return new OpenedPreferences(
+                    Empty, Writable: true, MainOnDisk: null, BackupOnDisk: null, Recovery: quietWhenNone ? PreferenceRecovery.None : PreferenceRecovery.Fresh);
 
             case FoundKind.Unreadable:
                 log?.Invoke($"{said}; the last good copy cannot be opened ({copy.Problem}), so defaults are kept in memory only this session");
@@ -157,7 +213,7 @@ internal static class PreferenceFolder
                 {
                     var copyKeptAs = AtomicFile.MoveAside(files, backup, "prefs.backup.corrupt", stamp);
                     log?.Invoke($"{said} and started from defaults (the last good copy could not be read either ({copy.Problem}); kept it as {copyKeptAs})");
-                    return new OpenedPreferences(Empty, Writable: true, MainOnDisk: null, BackupOnDisk: null);
+                    return new OpenedPreferences(Empty, Writable: true, MainOnDisk: null, BackupOnDisk: null, Recovery: PreferenceRecovery.Fresh);
                 }
                 catch (Exception ex) when (IsFileFault(ex))
                 {
@@ -167,17 +223,17 @@ internal static class PreferenceFolder
         }
     }
 
-    private static Found Find(PreferenceFiles files, string path, Action<string>? log)
+    private static Found Find(PreferenceFiles files, string path, Action<string>? log, PreferenceRules rules)
     {
         var read = files.Read(path, PreferenceFileFormat.MaxFileBytes);
         switch (read.Kind)
         {
             case FileReadKind.Missing:
-                return new Found(FoundKind.Missing, Empty, null, "", null);
+                return new Found(FoundKind.Missing, Empty, null, "", null, 0, null);
             case FileReadKind.Failed:
-                return new Found(FoundKind.Unreadable, Empty, null, read.Problem, null);
+                return new Found(FoundKind.Unreadable, Empty, null, read.Problem, null, 0, null);
             case FileReadKind.Refused:
-                return new Found(FoundKind.Broken, Empty, null, read.Problem, null);
+                return new Found(FoundKind.Broken, Empty, null, read.Problem, null, 0, null);
         }
 
         ParsedPreferences parsed;
@@ -187,16 +243,39 @@ internal static class PreferenceFolder
         }
         catch (FormatException ex)
         {
-            return new Found(FoundKind.Broken, Empty, null, ex.Message, null);
+            return new Found(FoundKind.Broken, Empty, null, ex.Message, null, 0, null);
         }
 
-        foreach (var skipped in parsed.Skipped)
+        var skipped = new List<string>(parsed.Skipped);
+        var skippedKeys = new List<string>(parsed.SkippedKeys);
+        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        foreach (var (key, value) in parsed.Values)
         {
-            log?.Invoke($"{Prefix}skipped the entry {skipped} of {Path.GetFileName(path)}");
+            if (rules.Allows(key, value))
+            {
+                values[key] = value;
+            }
+            else
+            {
+                skipped.Add($"'{key}': {Shown(value)} is not a value it may hold");
+                skippedKeys.Add(key);
+            }
         }
 
-        return new Found(FoundKind.Good, parsed.Values, read.Bytes, "", parsed.Skipped.Count > 0 ? parsed.SkippedKeys : null);
+        foreach (var line in skipped)
+        {
+            log?.Invoke($"{Prefix}skipped the entry {line} of {Path.GetFileName(path)}");
+        }
+
+        return new Found(FoundKind.Good, values, read.Bytes, "", skippedKeys.Count > 0 ? skippedKeys : null, skipped.Count, parsed.Sealed);
     }
+
+    private static string Shown(PreferenceValue value) => value switch
+    {
+        PreferenceValue.Int i => "the whole number " + i.Value.ToString(CultureInfo.InvariantCulture),
+        PreferenceValue.Float f => "the real number " + f.Value.ToString("R", CultureInfo.InvariantCulture),
+        _ => "a text",
+    };
 
     private static bool IsFileFault(Exception ex) =>
         ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
@@ -211,13 +290,19 @@ internal static class PreferenceFolder
         Unreadable,
     }
 
-    /// <summary>A file as found; <c>SkippedKeys</c> is null when every entry read, else the keys of those that did not.</summary>
+    /// <summary>
+    /// A file as found; <c>SkippedKeys</c> is null when every entry read, else the keys of those that did not (or
+    /// held what the game does not allow); <c>Skipped</c> counts them with those whose name could not be read;
+    /// <c>Sealed</c> says whether the values match the file's checksum (null for a file without one).
+    /// </summary>
     private readonly record struct Found(
         FoundKind Kind,
         IReadOnlyDictionary<string, PreferenceValue> Values,
         byte[]? Bytes,
         string Problem,
-        IReadOnlyList<string>? SkippedKeys);
+        IReadOnlyList<string>? SkippedKeys,
+        int Skipped,
+        bool? Sealed);
 }
 
 /// <summary>
@@ -231,8 +316,28 @@ internal sealed record OpenedPreferences(
     byte[]? MainOnDisk,
     byte[]? BackupOnDisk,
     byte[]? RestoreMain = null,
-    bool SaveBackup = true)
+    bool SaveBackup = true,
+    PreferenceRecovery Recovery = PreferenceRecovery.None)
 {
     public static OpenedPreferences InMemory(IReadOnlyDictionary<string, PreferenceValue> values) =>
-        new(values, Writable: false, MainOnDisk: null, BackupOnDisk: null);
+        new(values, Writable: false, MainOnDisk: null, BackupOnDisk: null, Recovery: PreferenceRecovery.MemoryOnly);
+}
+
+/// <summary>What opening the store had to do about its files, for the player to be told in plain words.</summary>
+public enum PreferenceRecovery
+{
+    /// <summary>The files read well (or this is a first start).</summary>
+    None,
+
+    /// <summary>The store file was damaged or missing; every value came back from the last good copy.</summary>
+    Restored,
+
+    /// <summary>The store file was damaged; what it still held was kept, and some values are lost to their defaults.</summary>
+    Mended,
+
+    /// <summary>Neither the store file nor a last good copy could be read: the profile starts afresh.</summary>
+    Fresh,
+
+    /// <summary>The folder or a file cannot be written: the preferences are kept in memory only this session.</summary>
+    MemoryOnly,
 }

@@ -99,7 +99,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var text = File.ReadAllText(folder.File(FilePreferenceStore.FileName));
 
         Assert.Equal(
-            "{\n  \"version\": 1,\n  \"entries\": {\n    \"playerCoins\": {\n      \"type\": \"int\",\n      \"value\": 100\n    }\n  }\n}\n",
+            "{\n  \"version\": 1,\n  \"entries\": {\n    \"playerCoins\": {\n      \"type\": \"int\",\n      \"value\": 100\n    }\n  },\n  \"checksum\": \"a282e4b9a3a57d95\"\n}\n",
             text.ReplaceLineEndings("\n"));
     }
 

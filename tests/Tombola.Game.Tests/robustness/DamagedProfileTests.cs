@@ -1,0 +1,89 @@
+using System.Text;
+using Tombola.Engine.Hosting;
+using Tombola.Engine.Logging;
+using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.History;
+
+namespace Tombola.Game.Tests.Robustness;
+
+/// <summary>
+/// A profile damaged on the disk in one of the ways a disk or an editor damages it starts the game on the last
+/// good balance, and the last good copy is never written over by the damaged file.
+/// </summary>
+public sealed class DamagedProfileTests : IDisposable
+{
+    private static readonly HostSystem Machine =
+        new(TextWriter.Null, new StandingClock(new DateTimeOffset(2026, 12, 24, 4, 0, 0, TimeSpan.Zero)));
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tombola-damaged-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    private string Main => Path.Combine(folder.FullName, "prefs.json");
+
+    private string Copy => Path.Combine(folder.FullName, "prefs.backup.json");
+
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "\"playerCoins\"", "\"plaqerCoins\"" },
+        { "\"isFirstTime\"", "\"isF\u00E9rstTime\"" },
+        { "\"lastPaidRound\"", "\"lastPeidRound\"" },
+        { "\"type\": \"int\",\n      \"value\": 140", "\"type\": \"float\",\n      \"value\": 140.0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void One_damaged_name_or_type_starts_on_the_last_good_balance_and_leaves_the_copy_as_it_was(string from, string to)
+    {
+        Played();
+        var goodCopy = File.ReadAllBytes(Copy);
+        var text = Encoding.Latin1.GetString(File.ReadAllBytes(Main)).ReplaceLineEndings("\n");
+        Assert.Contains(from, text, StringComparison.Ordinal);
+        File.WriteAllBytes(Main, Encoding.Latin1.GetBytes(text.Replace(from, to, StringComparison.Ordinal)));
+
+        var log = new DebugLog();
+        using (var data = HostData.Open(folder.FullName, TombolaGame.Product, log, Machine, echoToStandardError: false))
+        {
+            var run = new FrontEnd(data.Preferences).Launch();
+
+            Assert.Equal(SceneNames.Home, run.Host.ActiveScene);
+            Assert.Equal("140", run.Host.Text("Coins"));
+            Assert.Equal(goodCopy, File.ReadAllBytes(Copy));
+            Assert.Single(Directory.GetFiles(folder.FullName, "prefs.corrupt-*.json"));
+        }
+
+        // The next start reads the mended file as it is.
+        using var again = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
+        Assert.Equal((140, 1, 3), (again.Preferences.GetInt("playerCoins"), again.Preferences.GetInt("isFirstTime"), again.Preferences.GetInt("lastPaidRound")));
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_opened_plays_on_from_the_last_good_copy()
+    {
+        Played();
+        File.Delete(Main);
+        File.CreateSymbolicLink(Main, "prefs.json");
+
+        using var data = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
+        var run = new FrontEnd(data.Preferences).Launch();
+
+        Assert.Equal(SceneNames.Home, run.Host.ActiveScene);
+        Assert.Equal("140", run.Host.Text("Coins"));
+        run.Preferences.SetInt("playerCoins", 150);
+        using var again = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
+        Assert.Equal(150, again.Preferences.GetInt("playerCoins"));
+    }
+
+    // A first run, then a balance of 140 as a round's payment leaves it.
+    private void Played()
+    {
+        using var data = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
+        var run = new FrontEnd(data.Preferences).Launch();
+        run.TypeName("Sam");
+        run.Host.Tap("StartButton");
+        run.StepInto(SceneNames.Home);
+        data.Preferences.SetInt("playerCoins", 140);
+        data.Preferences.SetInt("lastPaidRound", 3);
+    }
+}
