@@ -32,6 +32,9 @@ public sealed record DesktopOptions
     /// <summary>When set, the player's cards are struck by themselves this many seconds after each call (a demonstration).</summary>
     public double? AutoPlay { get; init; }
 
+    /// <summary>Input to feed at game times (<see cref="Input.ScriptedInput"/>); null feeds none.</summary>
+    public string? Input { get; init; }
+
     /// <summary>
     /// For the window benchmark: frames step 1/60 s, only the first frame and those from From to To seconds of game
     /// time are drawn, each of those is timed, and the figures are printed when the run ends at To.

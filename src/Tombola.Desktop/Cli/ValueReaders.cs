@@ -67,6 +67,13 @@ public static class ValueReaders
         return $"{name} takes two game times FROM:TO in seconds, FROM not after TO, like 150:210, not '{text}'.";
     }
 
+    /// <summary>Input to feed at game times, kept as written once it reads as a script.</summary>
+    public static string? InputScript(string name, string text, out string value)
+    {
+        value = text;
+        return Input.ScriptedInput.Parse(text).Problem is { } problem ? $"{name}: {problem}" : null;
+    }
+
     /// <summary>"on" or "off", kept as text: the parser never gives a true-or-false option a word like "off".</summary>
     public static string? OnOff(string name, string text, out string value)
     {

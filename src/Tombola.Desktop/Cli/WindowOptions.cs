@@ -33,9 +33,12 @@ public sealed class WindowOptions
     public ValueOption<double> AutoPlay { get; } = new(
         "--autoplay", "SECONDS", "strike the player's numbers by themselves, SECONDS after each call (a demonstration)", ValueReaders.Real);
 
+    public ValueOption<string> Input { get; } = new(
+        "--input", "SCRIPT", "keys, clicks, typing and the wheel at game times, like '2 key Tab; 2.5 click 640 360; 3 type Sami' (for screenshots)", ValueReaders.InputScript);
+
     /// <summary>In the order the help lists them.</summary>
     public IEnumerable<Option> All =>
-        [DataDir.Option, Scene.Option, Seed.Option, TimeScale.Option, Screenshot.Option, At.Option, Frames.Option, VSync.Option, Size.Option, Fps, Verbose, Measure.Option, AutoPlay.Option];
+        [DataDir.Option, Scene.Option, Seed.Option, TimeScale.Option, Screenshot.Option, At.Option, Frames.Option, VSync.Option, Size.Option, Fps, Verbose, Measure.Option, AutoPlay.Option, Input.Option];
 
     /// <summary>The options of a line read without a mistake, or the sentence of the one mistake no single option sees.</summary>
     public (DesktopOptions? Options, string? Problem) Read(ParseResult result)
@@ -61,6 +64,7 @@ public sealed class WindowOptions
             ReportFps = result.IsGiven(Fps),
             Verbose = result.IsGiven(Verbose),
             AutoPlay = AutoPlay.TryGet(result, out var autoPlay) ? autoPlay : null,
+            Input = Input.TryGet(result, out var input) ? input : null,
             Measure = Measure.TryGet(result, out var measure) ? (measure.From, measure.To) : null,
             WindowWidth = width,
             WindowHeight = height,

@@ -25,6 +25,9 @@ public sealed class GameHost : IDisposable
     private const double RefreshSeconds = 1.0;
     private const double FrameSeconds = 1.0 / 60.0;
 
+    // The frames before a picture that are painted as in play, so that the picture is made as a played frame is.
+    private const double ScreenshotWarmUpSeconds = 0.1;
+
     private readonly DesktopOptions options;
     private readonly World world;
     private readonly RaylibSoundBackend sound;
@@ -33,6 +36,7 @@ public sealed class GameHost : IDisposable
     private readonly InputBridge input = new();
     private readonly bool skipUnchanged;
     private readonly FrameMeasure? measure;
+    private readonly ScriptedInput? script;
     private FramePresenter? presenter;
     private double shownAt = double.NegativeInfinity;
 
@@ -55,7 +59,8 @@ public sealed class GameHost : IDisposable
         screenshotPending = options.Screenshot is not null;
         measure = options.Measure is { } stretch ? new FrameMeasure(stretch.From, stretch.To) : null;
         clock = new FrameClock(screenshotPending || measure is not null ? FrameSeconds : null);
-        skipUnchanged = options.VSync && !screenshotPending && measure is null;
+        script = options.Input is { } steps ? ScriptedInput.Parse(steps).Script : null;
+        skipUnchanged = options.VSync && !screenshotPending && measure is null && script is null;
     }
 
     public string Assets { get; }
@@ -196,6 +201,7 @@ public sealed class GameHost : IDisposable
     private void Update()
     {
         input.Poll(world.Input, Canvas());
+        script?.Feed(world.Input, world.Clock.Time + pausedSeconds);
         if (input.FullScreenToggled)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -211,9 +217,18 @@ public sealed class GameHost : IDisposable
             return;
         }
 
+        // A run for a picture paints only its last few frames: the game runs the same undrawn, and a picture of a
+        // round's end comes in seconds instead of minutes.
+        var shotIn = options.ScreenshotAt - (world.Clock.Time + pausedSeconds);
+        if (screenshotPending && shotIn > ScreenshotWarmUpSeconds)
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
+
         var canvas = Canvas();
         var changed = presenter!.Build(world, canvas);
-        var shoot = screenshotPending && world.Clock.Time + pausedSeconds + 1e-9 >= options.ScreenshotAt;
+        var shoot = screenshotPending && shotIn <= 1e-9;
         var now = clock.Now;
         var focused = Raylib.IsWindowFocused();
         var same = !changed && !input.Active && now - shownAt < RefreshSeconds && !Raylib.IsWindowResized() && focused == shownFocused;

@@ -25,6 +25,7 @@ public class CommandLineTests
         { ["--measure", "154.5:220.9"], new DesktopOptions { Measure = (154.5, 220.9) } },
         { ["--measure=0:0"], new DesktopOptions { Measure = (0, 0) } },
         { ["--screenshot", "@shot.png"], new DesktopOptions { Screenshot = "@shot.png" } }, // a file name, never a file of arguments
+        { ["--input", "1 key Tab; 2 type سامي"], new DesktopOptions { Input = "1 key Tab; 2 type سامي" } },
         { ["--size", "800x450"], new DesktopOptions { WindowWidth = 800, WindowHeight = 450 } }, // the smallest window
         { ["--size", "1280x16384"], new DesktopOptions { WindowWidth = 1280, WindowHeight = 16384 } },
         { ["--time-scale", "3.4028234663852886e38"], new DesktopOptions { TimeScale = float.MaxValue } },
@@ -75,6 +76,7 @@ public class CommandLineTests
     [InlineData(new[] { "--measure", "10" }, "--measure takes two game times FROM:TO")]
     [InlineData(new[] { "--measure", "-1:10" }, "--measure takes two game times FROM:TO")]
     [InlineData(new[] { "--measure", "0:1000000" }, "--measure takes two game times FROM:TO")]
+    [InlineData(new[] { "--input", "1 key Tab; 2 kick 3 4" }, "--input: '2 kick 3 4' is not a step")]
     [InlineData(new[] { "--size", "1280x449" }, "--size is at least 800x450, not '1280x449'")]
     [InlineData(new[] { "--size", "799x450" }, "--size is at least 800x450")]
     [InlineData(new[] { "--time-scale", "1e39" }, "--time-scale is too large: '1e39'")]
