@@ -10,7 +10,7 @@ namespace Tombola.Game.Ads;
 
 /// <summary>
 /// Builds the full-screen local video as the topmost root of the current scene. Its backdrop takes every press,
-/// so nothing beneath can be clicked while it plays.
+/// so nothing beneath can be clicked while it plays; as it closes, the keyboard focus goes back where it was.
 /// </summary>
 public static class RewardedVideoScreen
 {
@@ -20,6 +20,7 @@ public static class RewardedVideoScreen
     {
         var root = Ui.Node(world, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
         root.PointerFilter = PointerFilter.Stop;
+        root.AddComponent<Overlay>();
         root.AddComponent<Picture>(p => p.Color = Palette.Overlay.WithAlpha(0.92f));
 
         var stage = Ui.Panel(root, "Stage", new Rect(140, 50, 1000, 620), Palette.Teal, 0.06f, Palette.Gold);

@@ -55,8 +55,8 @@ public static class HomeScene
         settings.Find("DoneButton")!.Get<Button>().Click += home.ShowName;
 
         var dialog = QuitDialog.Build(world);
-        quit.Click += () => dialog.SetActive(true);
-        escape.Pressed += () => dialog.SetActive(true);
+        quit.Click += dialog.Open;
+        escape.Pressed += dialog.Open;
     }
 
     private static Button QuitButton(World world)

@@ -24,7 +24,8 @@ public static class SettingsPanelBuilder
         root.PointerFilter = PointerFilter.Stop;
         root.AddComponent<Picture>(p => p.Color = Palette.Overlay);
 
-        // Two columns: the profile (volumes, digits, name) on the right, as the panel reads, and how the round plays on the left.
+        // Two columns: the profile (volumes, digits, name) on the right, as the panel reads, and how the round plays
+        // and the home screen's start video on the left.
         var window = Ui.Panel(root, "Window", new Rect(90, 60, 1100, 596), Palette.Panel, 0.08f, Palette.Gold);
         window.Get<Picture>().OutlineWidth = 5;
         window.Get<Picture>().BottomColor = Palette.PanelShade;
@@ -42,6 +43,7 @@ public static class SettingsPanelBuilder
 
         StrikeMarksRow.Build(main, 434);
         RoundSettingsRows.Build(play, 0);
+        StartVideoRow.Build(play, 2 * RoundSettingsRows.RowHeight);
         var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), ArabicText.Caption(Captions.Done), Palette.Green, 34);
 
         done.Click += () => root.SetActive(false);
@@ -49,6 +51,7 @@ public static class SettingsPanelBuilder
         root.AddComponent<EscapeHandler>(e => e.Target = done);
         root.AddComponent<StartHidden>(h => h.Then = () =>
         {
+            root.AddComponent<Overlay>();
             var panel = root.AddComponent<SettingPanel>(p =>
             {
                 p.soundMixer = Mixers.Sound(world);

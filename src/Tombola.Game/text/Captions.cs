@@ -47,6 +47,7 @@ public static partial class Captions
     public const string NormalSpeed = "عادية";
     public const string AutoDaub = "الشطب التلقائي";
     public const string StrikeMarks = "تمييز الأرقام الجاهزة للشطب";
+    public const string StartVideo = "فيديو عند فتح الرئيسية";
     public const string On = "تشغيل";
     public const string Off = "إيقاف";
 

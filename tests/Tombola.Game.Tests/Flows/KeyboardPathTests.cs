@@ -42,7 +42,7 @@ public class KeyboardPathTests
         app.Host.Press(Key.Enter);
         app.StepInto(SceneNames.Home);
         app.Host.Press(Key.Escape);
-        app.Host.Press(Key.Tab, Key.Enter);
+        app.Host.Press(Key.Tab, Key.Left, Key.Enter);
 
         Assert.True(app.World.QuitRequested);
         Assert.Equal("Bingo!", store.GetString("playerName"));

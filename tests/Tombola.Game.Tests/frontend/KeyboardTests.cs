@@ -100,16 +100,16 @@ public class KeyboardTests
 
         app.Host.Press(Key.Escape);
         Assert.True(app.Find(QuitDialog.NodeName).ActiveSelf);
-        Assert.Equal(["YesButton", "NoButton"], TabOrder(app));
+        Assert.Equal(["NoButton", "YesButton"], TabOrder(app));
         app.Host.Press(Key.Escape);
         Assert.False(app.Find(QuitDialog.NodeName).ActiveSelf);
         app.Host.Tap("QuitButton");
-        app.Host.Press(Key.Tab, Key.Tab, Key.Enter);
+        app.Host.Press(Key.Tab, Key.Enter);
         Assert.False(app.Find(QuitDialog.NodeName).ActiveSelf);
         Assert.False(app.World.QuitRequested);
 
         app.Host.Press(Key.Escape);
-        app.Host.Press(Key.Tab, Key.Enter);
+        app.Host.Press(Key.Tab, Key.Left, Key.Enter);
 
         Assert.True(app.World.QuitRequested);
     }
@@ -127,7 +127,7 @@ public class KeyboardTests
         Assert.Equal(SceneNames.Home, app.Host.ActiveScene);
         Assert.True(app.Find(QuitDialog.NodeName).ActiveSelf);
         app.Host.Press(Key.Tab);
-        Assert.Equal("YesButton", Focused(app));
+        Assert.Equal("NoButton", Focused(app));
     }
 
     [Theory]
@@ -173,7 +173,7 @@ public class KeyboardTests
         Assert.Equal(-8f, app.Preferences.GetFloat("SoundVolume"), 3);
         Assert.Equal("سامي علي", app.Preferences.GetString("playerName"));
         Assert.NotEqual(shownBefore, app.Host.Text("PlayerName"));
-        Assert.Null(app.World.Input.Focused);
+        Assert.Equal("SettingsButton", Focused(app)); // the focus goes back to the button that opened the panel
     }
 
     [Fact]

@@ -8,26 +8,28 @@ namespace Tombola.Game.Tests.Frontend;
 
 public class StrikeMarksSettingTests
 {
-    [Fact]
-    public void The_switch_is_on_without_the_key_and_each_tap_flips_it_and_stores_it()
+    [Theory]
+    [InlineData(StrikeMarksRow.SwitchName, "CanStrikeMarks")]
+    [InlineData(StartVideoRow.SwitchName, "StartVideo")]
+    public void The_switch_is_on_without_the_key_and_each_tap_flips_it_and_stores_it(string name, string key)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);
         var app = new FrontEnd(store).Open(SceneNames.Home);
         app.Host.Tap("SettingsButton");
-        var toggle = app.Host.Get<OnOffSwitch>(StrikeMarksRow.SwitchName);
+        var toggle = app.Host.Get<OnOffSwitch>(name);
         Assert.True(toggle.IsOn);
-        Assert.False(store.HasKey("CanStrikeMarks"));
+        Assert.False(store.HasKey(key));
 
-        app.Host.Tap(StrikeMarksRow.SwitchName);
-        Assert.Equal((false, 0), (toggle.IsOn, store.GetInt("CanStrikeMarks", -1)));
+        app.Host.Tap(name);
+        Assert.Equal((false, 0), (toggle.IsOn, store.GetInt(key, -1)));
 
         app.Host.Tap("DoneButton");
         app.Host.Tap("SettingsButton");
         Assert.False(toggle.IsOn);
 
-        app.Host.Tap(StrikeMarksRow.SwitchName);
-        Assert.Equal((true, 1), (toggle.IsOn, store.GetInt("CanStrikeMarks", -1)));
+        app.Host.Tap(name);
+        Assert.Equal((true, 1), (toggle.IsOn, store.GetInt(key, -1)));
     }
 
     [Fact]

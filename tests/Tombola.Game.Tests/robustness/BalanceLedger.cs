@@ -12,8 +12,8 @@ namespace Tombola.Game.Tests.Robustness;
 /// Checks after every frame that the balance moved only as the profile's rules allow: set to 100 when the home
 /// screen first starts, less the price when a round starts, plus the winnings when a round ends, plus 10 for a
 /// rewarded video, which only the home screen offers and only after a press of its video button: one press earns
-/// one bonus at most, and a press made on an earlier showing of the screen earns nothing. A replay of a recorded
-/// round changes nothing.
+/// one bonus at most, and a press whose video never showed stays owed on the next showing of the screen. A replay
+/// of a recorded round changes nothing.
 /// </summary>
 internal sealed class BalanceLedger
 {
@@ -22,7 +22,7 @@ internal sealed class BalanceLedger
     private int granted;
     private int owed;
 
-    // Whether the video button of the screen now shown was pressed since the last bonus.
+    // Whether the video button was pressed since the last bonus, on this showing of the home screen or an earlier one.
     private bool pressed;
 
     public BalanceLedger(HeadlessHost host, RoundEvents events)
@@ -64,10 +64,9 @@ internal sealed class BalanceLedger
         (balance, granted, owed) = (now, grantedNow, 0);
     }
 
-    /// <summary>Follows the presses of the video button of the screen just built; a new screen starts unpressed.</summary>
+    /// <summary>Follows the presses of the video button of the screen just built.</summary>
     private void WatchVideoButton()
     {
-        pressed = false;
         if (host.FindOrNull("WatchVideo")?.GetComponent<Button>() is { } button)
         {
             button.Click += () => pressed = true;

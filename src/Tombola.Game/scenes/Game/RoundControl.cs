@@ -38,7 +38,7 @@ internal sealed class RoundControl : Component, IKeyHandler
 
     public void OpenLeave() => Show(Leave.Overlay);
 
-    public void Stay() => Hide(Leave.Overlay);
+    public void Stay() => Leave.Question.Answer();
 
     public bool OnKey(KeyPress press)
     {
@@ -120,7 +120,7 @@ internal sealed class RoundControl : Component, IKeyHandler
     {
         Pause.Resume.Click += ClosePause;
         Pause.Leave.Click += OpenLeave;
-        Leave.Stay.Click += Stay;
+        Leave.Question.Cancelled += Refresh;
         Help.Close.Click += () => Hide(Help.Overlay);
         HomeButton.Bind(Leave.Leave);
     }

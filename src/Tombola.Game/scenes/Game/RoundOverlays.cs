@@ -6,7 +6,7 @@ using Tombola.Game.Text;
 namespace Tombola.Game.Scenes.Game;
 
 /// <summary>
-/// The three overlays that stop the round: pause, help and the Leave confirmation. Each covers the whole screen,
+/// The three overlays that stop the round: pause, help and the Leave question. Each covers the whole screen,
 /// cards included, so nothing can be struck while it shows.
 /// </summary>
 internal static class RoundOverlays
@@ -15,7 +15,10 @@ internal static class RoundOverlays
 
     public sealed record Help(Node Overlay, Button Close);
 
-    public sealed record LeaveConfirmation(Node Overlay, Button Leave, Button Stay);
+    public sealed record LeaveConfirmation(Question Question, Button Leave, Button Stay)
+    {
+        public Node Overlay => Question.Node;
+    }
 
     public static Pause BuildPause(World world)
     {
@@ -28,13 +31,12 @@ internal static class RoundOverlays
 
     public static LeaveConfirmation BuildLeaveConfirmation(World world)
     {
-        var (overlay, card) = Window(world, "LeaveConfirmation", new Rect(370, 180, 540, 360));
-        Ui.Text(card, "Title", new Rect(20, 30, 500, 64), ArabicText.Caption(Captions.LeaveQuestion), 40, Palette.Ink, bold: true);
-        Ui.Text(card, "Message", new Rect(20, 100, 500, 52), ArabicText.Caption(Captions.PriceNotReturned), 32, Palette.Pink, bold: true);
-        Ui.Text(card, "GiftsPaid", new Rect(20, 152, 500, 44), ArabicText.Caption(Captions.WonGiftsPaid), 26, Palette.Ink);
-        var leave = Ui.Button(card, "ConfirmLeaveButton", new Rect(50, 220, 200, 80), ArabicText.Caption(Captions.Leave), Palette.Pink, 32);
-        var stay = Ui.Button(card, "StayButton", new Rect(290, 220, 200, 80), ArabicText.Caption(Captions.Stay), Palette.Green, 32);
-        return new LeaveConfirmation(overlay, leave, stay);
+        var question = Question.Build(world, "LeaveConfirmation", ArabicText.Caption(Captions.LeaveQuestion), ArabicText.Caption(Captions.PriceNotReturned),
+            accept: new Answer("ConfirmLeaveButton", ArabicText.Caption(Captions.Leave)),
+            cancel: new Answer("StayButton", ArabicText.Caption(Captions.Stay)),
+            opaque: true,
+            note: ("GiftsPaid", ArabicText.Caption(Captions.WonGiftsPaid)));
+        return new LeaveConfirmation(question, question.Accept, question.Cancel);
     }
 
     public static Help BuildHelp(World world)
