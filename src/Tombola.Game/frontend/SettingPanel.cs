@@ -6,7 +6,8 @@ namespace Tombola.Game.Frontend;
 
 /// <summary>
 /// The settings panel: sound and music volumes in the mixers' decibels, and the player's name. It fills its
-/// controls from the store every time it is shown; each change goes to the mixer first, then to the store.
+/// controls from the store every time it is shown; each change goes to the mixer first, then to the store. A name
+/// that would show nothing is refused and the previous one stays.
 /// </summary>
 public sealed class SettingPanel : Component
 {
@@ -22,6 +23,9 @@ public sealed class SettingPanel : Component
     public Slider? musicSlider;
 
     public InputField? PlayerName_Field;
+
+    /// <summary>Shown when the name field's edit ends with a name that shows nothing, which is not kept.</summary>
+    public Node? emptyNameMessage;
 
     protected override void OnEnable()
     {
@@ -46,6 +50,15 @@ public sealed class SettingPanel : Component
     public void onEndEditPlayerName()
     {
         var name = PlayerName_Field?.Text ?? "";
+        if (BlankName.ShowsNothing(name))
+        {
+            // The name labels would go blank: the field goes back to the name the profile keeps.
+            PlayerName_Field?.Text = StoredName.Read(World.Preferences);
+            emptyNameMessage?.SetActive(true);
+            World.Log.Write(name);
+            return;
+        }
+
         World.Preferences.SetString(IConstants.playerName, name);
         World.Log.Write(name);
     }

@@ -8,13 +8,13 @@ namespace Tombola.Game.Frontend;
 
 /// <summary>
 /// The first-run name entry. The name is stored when the field's edit ends, which the field does as soon as the
-/// start button is pressed, so <see cref="StartGame"/> only has to check that something was typed.
+/// start button is pressed, so <see cref="StartGame"/> only has to check that something that shows was typed.
 /// </summary>
 public sealed class intro : Component
 {
     public InputField? PlayerName_Field;
 
-    /// <summary>Shown when the start button is pressed with an empty name.</summary>
+    /// <summary>Shown when the start button is pressed with a name that shows nothing.</summary>
     public Node? errorMassage;
 
     public void onEndEditPlayerName()
@@ -26,7 +26,8 @@ public sealed class intro : Component
 
     public void StartGame()
     {
-        if (string.IsNullOrEmpty(PlayerName_Field?.Text))
+        // A name of spaces or invisible characters only would leave the name labels blank.
+        if (BlankName.ShowsNothing(PlayerName_Field?.Text))
         {
             errorMassage?.SetActive(true);
             return;

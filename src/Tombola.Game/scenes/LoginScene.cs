@@ -39,6 +39,7 @@ public static class LoginScene
         field.EditEnded += _ => entry.onEndEditPlayerName();
         start.Click += entry.StartGame;
         field.Submit = start;
+        entry.Node.AddComponent<EnterHandler>(e => e.Target = start);
 
         // The screen asks for one thing: what is typed goes into the name, with no click or Tab first.
         world.Input.TextTarget = field;

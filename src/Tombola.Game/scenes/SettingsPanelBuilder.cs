@@ -46,6 +46,9 @@ public static class SettingsPanelBuilder
         StartVideoRow.Build(play, 2 * RoundSettingsRows.RowHeight);
         var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), ArabicText.Caption(Captions.Done), Palette.Green, 34);
 
+        // Over the panel and below its window, so it shows whether the panel stays open or closes.
+        var emptyName = Toasts.Build(world, "emptyNameMessage", new Rect(340, 662, 600, 52), ArabicText.Caption(Captions.NameMissing), Palette.Pink);
+
         done.Click += () => root.SetActive(false);
         field.Submit = done;
         root.AddComponent<EscapeHandler>(e => e.Target = done);
@@ -59,6 +62,7 @@ public static class SettingsPanelBuilder
                 p.soundSlider = sound;
                 p.musicSlider = music;
                 p.PlayerName_Field = field;
+                p.emptyNameMessage = emptyName;
             });
             sound.ValueChanged += panel.soundVolume;
             music.ValueChanged += panel.musicVolume;

@@ -98,7 +98,7 @@ public class HomeTests
 
     [Theory]
     [InlineData("ليلى", NameDisplayForms.Layla)]
-    [InlineData("", "")]
+    [InlineData("", NameDisplayForms.Sami)] // an empty name is refused: the old one stays
     public void A_name_changed_in_the_settings_panel_shows_on_the_home_screen_as_the_panel_closes(string name, string shown)
     {
         var app = HomeWith(100, name: "سامي");

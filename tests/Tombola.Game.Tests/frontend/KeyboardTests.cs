@@ -190,26 +190,32 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void In_the_lobby_Tab_goes_to_back_then_the_sets_in_order_then_play_Enter_chooses_a_set_and_Escape_goes_home()
+    public void In_the_lobby_the_board_is_one_Tab_stop_between_back_and_play_and_Enter_there_chooses_the_set()
     {
         var app = Home();
         app.Host.Tap("Price10");
         app.StepInto(SceneNames.Loppy);
+        app.Host.RunGameCode(() => app.Host.World.Instance<loppyManager>().SetChosinSet(7));
 
-        var order = TabOrder(app);
-        Assert.Equal("BackButton", order[0]);
-        Assert.Equal("PlayButton", order[^1]); // the chosen set and its button stand left of the board
-        Assert.Equal(101, order.Count); // the chosen set's button is disabled and passed over
-        Assert.Equal(Enumerable.Range(1, 100).Select(n => $"Set{n}").Where(order.Contains), order[1..^1]);
-        var seventh = order.IndexOf("Set7") >= 0 ? order.IndexOf("Set7") : order.IndexOf("Set8");
-        for (var i = 0; i <= seventh; i++)
-        {
-            app.Host.Press(Key.Tab);
-        }
+        app.Host.Press(Key.Tab);
+        Assert.Equal("BackButton", Focused(app));
+        app.Host.Press(Key.Tab);
+        Assert.Equal("Set8", Focused(app)); // the chosen set cannot be pressed: Tab enters on the next one
+        app.Host.Press(Key.Tab);
+        Assert.Equal("PlayButton", Focused(app));
+        app.Host.Press(Key.Tab);
+        Assert.Equal("BackButton", Focused(app));
 
-        var name = Focused(app)!;
+        app.Host.Press(Key.Tab, Key.Down, Key.Left);
+        Assert.Equal("Set19", Focused(app));
         app.Host.Press(Key.Enter);
-        Assert.Equal(name, $"Set{app.Host.World.Instance<GameManager>().mySetNumber}");
+        Assert.Equal(19, app.Host.World.Instance<GameManager>().mySetNumber);
+        app.Host.Press(Key.Tab);
+        Assert.Equal("PlayButton", Focused(app));
+        app.Host.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.Equal("Set20", Focused(app)); // back in on the set last focused there, or the next that can be pressed
+        app.Host.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.Equal("BackButton", Focused(app));
 
         app.Host.Press(Key.Escape);
         app.StepInto(SceneNames.Home);
@@ -254,10 +260,9 @@ public class KeyboardTests
         app.Host.Press(Key.Down);
         Assert.Equal("Set32", Focused(app));
         app.Host.Press(Key.Enter, Key.Tab);
-        Assert.Equal("Set33", Focused(app)); // Tab goes on from the set just chosen
+        Assert.Equal("PlayButton", Focused(app)); // Tab goes on from the board to the play button
 
         // From the play button, left of the board, Right goes to the nearest set on its row.
-        TabTo(app, "PlayButton");
         app.Host.Press(Key.Right);
         Assert.StartsWith("Set", Focused(app), StringComparison.Ordinal);
         Assert.EndsWith("0", Focused(app), StringComparison.Ordinal); // the board's left column: 10, 20, … 100

@@ -22,8 +22,8 @@ public class LoginTests
 
     [Theory]
     [InlineData("سامي")]
-    [InlineData(" ")]
     [InlineData("Sam 7")]
+    [InlineData(" \u200Dعلي ")]
     public void A_typed_name_is_stored_as_the_edit_ends_and_the_start_button_then_opens_home(string name)
     {
         var app = new FrontEnd().Open(SceneNames.Login);

@@ -86,9 +86,9 @@ public class SettingsPanelTests
     }
 
     [Theory]
-    [InlineData("سامي")]
-    [InlineData("")]
-    public void Ending_the_edit_of_the_name_field_stores_the_name_even_when_empty(string name)
+    [InlineData("سامي", "سامي")]
+    [InlineData("", "قديم")]
+    public void Ending_the_edit_of_the_name_field_stores_the_name_and_an_empty_one_keeps_the_old(string name, string stored)
     {
         var store = new MemoryPreferenceStore();
         store.SetString("playerName", "قديم");
@@ -99,7 +99,8 @@ public class SettingsPanelTests
         field.Text = name;
         app.Host.EndEdit();
 
-        Assert.Equal(name, store.GetString("playerName", "?"));
+        Assert.Equal(stored, store.GetString("playerName", "?"));
+        Assert.Equal(stored, field.Text);
         Assert.Equal(name, app.Host.LogLines[^1]);
     }
 
