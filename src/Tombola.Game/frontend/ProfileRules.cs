@@ -26,6 +26,7 @@ public static class ProfileRules
         .Whole(DigitStylePreference.Key, Switch)
         .Whole(StrikeMarksSetting.Key, Switch)
         .Whole(AutoDaubSetting.Key, Switch)
+        .Whole(StartVideoSetting.Key, Switch)
         .Text(CallSpeed.Key, speed => CallSpeed.All.Contains(speed))
         .Whole(RoundPayment.LastPaidRound, number => number >= 0);
 
