@@ -10,6 +10,7 @@ internal sealed class FakeKeyboard : IDisposable
     public const ulong Tab = 0xFF09;
     public const ulong Return = 0xFF0D;
     public const ulong Shift = 0xFFE1;
+    public const ulong Left = 0xFF51;
 
     private readonly IntPtr display;
 

@@ -13,10 +13,11 @@ public sealed class QuickShiftTabTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    // The home screen's question to quit has two answers, "نعم" first in reading order and "لا" last: Tab then
-    // Enter quits, Shift+Tab then Enter stays. A Shift that went unseen would quit the game.
+    // On the home screen with nothing focused, Tab goes to the first control (the settings button) and Shift+Tab
+    // to the last (the quit button), whose Enter asks whether to quit. A Shift that went unseen would open the
+    // settings instead, and the keys that answer the question would not quit.
     [SkippableFact]
-    public void A_Shift_Tab_let_go_at_once_picks_the_last_answer_of_the_question_to_quit_and_Tab_the_first()
+    public void A_Shift_Tab_let_go_at_once_goes_back_to_the_quit_button_and_its_question_then_quits()
     {
         string? problem;
         using (var probe = DisplayProbe.Open())
@@ -47,20 +48,18 @@ public sealed class QuickShiftTabTests : IDisposable
             }
 
             Assert.Contains("HandleRewardedAdClosed", ProgramProcess.ReadSoFar(log), StringComparison.Ordinal);
-            Steps(game, (FakeKeyboard.Escape, true), (FakeKeyboard.Escape, false));
 
             // Shift goes down in one frame; Tab, and Shift's letting go, come together in a later one.
             Steps(game, (FakeKeyboard.Shift, true));
             keyboard.Keys((FakeKeyboard.Tab, true), (FakeKeyboard.Tab, false), (FakeKeyboard.Shift, false));
             Assert.False(game.WaitForExit(TimeSpan.FromMilliseconds(200)), "The game ended too soon.");
-            keyboard.Keys((FakeKeyboard.Return, true), (FakeKeyboard.Return, false));
-            Assert.False(game.WaitForExit(TimeSpan.FromMilliseconds(600)), "Shift+Tab and Enter answered yes: the Shift was lost.");
+            Steps(game, (FakeKeyboard.Return, true), (FakeKeyboard.Return, false));
 
-            // The question again, answered by Tab and Enter: the keys reach the game, and the first answer quits.
-            Steps(game, (FakeKeyboard.Escape, true), (FakeKeyboard.Escape, false));
+            // The question answered: Tab comes in on "لا", Left goes to "نعم", Enter quits.
             Steps(game, (FakeKeyboard.Tab, true), (FakeKeyboard.Tab, false));
+            Steps(game, (FakeKeyboard.Left, true), (FakeKeyboard.Left, false));
             keyboard.Keys((FakeKeyboard.Return, true), (FakeKeyboard.Return, false));
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "Tab and Enter did not quit.");
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "Shift+Tab, Enter, Tab, Left and Enter did not quit: the Shift was lost.");
             Assert.Equal(0, game.ExitCode);
         }
         finally
