@@ -1,14 +1,17 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Text;
+using Tombola.Game.Scenes.Game;
 
 namespace Tombola.Game.Set;
 
-/// <summary>The winner banner's text: the gift key, the "won the gift" phrase and the winner's name.</summary>
+/// <summary>
+/// The winner banner's text: a sentence that says who won which gift, naming the winner as the winners list does
+/// and the gift by its label, never by its key or the poot's name.
+/// </summary>
 public sealed class onLuckyPlayerPanel : Component
 {
     public Label playerState = null!;
 
     public void luckyPlayer(string playerName, string giftName) =>
-        playerState.Text = giftName + FixedTexts.WonTheGift + playerName;
+        playerState.Text = WinnerNames.Banner(playerName, giftName);
 }

@@ -35,6 +35,12 @@ public static partial class Captions
     /// <summary>"لاعب آلي 43": a computer player, by its number.</summary>
     public static string ComputerPlayer(string number) => "لاعب آلي " + number;
 
+    /// <summary>A computer player's win, read before the gift's label: "لاعب آلي 93 فاز بهدية" خط أول.</summary>
+    public static string ComputerWonGift(string number) => ComputerPlayer(number) + " فاز بهدية";
+
+    /// <summary>The player's own win, read before the gift's label and the closing "!": "فزت بهدية" خط أول!</summary>
+    public const string YouWonGift = "فزت بهدية";
+
     /// <summary>The call at which a gift was taken.</summary>
     public static string AtCall(int call) => "السحب " + call.ToString(CultureInfo.InvariantCulture);
 

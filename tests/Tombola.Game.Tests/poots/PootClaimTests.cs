@@ -15,7 +15,9 @@ public class PootClaimTests
         ["sHLine"] = p => p.sHLine,
     };
 
-    private static string Banner(string gift, string poot) => gift + FixedTexts.WonTheGift + poot;
+    // "لاعب آلي 0 فاز بهدية" and the gift's label: the sentence of the banner for the poot "Player#_0".
+    private static string Banner(string gift) =>
+        FixedTexts.GiftLabel(gift) + " \uFE94\uFEF3\uFEAA\uFEEC\uFE91 \uFEAF\uFE8E\uFED3 0 \uFEF2\uFEDF\uFE81 \uFE90\uFECB\uFEFB";
 
     /// <summary>Everything a strike could change on a poot, as one text.</summary>
     private static string State(pootManager p)
@@ -48,7 +50,7 @@ public class PootClaimTests
         Assert.Equal(open, f.Set.giftList);
         Assert.Contains("GiftList Number = 6", f.Host.LogLines);
         Assert.Single(f.Host.LogLines, l => l == "Player#_0");
-        Assert.Equal([Banner("fLine", "Player#_0")], f.Banners);
+        Assert.Equal([Banner("fLine")], f.Banners);
         Assert.Equal(1, f.DomblyCues);
     }
 
@@ -58,7 +60,7 @@ public class PootClaimTests
         var f = new PootRound(99).Analysed();
         var poot = f.Poot(0);
         f.Strike(poot, [.. poot.lCardLine[5]]);
-        Assert.Equal([Banner("lLine", "Player#_0")], f.Banners);
+        Assert.Equal([Banner("lLine")], f.Banners);
 
         f.Host.Step(119);
         Assert.Single(f.Banners);
@@ -93,7 +95,7 @@ public class PootClaimTests
         f.Strike(poot, 22, 40, 68, 82, 11, 86, 1);
 
         Assert.Equal([("fLine", "Player#_0"), ("card", "Player#_0")], f.Claims);
-        Assert.Equal([Banner("fLine", "Player#_0"), Banner("card", "Player#_0")], f.Banners);
+        Assert.Equal([Banner("fLine"), Banner("card")], f.Banners);
         Assert.Equal(2, f.DomblyCues);
         Assert.Equal(2, f.Host.LogLines.Count(l => l == "Player#_0"));
     }
@@ -131,7 +133,7 @@ public class PootClaimTests
         var expected = claims.Split(' ');
         Assert.Equal(expected, f.Claims.Select(c => c.Gift));
         Assert.All(f.Claims, c => Assert.Equal("Player#_0", c.Winner));
-        Assert.Equal(expected.Select(g => Banner(g, "Player#_0")), f.Banners);
+        Assert.Equal(expected.Select(Banner), f.Banners);
         Assert.Equal(expected.Length, f.DomblyCues);
     }
 

@@ -58,7 +58,8 @@ public class ClaimRaceTests
         Assert.DoesNotContain("fLine", f.Set.giftList);
         Assert.DoesNotContain("fLine", twin.giftList);
         Assert.Equal(6, f.Set.giftList.Count);
-        Assert.Equal(["fLine" + FixedTexts.WonTheGift + FixedTexts.You], f.Round.luckyPlayerPanel.Children.Select(b => b.Find("Text")!.Get<Label>().Text));
+        // "فزت بهدية خط أول!"
+        Assert.Equal(["!" + FixedTexts.GiftLabels[0] + " \uFE94\uFEF3\uFEAA\uFEEC\uFE91 \uFE95\uFEB0\uFED3"], f.Round.luckyPlayerPanel.Children.Select(b => b.Find("Text")!.Get<Label>().Text));
         Assert.DoesNotContain("Player#_twin", f.Host.LogLines);
     }
 

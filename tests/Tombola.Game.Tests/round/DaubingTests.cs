@@ -162,7 +162,8 @@ public class DaubingTests
         Assert.Equal("gift-taken", fLine.GetChild(0).Get<Picture>().Sprite);
         Assert.Equal("gift", f.Set.giftsMenu.Find("corners")!.GetChild(0).Get<Picture>().Sprite);
         var banners = f.Round.luckyPlayerPanel.Children.Select(b => b.Find("Text")!.Get<Label>().Text);
-        Assert.Contains("allCard" + FixedTexts.WonTheGift + FixedTexts.You, banners);
+        // "فزت بهدية متراكم!"
+        Assert.Contains("!" + FixedTexts.GiftLabels[5] + " \uFE94\uFEF3\uFEAA\uFEEC\uFE91 \uFE95\uFEB0\uFED3", banners);
 
         f.Host.StepSeconds(2);
         Assert.Equal(0, f.Round.luckyPlayerPanel.ChildCount);

@@ -11,7 +11,7 @@ namespace Tombola.Game.Tests.Screen;
 
 public class WinnersListTests
 {
-    private const string You = "\uFE96\uFEE7\uFE8D"; // "انت", the word the winner banner names the player with
+    private const string You = "\uFE96\uFEE7\u0623"; // "أنت", the word every list of winners names the player with
 
     private static string Label(string gift) => FixedTexts.GiftLabels[GiftKeys.All.ToList().IndexOf(gift)];
 

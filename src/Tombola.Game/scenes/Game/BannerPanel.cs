@@ -9,8 +9,9 @@ using Tombola.Game.Text;
 namespace Tombola.Game.Scenes.Game;
 
 /// <summary>
-/// The right column under the wheels: the count of calls, the round's winners and, over them, the winner banners
-/// as they come, all of them inside the space above the hint however many come at once.
+/// The right column under the wheels: the count of calls, the round's winners and, under the winners' last line, the
+/// winner banners as they come. The banners take the space from below the list to the foot of the column, over the
+/// tap hint, so they never hide a winner, a wheel or a card; however many come at once they stay inside it.
 /// </summary>
 internal static class BannerPanel
 {
@@ -29,19 +30,37 @@ internal static class BannerPanel
             c.Changes = changes;
         });
         Ui.Text(world, "WinnersCaption", new Rect(912, 380, 352, 30), ArabicText.Caption(Captions.Winners), 22, Palette.Gold, TextAlign.End, bold: true);
-        WinnersList.Build(world, Winners, changes);
+        var winners = WinnersList.Build(world, Winners, changes);
         var hint = Ui.Panel(world, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
         Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), ArabicText.Caption(Captions.TapHint1), 22, Palette.Light.WithAlpha(0.85f));
         Ui.Text(hint, "Line2", new Rect(16, 54, 320, 38), ArabicText.Caption(Captions.TapHint2), 22, Palette.Light.WithAlpha(0.85f));
 
         var board = CallBoard.Build(world, changes);
-        var panel = Ui.Node(world, "LuckyPlayerPanel", Winners);
-        panel.AddComponent<FittingStack>(s =>
+        var panel = Ui.Node(world, "LuckyPlayerPanel", BannersUnder(winners, hint));
+        var stack = panel.AddComponent<FittingStack>(s =>
         {
             s.ItemHeight = BannerHeight;
             s.Spacing = Spacing;
         });
+
+        // The list has its new line by now (it heard of the gift first); the banners already shown move down with it.
+        changes.GiftTaken += _ =>
+        {
+            panel.Rect = BannersUnder(winners, hint);
+            stack.Arrange();
+        };
         return (panel, board);
+    }
+
+    /// <summary>
+    /// The banners' space: from under the list's last line to the foot of the column. The tap hint is the one thing
+    /// they may cover; where it has given its place to something else (a replay's badge), they stop above that.
+    /// </summary>
+    private static Rect BannersUnder(Node winners, Node hint)
+    {
+        var top = Winners.Y + winners.ChildCount * (WinnersList.LineHeight + WinnersList.Spacing);
+        var foot = hint.ActiveSelf ? hint.Rect.Bottom : hint.Rect.Y;
+        return new Rect(Winners.X, top, BannerWidth, foot - top);
     }
 
     /// <summary>One winner banner.</summary>

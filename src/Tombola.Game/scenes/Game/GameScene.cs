@@ -23,6 +23,7 @@ public static class GameScene
         var wheels = WheelsPanel.Build(world);
         var giftsMenu = GiftsMenu.Build(world);
         var (banners, board) = BannerPanel.Build(world, changes);
+        PlayerWinNotice.Build(world, changes);
         var poots = new Node(world, "Poots");
         var result = ResultPanel.Build(world);
         var autoDaubSign = RoundControls(world, topBar.Bar, topBar.Leave, set, ring, result.Panel);

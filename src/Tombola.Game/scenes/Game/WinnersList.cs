@@ -29,8 +29,7 @@ internal static class WinnersList
         var line = Ui.Panel(list, $"Winner{list.ChildCount + 1}", new Rect(0, y, width, LineHeight),
             gift.ByPlayer ? Palette.Gold : Palette.Overlay.WithAlpha(0.45f), 0.4f, gift.ByPlayer ? Palette.Orange : null);
         var ink = gift.ByPlayer ? Palette.Ink : Palette.Light.WithAlpha(0.9f);
-        var index = GiftKeys.All.ToList().IndexOf(gift.Gift);
-        var label = index >= 0 ? FixedTexts.GiftLabels[index] : gift.Gift;
+        var label = FixedTexts.GiftLabel(gift.Gift);
         // Read right to left: the gift, then its winner, then the call.
         Ui.Text(line, "Gift", new Rect(width - 112, 0, 104, LineHeight), label, 18, ink, TextAlign.End, bold: true);
         Ui.Text(line, "Who", new Rect(92, 0, width - 212, LineHeight), WinnerNames.Of(gift), 18, ink, bold: gift.ByPlayer);

@@ -48,8 +48,6 @@ internal static class TotalsPanel
     /// <summary>"3 ×" beside a gift's label: the count is shaped, the label is a fixed text already in display form.</summary>
     public static string GiftLine(string gift, int count)
     {
-        var i = GiftKeys.All.ToList().IndexOf(gift);
-        var label = i >= 0 ? FixedTexts.GiftLabels[i] : gift;
-        return ArabicText.Caption(Captions.Times(count)) + " " + label;
+        return ArabicText.Caption(Captions.Times(count)) + " " + FixedTexts.GiftLabel(gift);
     }
 }
