@@ -105,6 +105,9 @@ settings-digits                         1280x720 western    --seed 1 --scene Hom
 keyboard-settings-slider-focus          1280x720 latin      --seed 1 --scene Home --input '2 key Escape; 3 click 443 68; 3.5 key Tab; 3.7 key Left' --at 4
 ad                                      1280x720 sami       --seed 1 --scene Home --input '2 key Escape; 3 click 640 644' --at 5.5
 video-two-seconds-left-800x450          800x450  sami       --seed 1 --scene Home --input '2 key Escape; 3 click 640 644' --at 7.7
+video-waits-for-the-quit-question       1280x720 sami       --seed 1 --scene Home --input '2 key Escape; 2.5 click 640 644; 2.7 key Escape' --at 5
+settings-name-refused                   1280x720 sami       --seed 1 --scene Home --input '2 key Escape; 3 click 443 68; 3.2 click 805 444; 3.3 key End; 3.4 key Backspace; 3.45 key Backspace; 3.5 key Backspace; 3.55 key Backspace; 3.7 key Enter' --at 4
+login-enter-before-typing-800x450       800x450  fresh      --seed 1 --scene Login --input '0.5 key Enter' --at 1
 lobby                                   1280x720 sami       --seed 1 --scene Loppy --at 1.5
 keyboard-lobby-focus                    1280x720 latin      --seed 1 --scene Loppy --input '1 key Tab; 1.2 key Tab; 1.4 key Left' --at 2
 gallery                                 1280x720 latin      --seed 1 --scene Gallery --input '0.5 click 1060 152' --at 2.5

@@ -46,8 +46,8 @@ public static class SettingsPanelBuilder
         StartVideoRow.Build(play, 2 * RoundSettingsRows.RowHeight);
         var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), ArabicText.Caption(Captions.Done), Palette.Green, 34);
 
-        // Over the panel and below its window, so it shows whether the panel stays open or closes.
-        var emptyName = Toasts.Build(world, "emptyNameMessage", new Rect(340, 662, 600, 52), ArabicText.Caption(Captions.NameMissing), Palette.Pink);
+        // Over the panel, where the home screen shows its messages, so it shows whether the panel stays open or closes.
+        var emptyName = Toasts.Build(world, "emptyNameMessage", new Rect(340, 516, 600, 66), ArabicText.Caption(Captions.NameMissing), Palette.Pink);
 
         done.Click += () => root.SetActive(false);
         field.Submit = done;

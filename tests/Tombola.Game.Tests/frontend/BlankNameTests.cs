@@ -74,5 +74,11 @@ public class BlankNameTests
 
         Assert.True(app.Find("errorMassage").ActiveSelf);
         Assert.Equal(SceneNames.Login, app.Host.ActiveScene);
+
+        // What is typed next still goes into the name, and Enter then starts.
+        app.World.Input.QueueText("سامي");
+        app.Host.Press(Key.Enter);
+        app.StepInto(SceneNames.Home);
+        Assert.Equal("سامي", app.Preferences.GetString("playerName", "?"));
     }
 }
