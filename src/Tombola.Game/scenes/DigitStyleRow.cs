@@ -9,16 +9,16 @@ namespace Tombola.Game.Scenes;
 
 /// <summary>
 /// The settings panel's row for the digits every number is shown in: a caption on the right, and the two choices
-/// on its left, Arabic-Indic first (on the right, where the row is read from). The chosen one shows lit and cannot
-/// be pressed, as the lobby shows its chosen set.
+/// on its left, Arabic-Indic first (on the right, where the row is read from). The chosen one shows as every
+/// settings row shows its choice (<see cref="ChoiceLook"/>) and cannot be pressed, as the lobby shows its chosen set.
 /// </summary>
 public static class DigitStyleRow
 {
     public static void Build(Node window, float y)
     {
         Ui.Text(window, "DigitsCaption", new Rect(400, y, 170, 76), ArabicText.Caption(Captions.Digits), 32, Palette.Ink, TextAlign.End, bold: true);
-        var arabic = Choice(window, "DigitsArabic", new Rect(220, y + 8, 170, 60), "\u0661\u0662\u0663");
-        var western = Choice(window, "DigitsWestern", new Rect(40, y + 8, 170, 60), "123");
+        var arabic = Choice(window, "DigitsArabic", new Rect(220, y + 8, 170, 60), ArabicIndicDigits);
+        var western = Choice(window, "DigitsWestern", new Rect(40, y + 8, 170, 60), WesternDigits);
         var choice = window.AddComponent<DigitStyleChoice>(c =>
         {
             c.ArabicIndic = arabic;
@@ -28,10 +28,13 @@ public static class DigitStyleRow
         western.Click += () => choice.Choose(DigitStyle.Western);
     }
 
+    public const string ArabicIndicDigits = "\u0661\u0662\u0663";
+
+    public const string WesternDigits = "123";
+
     private static Button Choice(Node window, string name, Rect rect, string digits)
     {
-        var button = Ui.Button(window, name, rect, digits, Palette.Blue, 34);
-        button.DisabledColor = Palette.Gold;
+        var button = Ui.Button(window, name, rect, digits, ChoiceLook.OtherFill, 34);
         // Each choice shows its own digits, whichever style is chosen.
         button.Node.Find("Text")!.Get<Label>().KeepsDigits = true;
         return button;
@@ -55,7 +58,16 @@ public sealed class DigitStyleChoice : Component
 
     private void Show(DigitStyle style)
     {
-        ArabicIndic?.Interactable = style != DigitStyle.ArabicIndic;
-        Western?.Interactable = style != DigitStyle.Western;
+        if (ArabicIndic is not null)
+        {
+            ArabicIndic.Interactable = style != DigitStyle.ArabicIndic;
+            ChoiceLook.Show(ArabicIndic, DigitStyleRow.ArabicIndicDigits, style == DigitStyle.ArabicIndic);
+        }
+
+        if (Western is not null)
+        {
+            Western.Interactable = style != DigitStyle.Western;
+            ChoiceLook.Show(Western, DigitStyleRow.WesternDigits, style == DigitStyle.Western);
+        }
     }
 }

@@ -7,8 +7,9 @@ using Tombola.Game.Text;
 namespace Tombola.Game.Scenes;
 
 /// <summary>
-/// A settings switch kept in the profile: the knob on the right and "تشغيل" when on, on the left and "إيقاف" when
-/// off. It reads its setting every time the panel shows, as the panel's other controls do.
+/// A settings switch kept in the profile: when on, the knob on the right and "تشغيل" with the chosen look of every
+/// settings row (<see cref="ChoiceLook"/>); when off, the knob on the left and "إيقاف", pale. It reads its setting
+/// every time the panel shows, as the panel's other controls do.
 /// </summary>
 internal sealed class OnOffSwitch : Component
 {
@@ -23,8 +24,8 @@ internal sealed class OnOffSwitch : Component
     /// <summary>Adds a switch button named <paramref name="name"/> under <paramref name="parent"/>.</summary>
     public static OnOffSwitch Build(Node parent, string name, Rect rect, Func<IPreferenceStore, bool> read, Action<IPreferenceStore, bool> write)
     {
-        var button = Ui.Button(parent, name, rect, "", Palette.Grey, 24);
-        var knob = Ui.Panel(button.Node, "Knob", new Rect(6, 6, 40, 40), Palette.Light, 0.5f);
+        var button = Ui.Button(parent, name, rect, "", ChoiceLook.OtherFill, 24);
+        var knob = Ui.Panel(button.Node, "Knob", new Rect(6, 6, 40, 40), Palette.Light, 0.5f, Palette.Grey);
         knob.Get<Picture>().Shape = Shape.Circle;
         var toggle = button.Node.AddComponent<OnOffSwitch>(s =>
         {
@@ -51,8 +52,7 @@ internal sealed class OnOffSwitch : Component
         IsOn = on;
         var width = Node.Rect.Width;
         Knob.Rect = Knob.Rect with { X = on ? width - Knob.Rect.Width - 6 : 6 };
-        Caption.Text = ArabicText.Caption(on ? Captions.On : Captions.Off);
         Caption.Node.Rect = on ? new Rect(0, 0, width - 52, Node.Rect.Height) : new Rect(52, 0, width - 52, Node.Rect.Height);
-        RoundSettingsRows.Paint(Button, on ? Palette.Green : Palette.Grey);
+        ChoiceLook.Show(Button, ArabicText.Caption(on ? Captions.On : Captions.Off), on);
     }
 }

@@ -12,7 +12,7 @@ internal static class RoundSettingsRows
     public const float RowHeight = 84;
 
     /// <summary>The speeds' buttons, right to left as the row reads: normal, ×1.5, ×2.</summary>
-    private static readonly (string Speed, string Caption)[] Speeds =
+    internal static readonly (string Speed, string Caption)[] Speeds =
     [
         (CallSpeed.Normal, ArabicText.Caption(Captions.NormalSpeed)),
         (CallSpeed.Fast, "×1.5"),
@@ -32,7 +32,10 @@ internal static class RoundSettingsRows
         var buttons = new Button[Speeds.Length];
         for (var i = 0; i < Speeds.Length; i++)
         {
-            buttons[i] = Ui.Button(column, $"CallSpeed_{Speeds[i].Speed}", new Rect(160 - i * 80, y + 4, 74, 52), Speeds[i].Caption, Palette.Grey, 24);
+            buttons[i] = Ui.Button(column, $"CallSpeed_{Speeds[i].Speed}", new Rect(170 - i * 84, y + 4, 80, 52), Speeds[i].Caption, ChoiceLook.OtherFill, 24);
+
+            // Room inside the rim for the chosen one's tick.
+            buttons[i].Node.Find("Text")!.Rect = new Rect(5, 0, 70, 52);
         }
 
         var choice = column.AddComponent<CallSpeedChoice>(c => c.Buttons = buttons);
@@ -51,16 +54,9 @@ internal static class RoundSettingsRows
 
     private static void Caption(Node column, string name, float y, string text) =>
         Ui.Text(column, name, new Rect(250, y, 220, 60), text, 28, Palette.Ink, TextAlign.End, bold: true);
-
-    internal static void Paint(Button button, Color color)
-    {
-        button.NormalColor = color;
-        button.HoverColor = color.Lerp(Palette.Light, 0.18f);
-        button.PressedColor = color.Lerp(Palette.Ink, 0.2f);
-    }
 }
 
-/// <summary>The speed row: the chosen speed's button lit, filled from the profile every time the panel shows.</summary>
+/// <summary>The speed row: the chosen speed shown as chosen (<see cref="ChoiceLook"/>), filled from the profile every time the panel shows.</summary>
 internal sealed class CallSpeedChoice : Component
 {
     public Button[] Buttons = [];
@@ -80,7 +76,7 @@ internal sealed class CallSpeedChoice : Component
         Chosen = speed;
         for (var i = 0; i < Buttons.Length; i++)
         {
-            RoundSettingsRows.Paint(Buttons[i], CallSpeed.All[i] == speed ? Palette.Orange : Palette.Grey);
+            ChoiceLook.Show(Buttons[i], RoundSettingsRows.Speeds[i].Caption, CallSpeed.All[i] == speed);
         }
     }
 }
