@@ -169,6 +169,7 @@ public sealed partial class GameplayManager : Component
         NumberCalled?.Invoke(numList);
         StartCoroutine(PushStack(numList));
         soundManager.instanse.playsoundNumberClip(numList);
+        var telling = World.Clock.Time;
         for (var j = 0; j < pootList.ChildCount; j++)
         {
             var player = pootList.GetChild(j).Get<pootManager>();
@@ -176,7 +177,7 @@ public sealed partial class GameplayManager : Component
             yield return Wait.EndOfFrame;
         }
 
-        yield return Wait.Seconds(changeWheelsNumberTime);
+        yield return Wait.Seconds(CallWait(World.Clock.Time - telling));
         if (setNumbers.Count == 0)
         {
             StartCoroutine(gameIsFinesh());

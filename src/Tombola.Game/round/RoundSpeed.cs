@@ -5,8 +5,9 @@ namespace Tombola.Game.Round;
 
 /// <summary>
 /// Runs the round's game clock at the speed the player chose, from the scene's first frame, and puts the clock back
-/// as it was when the scene is left. Only seconds speed up: the frame in which each poot is told of a call stays
-/// one frame.
+/// as it was when the scene is left. Seconds speed up, frames do not: the frame in which each poot is told of a call
+/// stays one frame, and the wait after the telling is shortened to make up for it, so a whole call is the factor
+/// shorter too.
 /// </summary>
 public sealed class RoundSpeed : Component
 {

@@ -4,7 +4,8 @@ namespace Tombola.Game.Tests.RoundControl;
 
 /// <summary>
 /// A faster speed shortens every timed wait of the round by its factor, counted in frames of the window's real
-/// time, while the frame in which each poot is told of a call stays one frame.
+/// time; the frame in which each poot is told of a call stays one frame, and the wait after the telling makes up
+/// for it, so that a whole call is shorter by the factor too.
 /// </summary>
 public class CallSpeedTests
 {
@@ -38,12 +39,30 @@ public class CallSpeedTests
         var normal = Measure(null);
         var fast = Measure(speed);
 
-        // 2 s to the first draw, 5 s between the last poot told and the next draw, 10 s to a poot's strike
-        // and 2 s of banner, each at 60 frames a second; the 99 frames of telling the poots do not change.
+        // 2 s to the first draw, 10 s to a poot's strike and 2 s of banner, each at 60 frames a second; a call,
+        // its 98 frames of telling the poots after its own and its 5 s wait, comes in 398 frames at normal speed.
+        Assert.Equal(398, normal.BetweenCalls);
         AssertFrames(120 - (120 / factor), normal.FirstCall - fast.FirstCall);
-        AssertFrames(300 - (300 / factor), normal.BetweenCalls - fast.BetweenCalls);
+        AssertFrames(398 / factor, fast.BetweenCalls);
         AssertFrames(600 - (600 / factor), normal.PootStrike - fast.PootStrike);
         AssertFrames(120 - (120 / factor), normal.Banner - fast.Banner);
+    }
+
+    [Theory]
+    [InlineData(1211, 14)]
+    [InlineData(8, 1)]
+    public void Over_a_whole_round_each_speed_calls_that_many_times_as_often_with_the_same_winners_at_the_same_calls(int seed, int set)
+    {
+        var normal = WholeRound(seed, set, "normal");
+        foreach (var (speed, factor) in new[] { ("fast", 1.5), ("faster", 2.0) })
+        {
+            var fast = WholeRound(seed, set, speed);
+
+            Assert.Equal(normal.Calls, fast.Calls);
+            Assert.Equal(normal.Gifts, fast.Gifts);
+            // Frames are the window's real time: the mean call interval, first call to last, is the factor shorter.
+            Assert.InRange(normal.Interval / fast.Interval, factor * 0.995, factor * 1.005);
+        }
     }
 
     [Theory]
@@ -69,6 +88,24 @@ public class CallSpeedTests
         f.Host.Step();
 
         Assert.Equal(1f, f.Host.World.Clock.TimeScale);
+    }
+
+    private sealed record Whole(List<int> Calls, List<(string Gift, string Winner, int Call)> Gifts, double Interval);
+
+    /// <summary>A round to its result panel with auto-daub on, the gifts by winner and the call they went at.</summary>
+    private static Whole WholeRound(int seed, int set, string speed)
+    {
+        var f = new ControlledRound(setNumber: set, seed: seed, profile: p =>
+        {
+            p.SetString("CallSpeed", speed);
+            p.SetInt("AutoDaub", 1);
+        });
+        var gifts = new List<(string, string, int)>();
+        f.Events.GiftClaimed += (gift, winner) => gifts.Add((gift, winner, f.Calls.Count));
+        f.RunToEnd();
+        Assert.Equal(7, gifts.Count);
+        var interval = (f.Calls[^1].Frame - f.Calls[0].Frame) / (double)(f.Calls.Count - 1);
+        return new Whole([.. f.Calls.Select(c => c.Number)], gifts, interval);
     }
 
     private static void AssertFrames(double expected, long actual) => Assert.InRange(actual, expected - 1, expected + 1);
