@@ -18,7 +18,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
 
     public float MaxValue { get; set; } = 1f;
 
-    /// <summary>Change per arrow key press.</summary>
+    /// <summary>How far an arrow key moves the knob, as a fraction of the track.</summary>
     public float Step { get; set; } = 0.05f;
 
     /// <summary>
@@ -26,6 +26,9 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
     /// still lies on the node and takes the pointer over its whole area.
     /// </summary>
     public float KnobInset { get; set; }
+
+    /// <summary>How the knob's position maps to the value; null spreads the value evenly along the track.</summary>
+    public ISliderScale? Scale { get; set; }
 
     public event Action<float>? ValueChanged;
 
@@ -46,8 +49,10 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
         }
     }
 
-    /// <summary>The value as a fraction of the range, 0 to 1.</summary>
-    public float Fraction => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
+    /// <summary>Where the knob stands along the track, 0 to 1: the value as a fraction of the range, or by <see cref="Scale"/>.</summary>
+    public float Fraction => Scale is { } scale
+        ? Math.Clamp(scale.PositionOf(value), 0f, 1f)
+        : MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
 
     public bool IsFocused => ReferenceEquals(World.Input.Focused, this);
 
@@ -83,6 +88,14 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
 
     public bool OnKey(Key key)
     {
+        if (Scale is { } scale && key is Key.Left or Key.Down or Key.Right or Key.Up)
+        {
+            // A step is a step of the knob along the track, whatever the value it comes to.
+            var along = Math.Clamp(Fraction + (key is Key.Left or Key.Down ? -Step : Step), 0f, 1f);
+            Value = scale.ValueAt(along);
+            return true;
+        }
+
         var step = Step * (MaxValue - MinValue);
         switch (key)
         {
@@ -120,7 +133,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IFocu
         }
 
         var t = Math.Clamp((e.Position.X - r.X) / r.Width, 0f, 1f);
-        Value = MinValue + t * (MaxValue - MinValue);
+        Value = Scale is { } scale ? scale.ValueAt(t) : MinValue + t * (MaxValue - MinValue);
     }
 
     DrawPhases IDrawnControl.Phases => DrawPhases.Ring | DrawPhases.Body;

@@ -71,13 +71,14 @@ public static class SettingsPanelBuilder
         return root;
     }
 
-    /// <summary>A caption on the right and a slider in the mixers' decibels on the left.</summary>
+    /// <summary>A caption on the right and a slider in the mixers' decibels on the left, its knob moving with loudness.</summary>
     private static Slider VolumeRow(Node window, string name, float y, string caption, Color accent)
     {
         Ui.Text(window, $"{name}Caption", new Rect(400, y, 170, 76), ArabicText.Caption(caption), 32, Palette.Ink, TextAlign.End, bold: true);
         var track = Ui.Panel(window, $"{name}Track", new Rect(40, y + 10, 350, 56), accent.WithAlpha(0.16f), 0.5f, accent);
         var slider = Ui.Slider(track, $"{name}Slider", new Rect(20, 8, 310, 40), AudioMixer.SilentDb, 0f);
         slider.Step = 0.05f;
+        slider.Scale = VolumeScale.Instance;
         return slider;
     }
 }

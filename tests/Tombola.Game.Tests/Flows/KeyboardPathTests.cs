@@ -27,7 +27,8 @@ public class KeyboardPathTests
         Assert.True(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
         app.Host.Press(Key.Tab, Key.Tab, Key.Left, Key.Escape);
         Assert.False(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
-        Assert.Equal(-4f, store.GetFloat("MusicVolume"), 3);
+        // A twentieth of the track down from full: 33 · log10(0.95) dB.
+        Assert.Equal(-0.735f, store.GetFloat("MusicVolume"), 3);
 
         KeyboardTests.TabTo(app, "Price10");
         app.Host.Press(Key.Enter);

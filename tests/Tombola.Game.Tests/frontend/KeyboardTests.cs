@@ -170,7 +170,8 @@ public class KeyboardTests
         app.Host.Press(Key.Escape);
 
         Assert.False(app.Find(SettingsPanelBuilder.NodeName).ActiveSelf);
-        Assert.Equal(-8f, app.Preferences.GetFloat("SoundVolume"), 3);
+        // Two twentieths of the track down from full: 33 · log10(0.9) dB.
+        Assert.Equal(-1.510f, app.Preferences.GetFloat("SoundVolume"), 3);
         Assert.Equal("سامي علي", app.Preferences.GetString("playerName"));
         Assert.NotEqual(shownBefore, app.Host.Text("PlayerName"));
         Assert.Equal("SettingsButton", Focused(app)); // the focus goes back to the button that opened the panel

@@ -69,9 +69,13 @@ public class SettingsPanelTests
         Assert.Equal(-60f, Mixer(app, "MusicVolume"));
     }
 
+    // The track is in loudness, decibels = 33 · log10(position): a quarter is about −20 dB, the middle −10 dB.
     [Theory]
-    [InlineData("SoundSlider", "SoundVolume", 0.25f, -60f)]
-    [InlineData("MusicSlider", "MusicVolume", 0.5f, -40f)]
+    [InlineData("SoundSlider", "SoundVolume", 0.25f, -19.868f)]
+    [InlineData("MusicSlider", "MusicVolume", 0.5f, -9.934f)]
+    [InlineData("SoundSlider", "SoundVolume", 0.5f, -9.934f)]
+    [InlineData("MusicSlider", "MusicVolume", 0.75f, -4.123f)]
+    [InlineData("SoundSlider", "SoundVolume", 0.1f, -33f)]
     [InlineData("MusicSlider", "MusicVolume", 0f, -80f)]
     public void Each_move_of_a_slider_goes_to_its_mixer_and_its_key_at_once(string slider, string key, float at, float decibels)
     {
