@@ -33,7 +33,7 @@ public sealed class GameHost : IDisposable
     private readonly RaylibSoundBackend sound;
     private readonly Action<string> log;
     private readonly FrameClock clock;
-    private readonly InputBridge input = new();
+    private readonly InputBridge input;
     private readonly bool skipUnchanged;
     private readonly FrameMeasure? measure;
     private readonly ScriptedInput? script;
@@ -55,6 +55,7 @@ public sealed class GameHost : IDisposable
         this.world = world;
         this.sound = sound;
         this.log = log;
+        input = new InputBridge(log);
         Assets = assets;
         screenshotPending = options.Screenshot is not null;
         measure = options.Measure is { } stretch ? new FrameMeasure(stretch.From, stretch.To) : null;
@@ -120,6 +121,7 @@ public sealed class GameHost : IDisposable
         presenter?.Dispose();
         if (windowOpen)
         {
+            ButtonEvents.Uninstall();
             Raylib.CloseWindow();
             windowOpen = false;
         }

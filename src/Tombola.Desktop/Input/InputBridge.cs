@@ -47,7 +47,10 @@ public sealed class InputBridge
     private readonly HeldModifier shift = new();
     private readonly HeldModifier control = new();
     private readonly List<(bool Down, System.Numerics.Vector2 At)> buttons = [];
+    private readonly Action<string> log;
     private Vec2 lastPointer = new(float.NaN, float.NaN);
+
+    public InputBridge(Action<string> log) => this.log = log;
 
     /// <summary>True when the player asked for full screen (or back) this frame.</summary>
     public bool FullScreenToggled { get; private set; }
@@ -85,7 +88,7 @@ public sealed class InputBridge
             Active = true;
         }
 
-        if (ButtonEvents.Installed || ButtonEvents.TryInstall())
+        if (ButtonEvents.Installed || ButtonEvents.TryInstall(log))
         {
             // Each press and release as it came, so a click within one frame clicks too.
             buttons.Clear();

@@ -66,6 +66,11 @@ public class ElfSymbolsTests
         { "the names' section's index reads as a negative number", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { NamesSection = uint.MaxValue } },
         { "the name's place is past the names", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { NamePastTheEnd = "GetWindowHandle" } },
         { "the name runs to the end without its zero", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { LastNameEnded = false } },
+        { "the entry is undefined, a function of another library", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { Undefined = "GetWindowHandle" } },
+        { "the entry is defined in a section that holds no code", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { OutsideCode = "GetWindowHandle" } },
+        { "the value lies past the end of the code", new ElfImage([("GetWindowHandle", ElfImage.Function, ElfImage.CodeSize + 0x100)]) },
+        { "the function runs past the end of the code", new ElfImage([("GetWindowHandle", ElfImage.Function, ElfImage.CodeSize - 8)]) },
+        { "the name is defined twice", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468), ("GetWindowHandle", ElfImage.Function, 0x4000)]) },
     };
 
     [Theory]
