@@ -13,12 +13,18 @@ public static class DesktopApp
 {
     public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
-        // Raylib's own chatter stays out of the terminal; its warnings still show.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var log = new DebugLog();
         log.AddSink(TerminalEcho.Sink(error, options.Verbose));
         using var data = HostData.Open(options.DataDir, TombolaGame.Product, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
         output.WriteLine($"Tombola: the log is in {data.LogFile.Path}");
+        if (WindowLibrary.Problem() is { } missing)
+        {
+            log.Write($"Window: {missing}.");
+            return 1;
+        }
+
+        // Raylib's own chatter stays out of the terminal; its warnings still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = AssetFolder.Resolve();
         var audio = SoundDevice.Open(log.Write);
         try

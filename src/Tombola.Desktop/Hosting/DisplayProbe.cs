@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Tombola.Desktop.Hosting;
 
 /// <summary>
-/// Raylib's window library crashes the process when it cannot reach a display, so on Linux the X display is tried
-/// first, with the same library the window would use. The connection is held until disposed: an X server with no
+/// Raylib's window library crashes the process when it cannot reach a display or make its OpenGL context there, so
+/// on Linux the X display is tried first, with the same library the window would use, and the context with the
+/// OpenGL library it would load (<see cref="GlProbe"/>). The connection is held until disposed: an X server with no
 /// client left resets itself, and a window opened in that moment would fail.
 /// </summary>
 internal sealed partial class DisplayProbe : IDisposable
@@ -38,7 +39,7 @@ internal sealed partial class DisplayProbe : IDisposable
             var display = XOpenDisplay(null);
             return display == IntPtr.Zero
                 ? new DisplayProbe($"the display {name} cannot be reached", IntPtr.Zero)
-                : new DisplayProbe(null, display);
+                : new DisplayProbe(GlProbe.Problem(display, name), display);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

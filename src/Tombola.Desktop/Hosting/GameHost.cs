@@ -150,20 +150,21 @@ public sealed class GameHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        using var probe = DisplayProbe.Open();
-        if (probe.Problem is { } problem)
-        {
-            log($"Window: {problem}.");
-            return false;
-        }
 
-        // The first scene is built meanwhile, and the icon's pictures read: opening the window keeps this thread
-        // waiting on the window system for most of a tenth of a second, and neither needs a window.
+        // The first scene is built meanwhile, and the icon's pictures read: trying the display and opening the window
+        // keep this thread waiting on the window system for most of a tenth of a second, and neither needs a window.
         var loading = Task.Run(() =>
         {
             LoadFirstScene(scene);
             return WindowIcon.Load(Assets, log);
         });
+        using var probe = DisplayProbe.Open();
+        if (probe.Problem is { } problem)
+        {
+            log($"Window: {problem}.");
+            loading.GetAwaiter().GetResult().Dispose();
+            return false;
+        }
 
         // The window system names the window's class (X11's WM_CLASS) after the title it is opened with; a desktop
         // menu finds the window's entry (tombola.desktop) by that name, so the window opens as "tombola" and then

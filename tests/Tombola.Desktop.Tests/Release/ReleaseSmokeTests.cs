@@ -59,6 +59,28 @@ public sealed class ReleaseSmokeTests : IDisposable
         SavedPicture.AssertDrawn(shot);
     }
 
+    [SkippableFact]
+    public void A_window_library_the_system_cannot_load_is_told_in_one_line_and_in_the_log_and_the_game_exits_1()
+    {
+        var game = CopyOfRelease();
+
+        // A library that asks for a version of the C library past any there is, as the build asks an older system
+        // for glibc 2.35.
+        var library = Path.Combine(game, "libraylib.so");
+        var text = System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(library));
+        Assert.True(text.Contains("GLIBC_2.35", StringComparison.Ordinal), "The window library no longer asks for glibc 2.35: the requirement in README's Install has changed.");
+        File.WriteAllBytes(library, System.Text.Encoding.Latin1.GetBytes(text.Replace("GLIBC_2.35", "GLIBC_9.35", StringComparison.Ordinal)));
+        var data = Path.Combine(root, "data");
+
+        var (code, output) = Run(game, "--scene", "Home", "--frames", "5", "--data-dir", data);
+
+        Assert.True(code == 1, $"The release exited with {code}:\n{output}");
+        var said = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => !l.StartsWith("Tombola: the log is in ", StringComparison.Ordinal)).ToArray();
+        var line = Assert.Single(said);
+        Assert.StartsWith("Window: the window library (libraylib.so) cannot be loaded: it needs glibc 9.35 or newer, and this system has glibc 2.", line, StringComparison.Ordinal);
+        Assert.Contains(line, File.ReadAllLines(Path.Combine(data, "tombola.log")));
+    }
+
     /// <summary>The release copied to a folder of its own, outside the source tree.</summary>
     private string CopyOfRelease()
     {
