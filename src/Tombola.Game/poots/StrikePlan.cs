@@ -5,134 +5,138 @@ using Tombola.Game.Round;
 namespace Tombola.Game.Poots;
 
 /// <summary>
-/// Which of a poot's pattern lists hold each number, and which are empty, so that a strike takes its number out
-/// of the few lists that hold it and tests only the empty ones: the same lists changed, the same gifts claimed
-/// in the same order, as a strike that goes through all forty. The lists are numbered in the order of the gift
-/// tests: each card's first, middle and last line, its corners and all its numbers, then the set corners, then
-/// the set lines.
+/// Which of a poot's pattern lists hold each number, so that a strike takes its number out of the few lists that
+/// hold it, and which lists a strike has emptied, so that only those are tested: the same lists changed, the same
+/// gifts claimed in the same order, as a strike that goes through all forty and tests every pattern. The lists are
+/// numbered in the order of the gift tests: each card's first, middle and last line, its corners and all its
+/// numbers, then the set corners, then the set lines.
 /// </summary>
 /// <remarks>
 /// A plan stands for the very list objects it was made from. <see cref="Fits"/> checks them before every strike,
 /// so a list put in from outside (a test's crafted pattern) makes a new plan; nothing but a strike changes what
-/// a list holds.
+/// a list holds. An empty list is tested once, at the strike that emptied it (or at the first strike of a new
+/// plan): its test either claims its gift or finds it gone, and a gift once gone never comes back in a round, so
+/// a later test of the same list could never claim anything.
 /// </remarks>
 internal sealed class StrikePlan
 {
-    /// <summary>The gift keys in catalogue order.</summary>
-    public static readonly string[] Gifts = [.. GiftKeys.All];
+    /// <summary>As many lists as a plan can count, one bit each; a poot of this game has forty.</summary>
+    public const int MaxLists = 64;
 
-    private const int MaxLists = 64;
-    private const int MaxNumber = 90;
+    /// <summary>The highest number a list may hold; a list holds called numbers, 1 to 90.</summary>
+    public const int MaxNumber = 90;
 
-    // The shape last planned: every poot of a round has the same, and the keys go with the shape alone.
-    private static Shape? lastShape;
+    private static readonly string[] CardGifts = [GiftKeys.FirstLine, GiftKeys.MiddleLine, GiftKeys.LastLine, GiftKeys.Card, GiftKeys.AllCard];
 
     private readonly pootManager poot;
     private readonly List<int>[] lists;
     private readonly string[] keys;
-    private readonly int[] gifts;
     private readonly int cards;
     private readonly int setLines;
-    private readonly List<List<int>> fCardLine;
-    private readonly List<List<int>> mCardLine;
-    private readonly List<List<int>> lCardLine;
-    private readonly List<List<int>> card;
-    private readonly List<List<int>> allCard;
-    private readonly List<List<int>> sHLine;
-    private readonly List<int> corners;
-    private readonly int middleLines;
-    private readonly int lastLines;
-    private readonly int cardCorners;
-    private readonly int cardNumbers;
 
-    // For each number, one bit per list that holds it.
+    // For each number, one bit per list that holds it; and the lists that hold it more than once, which keep their
+    // bit until the last of its copies is struck (made only for a poot that has such a list).
     private readonly ulong[] holders = new ulong[MaxNumber + 1];
-    private ulong empty;
+    private ulong[]? repeats;
 
-    private StrikePlan(pootManager poot, List<int>[] lists, Shape shape)
+    // The lists that are empty and have not been tested since they emptied.
+    private ulong emptied;
+
+    private StrikePlan(pootManager poot, int cards, int setLines)
     {
         this.poot = poot;
-        this.lists = lists;
-        keys = shape.Keys;
-        gifts = shape.Gifts;
-        fCardLine = poot.fCardLine;
-        mCardLine = poot.mCardLine;
-        lCardLine = poot.lCardLine;
-        card = poot.card;
-        allCard = poot.allCard;
-        sHLine = poot.sHLine;
-        corners = poot.corners;
-        cards = fCardLine.Count;
-        setLines = sHLine.Count;
-        middleLines = mCardLine.Count;
-        lastLines = lCardLine.Count;
-        cardCorners = card.Count;
-        cardNumbers = allCard.Count;
+        this.cards = cards;
+        this.setLines = setLines;
+        var count = (5 * cards) + 1 + setLines;
+        if (count > MaxLists)
+        {
+            throw new InvalidOperationException($"A poot's lists are of {cards} cards and {setLines} set lines: more than {MaxLists} patterns, no set of this game.");
+        }
+
+        lists = new List<int>[count];
+        keys = new string[count];
     }
 
-    /// <summary>
-    /// The plan of the poot's lists as they are now, or null when they are of a shape a plan does not cover
-    /// (more lists than it can count, a list that holds a number twice, a number outside 0 to 90); the poot then
-    /// strikes through every list.
-    /// </summary>
-    public static StrikePlan? Make(pootManager poot)
+    /// <summary>The plan of the poot's lists as they are now; lists that no set of this game can have are refused.</summary>
+    public static StrikePlan Make(pootManager poot)
     {
-        var cards = poot.fCardLine.Count;
-        if (poot.mCardLine.Count < cards || poot.lCardLine.Count < cards || poot.card.Count < cards
-            || poot.allCard.Count < cards || 5 * cards + 1 + poot.sHLine.Count > MaxLists)
-        {
-            return null;
-        }
-
-        var lists = new List<int>[5 * cards + 1 + poot.sHLine.Count];
+        var plan = new StrikePlan(poot, poot.fCardLine.Count, poot.sHLine.Count);
         var at = 0;
-        for (var i = 0; i < cards; i++)
+        for (var i = 0; i < plan.cards; i++)
         {
-            lists[at++] = poot.fCardLine[i];
-            lists[at++] = poot.mCardLine[i];
-            lists[at++] = poot.lCardLine[i];
-            lists[at++] = poot.card[i];
-            lists[at++] = poot.allCard[i];
+            // A kind with fewer lists than the first lines is not a whole analysis: its index is out of range, as a
+            // strike through every list would find it.
+            plan.Add(at++, poot.fCardLine[i], 0);
+            plan.Add(at++, poot.mCardLine[i], 1);
+            plan.Add(at++, poot.lCardLine[i], 2);
+            plan.Add(at++, poot.card[i], 3);
+            plan.Add(at++, poot.allCard[i], 4);
         }
 
-        lists[at++] = poot.corners;
+        plan.Add(at++, poot.corners, GiftKeys.Corners);
         foreach (var line in poot.sHLine)
         {
-            lists[at++] = line;
+            plan.Add(at++, line, GiftKeys.SetLine);
         }
 
-        var shape = lastShape is { } last && last.Cards == cards && last.Keys.Length == lists.Length
-            ? last
-            : lastShape = Shape.Of(cards, lists.Length);
-        var plan = new StrikePlan(poot, lists, shape);
-        return plan.Index() ? plan : null;
+        return plan;
     }
 
-    /// <summary>Whether the poot's lists are still the very objects this plan was made from.</summary>
+    private void Add(int at, List<int> list, int cardGift) => Add(at, list, CardGifts[cardGift]);
+
+    private void Add(int at, List<int> list, string key)
+    {
+        lists[at] = list;
+        keys[at] = key;
+        var bit = 1UL << at;
+        if (list.Count == 0)
+        {
+            emptied = emptied | bit;
+        }
+
+        foreach (var n in list)
+        {
+            if ((uint)n > MaxNumber)
+            {
+                throw new InvalidOperationException($"A poot's {key} list holds {n}, which is no number of the draw.");
+            }
+
+            if ((holders[n] & bit) != 0)
+            {
+                repeats ??= new ulong[MaxNumber + 1];
+                repeats[n] = repeats[n] | bit;
+            }
+
+            holders[n] = holders[n] | bit;
+        }
+    }
+
+    /// <summary>Whether the poot's lists are still the very objects this plan was made from, in the same places.</summary>
     public bool Fits()
     {
-        if (!ReferenceEquals(poot.fCardLine, fCardLine) || !ReferenceEquals(poot.mCardLine, mCardLine)
-            || !ReferenceEquals(poot.lCardLine, lCardLine) || !ReferenceEquals(poot.card, card)
-            || !ReferenceEquals(poot.allCard, allCard) || !ReferenceEquals(poot.sHLine, sHLine)
-            || !ReferenceEquals(poot.corners, corners) || fCardLine.Count != cards || sHLine.Count != setLines
-            || mCardLine.Count != middleLines || lCardLine.Count != lastLines || card.Count != cardCorners
-            || allCard.Count != cardNumbers)
+        if (poot.fCardLine.Count != cards || poot.sHLine.Count != setLines || !ReferenceEquals(poot.corners, lists[5 * cards]))
         {
             return false;
         }
 
-        return Holds(fCardLine, 0) && Holds(mCardLine, 1) && Holds(lCardLine, 2) && Holds(card, 3) && Holds(allCard, 4)
-            && Holds(sHLine, 5 * cards + 1, 1);
-    }
-
-    // Whether the outer list still holds this plan's lists, the first at lists[from], the next `step` on.
-    private bool Holds(List<List<int>> outer, int from, int step = 5)
-    {
-        var held = CollectionsMarshal.AsSpan(outer);
-        var count = step == 5 ? cards : setLines;
-        for (var i = 0; i < count; i++)
+        var first = CollectionsMarshal.AsSpan(poot.fCardLine);
+        var middle = CollectionsMarshal.AsSpan(poot.mCardLine);
+        var last = CollectionsMarshal.AsSpan(poot.lCardLine);
+        var corners = CollectionsMarshal.AsSpan(poot.card);
+        var whole = CollectionsMarshal.AsSpan(poot.allCard);
+        for (int i = 0, at = 0; i < cards; i++, at += 5)
         {
-            if (!ReferenceEquals(held[i], lists[from + i * step]))
+            if (!ReferenceEquals(first[i], lists[at]) || !ReferenceEquals(middle[i], lists[at + 1]) || !ReferenceEquals(last[i], lists[at + 2])
+                || !ReferenceEquals(corners[i], lists[at + 3]) || !ReferenceEquals(whole[i], lists[at + 4]))
+            {
+                return false;
+            }
+        }
+
+        var setLine = CollectionsMarshal.AsSpan(poot.sHLine);
+        for (var i = 0; i < setLines; i++)
+        {
+            if (!ReferenceEquals(setLine[i], lists[(5 * cards) + 1 + i]))
             {
                 return false;
             }
@@ -141,16 +145,10 @@ internal sealed class StrikePlan
         return true;
     }
 
-    /// <summary>The empty lists, one bit each in the order of the tests.</summary>
-    public ulong Empty => empty;
-
     /// <summary>The gift that list <paramref name="at"/> wins once it is empty.</summary>
     public string KeyOf(int at) => keys[at];
 
-    /// <summary>The place of that gift among the gift keys.</summary>
-    public int GiftOf(int at) => gifts[at];
-
-    /// <summary>Takes <paramref name="item"/> out of every list that holds it.</summary>
+    /// <summary>Takes one copy of <paramref name="item"/> out of every list that holds it.</summary>
     public void Strike(int item)
     {
         if ((uint)item > MaxNumber)
@@ -158,6 +156,7 @@ internal sealed class StrikePlan
             return;
         }
 
+        var kept = 0UL;
         for (var hit = holders[item]; hit != 0; hit &= hit - 1)
         {
             var at = BitOperations.TrailingZeroCount(hit);
@@ -165,53 +164,21 @@ internal sealed class StrikePlan
             list.Remove(item);
             if (list.Count == 0)
             {
-                empty |= 1UL << at;
+                emptied = emptied | (1UL << at);
+            }
+            else if (repeats is { } held && (held[item] & (1UL << at)) != 0 && list.Contains(item))
+            {
+                kept = kept | (1UL << at);
             }
         }
 
-        holders[item] = 0;
+        holders[item] = kept;
     }
 
-    /// <summary>The gift of each list of a shape, by key and by the key's place among the gift keys.</summary>
-    private sealed record Shape(int Cards, string[] Keys, int[] Gifts)
+    /// <summary>The lists emptied since the last call, one bit each in the order of the tests; they count as tested.</summary>
+    public ulong TakeEmptied()
     {
-        public static Shape Of(int cards, int count)
-        {
-            string[] perCard = [GiftKeys.FirstLine, GiftKeys.MiddleLine, GiftKeys.LastLine, GiftKeys.Card, GiftKeys.AllCard];
-            var keys = new string[count];
-            for (var at = 0; at < count; at++)
-            {
-                keys[at] = at < 5 * cards ? perCard[at % 5] : at == 5 * cards ? GiftKeys.Corners : GiftKeys.SetLine;
-            }
-
-            return new Shape(cards, keys, [.. keys.Select(k => Array.IndexOf(StrikePlan.Gifts, k))]);
-        }
-    }
-
-    private bool Index()
-    {
-        for (var at = 0; at < lists.Length; at++)
-        {
-            // A list that stands in two places needs no care: a strike takes its number out of it once, as the
-            // second removal a full strike makes finds it gone, and both places see it empty.
-            var list = lists[at];
-            var bit = 1UL << at;
-            if (list.Count == 0)
-            {
-                empty |= bit;
-            }
-
-            foreach (var n in list)
-            {
-                if ((uint)n > MaxNumber || (holders[n] & bit) != 0)
-                {
-                    return false;
-                }
-
-                holders[n] |= bit;
-            }
-        }
-
-        return true;
+        (var taken, emptied) = (emptied, 0UL);
+        return taken;
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class pootManager
         }
 
         IsAnalysed = true;
-        plan = StrikePlan.Make(this);
+        MakePlan();
         StrikeHeldNumbers();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Tombola.Engine.Timing;
 using Tombola.Game.Round;
@@ -38,67 +39,27 @@ public sealed partial class pootManager
     {
         if (plan is null || !plan.Fits())
         {
-            plan = StrikePlan.Make(this);
-        }
-
-        if (plan is null)
-        {
-            StrikeEveryList(item);
-            return;
+            MakePlan();
         }
 
         plan.Strike(item);
-        var empty = plan.Empty;
-        var open = empty == 0 ? 0 : OpenGifts();
-        for (var left = empty; left != 0 && open != 0; left &= left - 1)
+        for (var emptied = plan.TakeEmptied(); emptied != 0; emptied &= emptied - 1)
         {
-            // A pattern whose gift is no longer open needs no test: it would find the key gone.
-            var at = BitOperations.TrailingZeroCount(left);
-            if ((open & (1 << plan.GiftOf(at))) != 0 && Test(plan.KeyOf(at)))
-            {
-                open = OpenGifts();
-            }
+            _ = Test(plan.KeyOf(BitOperations.TrailingZeroCount(emptied)));
         }
     }
 
-    /// <summary>The gifts of <see cref="giftList"/>, one bit each by their place among the gift keys.</summary>
-    private int OpenGifts()
+    [MemberNotNull(nameof(plan))]
+    private void MakePlan()
     {
-        var open = 0;
-        foreach (var key in giftList)
-        {
-            var at = Array.IndexOf(StrikePlan.Gifts, key);
-            if (at >= 0)
-            {
-                open |= 1 << at;
-            }
-        }
-
-        return open;
+        plan = StrikePlan.Make(this);
+        PlansMade++;
     }
 
-    /// <summary>The strike through all forty lists, for lists of a shape a <see cref="StrikePlan"/> does not cover.</summary>
-    private void StrikeEveryList(int item)
-    {
-        for (var i = 0; i < fCardLine.Count; i++)
-        {
-            fCardLine[i].Remove(item);
-            mCardLine[i].Remove(item);
-            lCardLine[i].Remove(item);
-            card[i].Remove(item);
-            allCard[i].Remove(item);
-        }
-
-        foreach (var line in sHLine)
-        {
-            line.Remove(item);
-        }
-
-        corners.Remove(item);
-        lockForGifts();
-    }
-
-    /// <summary>The gift tests in their fixed order: every card's five, then the set corners, then the set lines.</summary>
+    /// <summary>
+    /// The gift tests in their fixed order: every card's five, then the set corners, then the set lines. A strike
+    /// keeps this order but tests only the patterns it emptied (<see cref="StrikePlan"/>).
+    /// </summary>
     public void lockForGifts()
     {
         for (var i = 0; i < fCardLine.Count; i++)

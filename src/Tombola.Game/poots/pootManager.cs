@@ -32,6 +32,9 @@ public sealed partial class pootManager : Component
     // Made when the analysis is done, and again at a strike whenever a list has been put in from outside since.
     private StrikePlan? plan;
 
+    /// <summary>How many plans this poot has made: one a round, and one more after each list put in from outside.</summary>
+    internal int PlansMade { get; private set; }
+
     private int index;
 
     /// <summary>Seconds between a call and this poot's strike.</summary>

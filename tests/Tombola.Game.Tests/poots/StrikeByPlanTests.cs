@@ -36,6 +36,86 @@ public class StrikeByPlanTests
 
         // The draw ran to its end: every gift was claimed on the way.
         Assert.Equal(7, byPlan.Claims.Select(c => c.Gift).Distinct().Count());
+        // Each poot planned its lists once, when its analysis ended, and found them the same at every strike after.
+        Assert.All(byPlan.Poots, p => Assert.Equal(1, p.PlansMade));
+    }
+
+    /// <summary>Lists of shapes the analysis never makes, put in before the first strike.</summary>
+    public static TheoryData<string> CraftedShapes => ["a number twice in a list", "a card more in every kind", "a set line more", "a pattern empty from the start"];
+
+    private static void Craft(pootManager p, string shape)
+    {
+        switch (shape)
+        {
+            case "a number twice in a list":
+                p.fCardLine[1] = [.. p.fCardLine[1], p.fCardLine[1][0]];
+                p.sHLine[4] = [p.sHLine[4][^1], .. p.sHLine[4]];
+                break;
+            case "a card more in every kind":
+                foreach (var kind in new[] { p.fCardLine, p.mCardLine, p.lCardLine, p.card, p.allCard })
+                {
+                    kind.Add([.. kind[3]]);
+                }
+
+                break;
+            case "a set line more":
+                p.sHLine.Add([.. p.sHLine[0]]);
+                break;
+            default:
+                p.card[2] = [];
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(CraftedShapes))]
+    public void Lists_of_a_shape_the_analysis_never_makes_are_struck_and_claimed_as_striking_every_list_gives(string shape)
+    {
+        var byPlan = new PootRound(seed: 3).Analysed();
+        var byEveryList = new PootRound(seed: 3).Analysed();
+        foreach (var p in byPlan.Poots.Concat(byEveryList.Poots))
+        {
+            Craft(p, shape);
+        }
+
+        for (var k = 0; k < 90; k++)
+        {
+            var number = (k * 37 % 90) + 1;
+            for (var i = 0; i < byPlan.Poots.Count; i++)
+            {
+                StrikeAsACallDoes(byPlan, byPlan.Poots[i], number);
+                StrikeEveryListAndTestEveryPattern(byEveryList, byEveryList.Poots[i], number);
+                Assert.Equal(State(byEveryList.Poots[i]), State(byPlan.Poots[i]));
+            }
+
+            Assert.Equal(byEveryList.Claims, byPlan.Claims);
+        }
+
+        // One plan when the analysis ended, one for the lists put in.
+        Assert.All(byPlan.Poots, p => Assert.Equal(2, p.PlansMade));
+    }
+
+    [Theory]
+    [InlineData("more than 64 lists")]
+    [InlineData("a number outside the draw")]
+    public void Lists_that_no_set_of_the_game_can_have_are_refused_at_the_strike(string shape)
+    {
+        var f = new PootRound().Analysed();
+        var poot = f.Poot(0);
+        if (shape == "more than 64 lists")
+        {
+            // Eleven cards and nine set lines: 65 patterns.
+            foreach (var kind in new[] { poot.fCardLine, poot.mCardLine, poot.lCardLine, poot.card, poot.allCard })
+            {
+                kind.AddRange(Enumerable.Range(0, 5).Select(_ => new List<int> { 1 }));
+            }
+        }
+        else
+        {
+            poot.corners = [.. poot.corners, 91];
+        }
+
+        Assert.ThrowsAny<Exception>(() => StrikeAsACallDoes(f, poot, 2));
     }
 
     [Theory]
@@ -63,6 +143,7 @@ public class StrikeByPlanTests
         var kind = which == "corners" ? [poot.corners] : PatternLists(poot, which);
         var number = kind.First(l => l.Count > 0)[^1];
         StrikeAsACallDoes(f, poot, number);
+        Assert.Equal(2, poot.PlansMade); // one for the lists it had, one for the lists put in
 
         Assert.DoesNotContain(PatternLists(poot), list => list.Contains(number));
     }
