@@ -1,4 +1,6 @@
+using Tombola.Game.Frontend;
 using Tombola.Game.Set;
+using Tombola.Game.Simulation;
 
 namespace Tombola.Game.Tests.RoundControl;
 
@@ -80,6 +82,24 @@ public class CallSpeedTests
     }
 
     [Fact]
+    public void A_speed_chosen_between_two_rounds_holds_from_the_next_round_on()
+    {
+        var game = new History.RecordedGame(seed: 1211);
+        game.StartRound();
+        var normal = FramesOfThirdCall(game);
+        game.Host.LoadScene(Scenes.SceneNames.Home);
+        game.Host.Step();
+
+        CallSpeed.Write(game.Host.Preferences, CallSpeed.Faster);
+        game.StartRound();
+        var faster = FramesOfThirdCall(game);
+
+        Assert.Equal(398, normal);
+        AssertFrames(398 / 2.0, faster);
+        Assert.Equal(2f, game.Host.World.Clock.TimeScale);
+    }
+
+    [Fact]
     public void Leaving_the_round_puts_the_clock_back_to_its_own_scale()
     {
         var f = new ControlledRound(profile: p => p.SetString("CallSpeed", "faster"));
@@ -106,6 +126,15 @@ public class CallSpeedTests
         Assert.Equal(7, gifts.Count);
         var interval = (f.Calls[^1].Frame - f.Calls[0].Frame) / (double)(f.Calls.Count - 1);
         return new Whole([.. f.Calls.Select(c => c.Number)], gifts, interval);
+    }
+
+    /// <summary>The frames from the round's second call to its third.</summary>
+    private static long FramesOfThirdCall(History.RecordedGame game)
+    {
+        game.Play(PlayerMode.Absent, () => game.Round is { CallCount: 2 });
+        var second = game.Host.Frame;
+        game.Play(PlayerMode.Absent, () => game.Round is { CallCount: 3 });
+        return game.Host.Frame - second;
     }
 
     private static void AssertFrames(double expected, long actual) => Assert.InRange(actual, expected - 1, expected + 1);
