@@ -47,7 +47,9 @@ public static partial class Captions
         // The date leads the line, before any Arabic letter, so its digits are European numbers that the hyphens
         // join: it reads as written.
         var when = round.PlayedAt.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-        var outcome = !round.Finished ? "خرجت" : round.Coins > 0 ? "ربحت " + ArabicCount.Said(round.Coins, CountedNoun.Coin, oblique: true) : "بلا ربح";
+        // A round left before its end still paid the gifts won in it.
+        var won = round.Coins > 0 ? "ربحت " + ArabicCount.Said(round.Coins, CountedNoun.Coin, oblique: true) : null;
+        var outcome = !round.Finished ? (won is null ? "خرجت" : "خرجت و" + won) : won ?? "بلا ربح";
         return string.Create(CultureInfo.InvariantCulture,
             $"{when}  الجولة {round.Seed}  المجموعة {round.Set}  السعر {round.Price}  هداياك {round.PlayerGifts.Count}  {outcome}");
     }

@@ -30,4 +30,16 @@ public sealed class RecordRowTextTests
         Assert.StartsWith(ArabicShaper.Fix(won, false, false) + " ", ArabicText.Caption(Captions.RoundRow(round)), StringComparison.Ordinal);
         Assert.Equal(ArabicShaper.Fix(run, false, false), ArabicText.Caption(Captions.LongestRun(count)));
     }
+
+    [Theory]
+    [InlineData(true, 0, "بلا ربح")]
+    [InlineData(true, 50, "ربحت 50 عملة")]
+    [InlineData(false, 0, "خرجت")]
+    [InlineData(false, 50, "خرجت وربحت 50 عملة")]
+    public void A_row_says_how_the_round_went_and_what_it_paid_even_when_it_was_left(bool finished, int coins, string outcome)
+    {
+        var round = HistoryTotalsTests.Round(1) with { Coins = coins, Finished = finished };
+
+        Assert.EndsWith("  " + outcome, Captions.RoundRow(round), StringComparison.Ordinal);
+    }
 }
