@@ -11,9 +11,15 @@ namespace Tombola.Engine.Tests.Preferences;
 /// and again, each time after a number of saves drawn from a fixed seed. Every time, the store must read back the
 /// last balance the child said it saved (or the one it was saving when it died), and never a broken file.
 /// </summary>
+/// <remarks>
+/// Most of the time goes into starting the child, so the kills run in lanes side by side, each lane in a folder
+/// of its own and each kill of a lane starting from what the kill before it left: the same thirty kills, each on
+/// a folder that earlier kills have left as they left it, in a fraction of the time.
+/// </remarks>
 public sealed class KilledWriterTests : IDisposable
 {
-    private const int Kills = 30;
+    private const int Lanes = 5;
+    private const int KillsPerLane = 6;
     private const int Seed = 20261224;
 
     // A kill loses no data that reached the system's cache, so the files may live in memory where there is such a
@@ -25,17 +31,24 @@ public sealed class KilledWriterTests : IDisposable
     [Fact]
     public void A_writer_killed_many_times_never_loses_a_balance_it_said_it_saved()
     {
-        var random = new Random(Seed);
+        Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, lane => KillOneLane(Seed + lane, Path.Combine(folder.Path, $"lane{lane}")));
+    }
+
+    private static void KillOneLane(int seed, string lane)
+    {
+        Directory.CreateDirectory(lane);
+        var random = new Random(seed);
         var previous = 0;
-        for (var kill = 0; kill < Kills; kill++)
+        for (var kill = 0; kill < KillsPerLane; kill++)
         {
             // The child goes on saving while it is being killed, so the kill falls at no chosen point of a save.
-            var reported = RunAndKill(afterSaves: random.Next(1, 300));
+            var reported = RunAndKill(lane, afterSaves: random.Next(1, 300));
 
             var log = new List<string>();
-            var store = new FilePreferenceStore(folder.Path, log.Add);
+            var store = new FilePreferenceStore(lane, log.Add);
             var balance = store.GetInt(PrefsWriterKeys.Balance);
-            var because = $"(kill {kill + 1} of {Kills}, seed {Seed}, last said saved {reported}, read {balance}, files {string.Join(" ", folder.FileNames())})";
+            var files = string.Join(" ", Directory.GetFiles(lane).Select(Path.GetFileName));
+            var because = $"(kill {kill + 1} of {KillsPerLane}, seed {seed}, last said saved {reported}, read {balance}, files {files})";
 
             Assert.True(log.Count == 0, $"{string.Join("; ", log)} {because}");
             Assert.True(reported > previous, $"the child said nothing new {because}");
@@ -46,13 +59,13 @@ public sealed class KilledWriterTests : IDisposable
             var label = store.GetString(PrefsWriterKeys.Label);
             Assert.True(ratio == PrefsWriterKeys.RatioOf(balance) || ratio == PrefsWriterKeys.RatioOf(balance - 1), $"ratio {ratio} {because}");
             Assert.True(label == PrefsWriterKeys.LabelOf(balance) || label == PrefsWriterKeys.LabelOf(balance - 1), $"label '{label}' {because}");
-            Assert.DoesNotContain(folder.FileNames(), n => n.Contains("corrupt", StringComparison.Ordinal));
+            Assert.DoesNotContain("corrupt", files, StringComparison.Ordinal);
             previous = balance;
         }
     }
 
     /// <summary>Runs the writer until it has said it saved <paramref name="afterSaves"/> balances, kills it, and returns the last it said.</summary>
-    private int RunAndKill(int afterSaves)
+    private static int RunAndKill(string lane, int afterSaves)
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "Tombola.PrefsWriter.dll");
         // The tests run under the dotnet host; the writer runs under the same one.
@@ -64,7 +77,7 @@ public sealed class KilledWriterTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(writer);
-        start.ArgumentList.Add(folder.Path);
+        start.ArgumentList.Add(lane);
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The writer did not start.");
         var last = 0;
         var saves = 0;
