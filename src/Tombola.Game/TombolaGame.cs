@@ -52,6 +52,7 @@ public static class TombolaGame
         var history = options.History ?? RoundHistory.InMemory();
         world.AddService(history);
         RoundPayment.Repair(history, world.Preferences, world.Log.Write);
+        RecoveryNotice.Note(world, history);
         foreach (var (name, build) in SceneCatalog.All)
         {
             world.Scenes.Register(name, build);

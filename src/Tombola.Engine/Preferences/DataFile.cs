@@ -15,4 +15,8 @@ public static class DataFile
 
     /// <summary>Renames <paramref name="path"/> to "<paramref name="stem"/>-<paramref name="stamp"/>.json" (or "-2", "-3"…); returns the new name.</summary>
     public static string MoveAside(string path, string stem, string stamp) => AtomicFile.MoveAside(PreferenceFiles.System, path, stem, stamp);
+
+    /// <summary>Writes <paramref name="bytes"/> to "<paramref name="stem"/>-<paramref name="stamp"/>.json" in <paramref name="folder"/> (or "-2", "-3"…); returns the new name.</summary>
+    public static string CopyAside(string folder, ReadOnlySpan<byte> bytes, string stem, string stamp) =>
+        AtomicFile.CopyAside(PreferenceFiles.System, folder, bytes, stem, stamp);
 }

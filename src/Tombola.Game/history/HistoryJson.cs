@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
 using Tombola.Game.Simulation;
 
@@ -8,12 +9,19 @@ namespace Tombola.Game.History;
 /// <summary>
 /// The history as JSON: <c>{"version":1,"totals":{...},"rounds":[{...}, ...]}</c>, the rounds oldest first. The same
 /// object is the file in the data folder and the output of <c>stats --json</c> (which adds the balance); README
-/// lists its fields. Reading keeps whatever it can: a file cut short keeps the rounds before the cut, a round
-/// with a missing or wrong field is left out, unknown fields are passed over.
+/// lists its fields. The totals and each round end with a <c>check</c>: the first 16 hex digits of the SHA-256 of
+/// the same object written without it, so a value changed on the disk is found and that round alone is left out.
+/// Reading keeps whatever it can: a round with a missing or wrong field, a check that does not match, or a number
+/// that does not follow the one before is left out; a file damaged in the middle keeps every round after the
+/// damage that still reads whole; objects written before the check existed are read as they are; unknown fields
+/// are passed over.
 /// </summary>
 public static class HistoryJson
 {
     public const int Version = 1;
+
+    /// <summary>The end of a round whose record was written as it began and that has not ended yet.</summary>
+    private const string InPlay = "playing";
 
     public static byte[] Serialize(RoundHistory history, int? balance = null)
     {
@@ -28,11 +36,11 @@ public static class HistoryJson
             }
 
             json.WritePropertyName("totals");
-            WriteTotals(json, history.Totals);
+            json.WriteRawValue(Sealed(w => WriteTotals(w, history.Totals)), skipInputValidation: true);
             json.WriteStartArray("rounds");
             foreach (var round in history.Rounds)
             {
-                WriteRound(json, round);
+                json.WriteRawValue(Sealed(w => WriteRound(w, round)), skipInputValidation: true);
             }
 
             json.WriteEndArray();
@@ -45,84 +53,273 @@ public static class HistoryJson
     /// <summary>Reads what it can of <paramref name="bytes"/>; <see cref="ReadHistory.Problem"/> says what was wrong, if anything.</summary>
     public static ReadHistory Parse(ReadOnlySpan<byte> bytes)
     {
-        var rounds = new List<RoundRecord>();
-        HistoryTotals? totals = null;
-        int? version = null;
-        var skipped = 0;
+        var found = new Found();
         string? problem = null;
         try
         {
-            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 16 });
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-            {
-                throw new JsonException("it is not a JSON object");
-            }
-
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-            {
-                var name = reader.GetString();
-                reader.Read();
-                switch (name)
-                {
-                    case "version" when reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var v):
-                        version = v;
-                        break;
-                    case "totals" when reader.TokenType == JsonTokenType.StartObject:
-                        using (var doc = JsonDocument.ParseValue(ref reader))
-                        {
-                            totals = ReadTotals(doc.RootElement);
-                        }
-
-                        break;
-                    case "rounds" when reader.TokenType == JsonTokenType.StartArray:
-                        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-                        {
-                            using var doc = JsonDocument.ParseValue(ref reader);
-                            if (ReadRound(doc.RootElement) is { } round)
-                            {
-                                rounds.Add(round);
-                            }
-                            else
-                            {
-                                skipped++;
-                            }
-                        }
-
-                        break;
-                    default:
-                        reader.Skip();
-                        break;
-                }
-            }
-
-            // Anything after the object is a fault of the file (the reader throws on it).
-            while (reader.Read())
-            {
-            }
+            ReadWhole(bytes, found);
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
+            // Damage in the middle of the file: every round that still reads whole after it is kept.
             problem = "it is cut short or is not JSON: " + ex.Message;
+            found = Salvage(bytes);
         }
 
-        if (problem is null && version is null)
+        if (problem is null && !found.RoundsRead)
+        {
+            // A list of rounds under a name damaged on the disk is still a list of rounds.
+            problem = "it has no list of rounds";
+            var salvaged = Salvage(bytes);
+            found.Rounds.AddRange(salvaged.Rounds);
+            found.Skipped += salvaged.Skipped;
+        }
+
+        var rounds = InOrder(found.Rounds, out var outOfOrder);
+        var skipped = found.Skipped + outOfOrder;
+        if (found.Totals is { } t && Impossible(t))
+        {
+            found.Totals = null;
+            problem ??= "its totals hold counters no history reaches";
+        }
+
+        if (problem is null && found.Version is null)
         {
             problem = "it has no version";
         }
-        else if (problem is null && version != Version)
+        else if (problem is null && found.Version != Version)
         {
-            problem = string.Create(CultureInfo.InvariantCulture, $"it is of version {version}, this game reads version {Version}");
+            problem = string.Create(CultureInfo.InvariantCulture, $"it is of version {found.Version}, this game reads version {Version}");
         }
-        else if (problem is null && totals is null)
+        else if (problem is null && found.Totals is null)
         {
-            problem = "it has no totals";
+            problem = found.TotalsDamaged ? "its totals do not match their check" : "it has no totals";
         }
         else if (problem is null && skipped > 0)
         {
-            problem = string.Create(CultureInfo.InvariantCulture, $"{skipped} of its rounds could not be read");
+            problem = string.Create(CultureInfo.InvariantCulture, $"{skipped} of its rounds could not be read whole");
         }
 
-        return new ReadHistory(totals, rounds, problem);
+        return new ReadHistory(found.Totals, rounds, problem);
+    }
+
+    private static void ReadWhole(ReadOnlySpan<byte> bytes, Found found)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 16 });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            throw new JsonException("it is not a JSON object");
+        }
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            // Names are compared as bytes: a name that is not UTF-8 is one this game does not know.
+            var isVersion = reader.ValueTextEquals("version"u8);
+            var isTotals = reader.ValueTextEquals("totals"u8);
+            var isRounds = reader.ValueTextEquals("rounds"u8);
+            reader.Read();
+            if (isVersion && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var v))
+            {
+                found.Version = v;
+            }
+            else if (isTotals && reader.TokenType == JsonTokenType.StartObject)
+            {
+                using var doc = JsonDocument.ParseValue(ref reader);
+                found.ReadTotals(doc.RootElement);
+            }
+            else if (isRounds && reader.TokenType == JsonTokenType.StartArray)
+            {
+                found.RoundsRead = true;
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                {
+                    using var doc = JsonDocument.ParseValue(ref reader);
+                    found.ReadRound(doc.RootElement);
+                }
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+
+        // Anything after the object is a fault of the file (the reader throws on it).
+        while (reader.Read())
+        {
+        }
+    }
+
+    /// <summary>
+    /// Reads a file whose JSON is broken somewhere: the version at its head, the totals and each round wherever
+    /// one starts, each read on its own, so one damaged byte costs at most the object it lies in.
+    /// </summary>
+    private static Found Salvage(ReadOnlySpan<byte> bytes)
+    {
+        var found = new Found();
+        var head = "{\"version\":"u8;
+        if (bytes.StartsWith(head) && System.Buffers.Text.Utf8Parser.TryParse(bytes[head.Length..], out int version, out _))
+        {
+            found.Version = version;
+        }
+
+        var totalsAt = bytes.IndexOf("\"totals\":"u8);
+        if (totalsAt >= 0 && TryReadObject(bytes[(totalsAt + "\"totals\":".Length)..], out var totals))
+        {
+            using (totals)
+            {
+                found.ReadTotals(totals.RootElement);
+            }
+        }
+
+        var start = "{\"number\":"u8;
+        for (var at = bytes.IndexOf(start); at >= 0;)
+        {
+            if (TryReadObject(bytes[at..], out var round))
+            {
+                using (round)
+                {
+                    found.ReadRound(round.RootElement);
+                }
+            }
+            else
+            {
+                found.Skipped++;
+            }
+
+            var next = bytes[(at + 1)..].IndexOf(start);
+            at = next < 0 ? -1 : at + 1 + next;
+        }
+
+        return found;
+    }
+
+    private static bool TryReadObject(ReadOnlySpan<byte> bytes, out JsonDocument document)
+    {
+        document = null!;
+        try
+        {
+            var reader = new Utf8JsonReader(bytes, isFinalBlock: true, new JsonReaderState(new JsonReaderOptions { MaxDepth = 16 }));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return false;
+            }
+
+            document = JsonDocument.ParseValue(ref reader);
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The rounds whose numbers rise, each past the one before; a round listed twice, or out of its place, is left out.</summary>
+    private static List<RoundRecord> InOrder(List<RoundRecord> rounds, out int left)
+    {
+        var kept = new List<RoundRecord>(rounds.Count);
+        foreach (var round in rounds)
+        {
+            if (kept.Count == 0 || round.Number > kept[^1].Number)
+            {
+                kept.Add(round);
+            }
+        }
+
+        left = rounds.Count - kept.Count;
+        return kept;
+    }
+
+    /// <summary>Counters that cannot be: below zero, or so high that one more round would take them past a whole number.</summary>
+    private static bool Impossible(HistoryTotals t)
+    {
+        const int room = 8;
+        int[] counters = [t.Rounds, t.RoundsFinished, t.PlayerGifts, t.ComputerGifts, t.LongestRunWithoutGift, t.CurrentRunWithoutGift, t.Folded, t.LastNumber, .. t.GiftsWon.Values];
+        return counters.Any(c => c is < 0 or > int.MaxValue - room)
+            || t.CoinsSpent is < 0 or > long.MaxValue / 2
+            || t.CoinsWon is < 0 or > long.MaxValue / 2
+            || t.RoundsFinished > t.Rounds
+            || t.Folded > t.Rounds;
+    }
+
+    /// <summary>What a reading found so far.</summary>
+    private sealed class Found
+    {
+        public int? Version { get; set; }
+
+        public HistoryTotals? Totals { get; set; }
+
+        public bool TotalsDamaged { get; private set; }
+
+        public List<RoundRecord> Rounds { get; } = [];
+
+        public int Skipped { get; set; }
+
+        public bool RoundsRead { get; set; }
+
+        public void ReadTotals(JsonElement e)
+        {
+            if (!Checked(e))
+            {
+                TotalsDamaged = true;
+                return;
+            }
+
+            Totals = HistoryJson.ReadTotals(e);
+        }
+
+        public void ReadRound(JsonElement e)
+        {
+            if (Checked(e) && HistoryJson.ReadRound(e) is { } round)
+            {
+                Rounds.Add(round);
+            }
+            else
+            {
+                Skipped++;
+            }
+        }
+    }
+
+    /// <summary>An object as <paramref name="write"/> writes it, with its check added as its last field.</summary>
+    private static byte[] Sealed(Action<Utf8JsonWriter> write)
+    {
+        var plain = Plain(write);
+        var check = Check(plain);
+        return [.. plain.AsSpan(0, plain.Length - 1), .. ",\"check\":\""u8, .. System.Text.Encoding.ASCII.GetBytes(check), .. "\"}"u8];
+    }
+
+    private static byte[] Plain(Action<Utf8JsonWriter> write)
+    {
+        var buffer = new ArrayBufferWriter<byte>(512);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            write(json);
+        }
+
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    private static string Check(ReadOnlySpan<byte> plain) => Convert.ToHexStringLower(SHA256.HashData(plain))[..16];
+
+    /// <summary>
+    /// True when <paramref name="e"/> has no check (written before there was one) or its check matches the object
+    /// as this game writes what it read; an object that reads differently from what was written does not match.
+    /// </summary>
+    private static bool Checked(JsonElement e)
+    {
+        if (!e.TryGetProperty("check"u8, out var stored))
+        {
+            return true;
+        }
+
+        if (stored.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        var read = ReadRound(e) is { } round ? Plain(w => WriteRound(w, round))
+            : ReadTotals(e) is { } totals ? Plain(w => WriteTotals(w, totals))
+            : null;
+        return read is not null && stored.ValueEquals(Check(read));
     }
 
     private static void WriteTotals(Utf8JsonWriter json, HistoryTotals t)
@@ -201,7 +398,7 @@ public static class HistoryJson
         json.WriteEndArray();
         json.WriteNumber("coins", r.Coins);
         json.WriteNumber("score", r.Score);
-        json.WriteString("end", r.Finished ? "finished" : "left");
+        json.WriteString("end", r.InPlay ? InPlay : r.Finished ? "finished" : "left");
         json.WriteNumber("t", RoundJson.Round(r.EndedAt));
         json.WriteNumber("sinceCall", RoundJson.Round(r.EndedSinceCall));
         json.WriteNumber("balanceBefore", r.BalanceBefore);
@@ -238,7 +435,7 @@ public static class HistoryJson
 
             return t;
         }
-        catch (Exception ex) when (ex is KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception ex) when (ex is KeyNotFoundException or InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }
@@ -254,15 +451,19 @@ public static class HistoryJson
                 .ToList();
             var playerGifts = e.GetProperty("playerGifts").EnumerateArray().Select(g => g.GetString() ?? throw new FormatException()).ToList();
             var end = Text(e, "end");
-            if (end is not ("finished" or "left"))
+            if (end is not ("finished" or "left" or InPlay))
             {
                 return null;
             }
 
-            return new RoundRecord(
+            var round = new RoundRecord(
                 Int(e, "number"), Time(e, "playedAt"), Int(e, "seed"), Int(e, "set"), Int(e, "price"),
                 numbers, gifts, playerGifts, Int(e, "coins"), Int(e, "score"), end == "finished",
-                e.GetProperty("t").GetDouble(), Int(e, "balanceBefore"), e.GetProperty("sinceCall").GetDouble());
+                e.GetProperty("t").GetDouble(), Int(e, "balanceBefore"), e.GetProperty("sinceCall").GetDouble())
+            { InPlay = end == InPlay };
+
+            // The balance after the winnings is written for whoever reads the file; it must be the one they make.
+            return Int(e, "balanceAfter") == round.BalanceAfter && round.Number is > 0 and < int.MaxValue ? round : null;
         }
         catch (Exception ex) when (ex is KeyNotFoundException or InvalidOperationException or FormatException)
         {

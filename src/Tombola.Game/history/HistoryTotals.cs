@@ -111,7 +111,7 @@ public sealed class HistoryTotals
     public static HistoryTotals Of(IEnumerable<RoundRecord> rounds)
     {
         var totals = new HistoryTotals();
-        foreach (var round in rounds)
+        foreach (var round in rounds.Where(r => !r.InPlay))
         {
             totals.Add(round);
         }

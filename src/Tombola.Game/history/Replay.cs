@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
@@ -20,11 +21,20 @@ public static class Replay
     /// <summary>
     /// Makes the next game scene a replay of <paramref name="round"/>: its set goes where the lobby puts the
     /// chosen set and its price where the price choice puts it (the price choice writes it again before any
-    /// round that is played for coins). Loads the game scene when <paramref name="load"/> is true.
+    /// round that is played for coins). Loads the game scene when <paramref name="load"/> is true. A record that
+    /// is not one the game could have written (a set, a price or numbers it does not have) is refused with a
+    /// log line, and false returned: nothing is stored or loaded.
     /// </summary>
-    public static void Request(World world, RoundRecord round, bool load = true)
+    public static bool Request(World world, RoundRecord round, bool load = true)
     {
+        ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(round);
+        if (RoundCheck.Playable(round) is { } fault)
+        {
+            world.Log.Write(string.Create(CultureInfo.InvariantCulture, $"Replay: round {round.Number} cannot be played again ({fault})"));
+            return false;
+        }
+
         if (world.Service<PendingReplay>() is not { } pending)
         {
             pending = new PendingReplay();
@@ -46,6 +56,8 @@ public static class Replay
         {
             world.Scenes.LoadScene(SceneNames.Game);
         }
+
+        return true;
     }
 
     /// <summary>The replay asked for, taken so that the game scene after it is a round played for coins again.</summary>

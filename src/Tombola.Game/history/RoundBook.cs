@@ -6,10 +6,12 @@ namespace Tombola.Game.History;
 
 /// <summary>
 /// Writes down the round of its game scene as it goes (the numbers called, each gift with its winner, the call
-/// and the time) and records it in the history: when the round end pays the winnings (the record first, see
-/// <see cref="RoundPayment"/>), or as left, paying what the player had won, when the scene ends before the round
-/// end. What happens until the round end has summed the gifts goes into the record. A replay is written down the same way, for the
-/// comparison with its record, but never recorded.
+/// and the time) and records it in the history: as in play when its price is charged (the record first, so that
+/// no kill leaves a charge without its round; a round whose record cannot be written is not played), again at
+/// each gift the player wins, then when the round end pays the winnings (see <see cref="RoundPayment"/>), or as
+/// left, paying what the player had won, when the scene ends before the round end. What happens until the round
+/// end has summed the gifts goes into the record. A replay is written down the same way, for the comparison with
+/// its record, but never recorded.
 /// </summary>
 public sealed class RoundBook : Component
 {
@@ -36,6 +38,36 @@ public sealed class RoundBook : Component
 
     /// <summary>Game seconds since the last call (since the round began, before the first).</summary>
     public double SinceCall => World.Clock.Time - callTime;
+
+    /// <summary>
+    /// Charges <paramref name="price"/> for the round that has just begun, by way of its record: the record goes to
+    /// the history as in play with the balance the charge leaves, then the balance, then the mark that record and
+    /// balance agree. Returns false, charging nothing, when the record could not be written (a full disk); the
+    /// round is then not played. With no history the caller charges by itself.
+    /// </summary>
+    public bool Charge(int price, out bool charged)
+    {
+        charged = false;
+        if (!Begun || Replay.IsActive(World) || World.Service<RoundHistory>() is not { } history)
+        {
+            return true;
+        }
+
+        var prefs = World.Preferences;
+        var balance = CoinBalance.Add(prefs.GetInt(IConstants.playerCoins, 0), -(long)price);
+        var round = NewRecord(history, 0, finished: false) with { Price = price, BalanceBefore = balance, InPlay = true };
+        if (!history.Begin(round))
+        {
+            Begun = false;
+            return false;
+        }
+
+        recorded = round;
+        prefs.SetInt(IConstants.playerCoins, balance);
+        prefs.SetInt(RoundPayment.LastPaidRound, round.Number);
+        charged = true;
+        return true;
+    }
 
     /// <summary>
     /// Pays <paramref name="coins"/> of the round end into the balance, by way of the round's record. Returns
@@ -95,7 +127,7 @@ public sealed class RoundBook : Component
             return;
         }
 
-        if (recorded is null)
+        if (recorded is null || recorded.InPlay)
         {
             Record(history, 0, finished: false);
         }
@@ -129,6 +161,12 @@ public sealed class RoundBook : Component
         if (!ended)
         {
             gifts.Add(new RecordedGift(gift, winner, numbers.Count, RoundTime, SinceCall));
+            if (recorded is { InPlay: true } playing && gifts[^1].ByPlayer && World.Service<RoundHistory>() is { } history)
+            {
+                // A gift won is the player's: should the game be killed now, the next start pays it.
+                recorded = playing with { Numbers = [.. numbers], Gifts = [.. gifts], PlayerGifts = PlayerGifts(), EndedAt = RoundTime, EndedSinceCall = SinceCall };
+                history.UpdateInPlay(recorded);
+            }
         }
     }
 
@@ -143,7 +181,7 @@ public sealed class RoundBook : Component
         // A round without gifts for the player pays nothing, so it is recorded here; and a round whose record was
         // written before a late claim is brought up to date.
         if (!Replay.IsActive(World) && World.Service<RoundHistory>() is { } history
-            && (recorded is null || recorded.Gifts.Count != gifts.Count || recorded.Numbers.Count != numbers.Count))
+            && (recorded is null || recorded.InPlay || recorded.Gifts.Count != gifts.Count || recorded.Numbers.Count != numbers.Count))
         {
             Record(history, recorded?.Coins ?? 0, finished: true);
         }
@@ -157,6 +195,9 @@ public sealed class RoundBook : Component
             ? NewRecord(history, coins, finished)
             : first with
             {
+                InPlay = false,
+                Finished = finished,
+                PlayedAt = Now(history),
                 Numbers = [.. numbers],
                 Gifts = [.. gifts],
                 PlayerGifts = PlayerGifts(),
@@ -186,12 +227,18 @@ public sealed class RoundBook : Component
     private RoundRecord NewRecord(RoundHistory history, int coins, bool finished)
     {
         var prefs = World.Preferences;
-        var playedAt = history.Time.GetUtcNow().ToUniversalTime();
         return new RoundRecord(
             RoundPayment.NextNumber(history, prefs),
-            new DateTimeOffset(playedAt.Ticks - playedAt.Ticks % TimeSpan.TicksPerSecond, TimeSpan.Zero),
+            Now(history),
             seed, set, price, [.. numbers], [.. gifts], PlayerGifts(),
             coins, coins + coins / 2, finished, RoundTime, prefs.GetInt(IConstants.playerCoins, 0), SinceCall);
+    }
+
+    // Whole seconds, as the history keeps them.
+    private static DateTimeOffset Now(RoundHistory history)
+    {
+        var now = history.Time.GetUtcNow().ToUniversalTime();
+        return new DateTimeOffset(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, TimeSpan.Zero);
     }
 
     private List<string> PlayerGifts() => [.. gifts.Where(g => g.ByPlayer).Select(g => g.Gift)];

@@ -27,7 +27,7 @@ public static class RoundPayment
 
     /// <summary>The number the next round's record gets: past both the history's last and the last paid.</summary>
     public static int NextNumber(RoundHistory history, IPreferenceStore prefs) =>
-        Math.Max(history.Totals.LastNumber, prefs.GetInt(LastPaidRound, 0)) + 1;
+        Math.Max(history.LastNumber, prefs.GetInt(LastPaidRound, 0)) + 1;
 
     /// <summary>Writes <paramref name="round"/>, then the balance it leaves, then the mark that it is paid.</summary>
     public static void Settle(RoundHistory history, IPreferenceStore prefs, RoundRecord round)
@@ -56,7 +56,7 @@ public static class RoundPayment
         ArgumentNullException.ThrowIfNull(history);
         ArgumentNullException.ThrowIfNull(round);
         var coins = GiftCoins.Worth(round.Price, round.PlayerGifts);
-        var left = round with { Finished = false, Coins = coins, Score = coins + coins / 2 };
+        var left = round with { Finished = false, InPlay = false, Coins = coins, Score = coins + coins / 2 };
         if (history.Rounds.Count > 0 && history.Rounds[^1].Number == left.Number)
         {
             Amend(history, prefs, left);
@@ -69,22 +69,88 @@ public static class RoundPayment
         return left;
     }
 
-    /// <summary>Finishes a payment that a kill cut short; returns true when it had to.</summary>
+    /// <summary>
+    /// At a start, finishes what a kill cut short; returns true when it had to. A round still in play (the game
+    /// ended during it) becomes a left round and pays what the player had won, once; a round recorded but not
+    /// marked paid is paid what the balance still lacks of it. The repair pays a round once and never sets a
+    /// balance back (but for the price of a round in play that the kill kept from being taken: the record holds
+    /// the charge, the balance is exactly the one before it), and only for a record that is whole; for any other
+    /// the history is damaged: it is kept aside, one log line says so, and the balance stays as it is.
+    /// </summary>
     public static bool Repair(RoundHistory history, IPreferenceStore prefs, Action<string>? log)
     {
-        if (history.Rounds.Count == 0 || history.Rounds[^1] is not { } last || last.Number <= prefs.GetInt(LastPaidRound, 0))
+        if (history.Rounds.Count == 0)
+        {
+            return false;
+        }
+
+        var last = history.Rounds[^1];
+        var paid = prefs.GetInt(LastPaidRound, 0);
+        if (!last.InPlay && last.Number <= paid)
         {
             return false;
         }
 
         var balance = prefs.GetInt(IConstants.playerCoins, 0);
-        if (balance != last.BalanceAfter)
+        if (RoundCheck.Whole(last, history.Rounds.Count > 1 ? history.Rounds[^2] : null) is { } fault)
         {
+            var kept = history.KeepAside?.Invoke();
+            if (history.Recovery == HistoryRecovery.None)
+            {
+                history.Recovery = HistoryRecovery.Damaged;
+            }
+
             log?.Invoke(string.Create(CultureInfo.InvariantCulture,
-                $"History: round {last.Number} was recorded but its coins were not paid; the balance goes from {balance} to {last.BalanceAfter}"));
+                $"History: round {last.Number} cannot be as recorded ({fault}); {(kept is null ? "" : $"kept the history as {kept}; ")}the balance stays at {balance}"));
+            if (last.InPlay)
+            {
+                history.AmendLast(last with { InPlay = false, Coins = 0, Score = 0 });
+            }
+
+            prefs.SetInt(LastPaidRound, Math.Max(paid, last.Number));
+            return true;
         }
 
-        Pay(prefs, last);
+        return last.InPlay ? TurnLeft(history, prefs, last, paid, balance, log) : PayRest(prefs, last, balance, log);
+    }
+
+    // The game ended while the round was played: the round is left there, and pays what the player had won.
+    private static bool TurnLeft(RoundHistory history, IPreferenceStore prefs, RoundRecord round, int paid, int balance, Action<string>? log)
+    {
+        var charged = round.Number <= paid || balance == round.BalanceBefore;
+        if (!charged && balance != CoinBalance.Add(round.BalanceBefore, round.Price))
+        {
+            log?.Invoke(string.Create(CultureInfo.InvariantCulture,
+                $"History: round {round.Number} was in play when the game ended, but the balance {balance} does not agree with its record; it is recorded as left and the balance stays as it is"));
+            history.AmendLast(round with { InPlay = false, Coins = 0, Score = 0 });
+            prefs.SetInt(LastPaidRound, round.Number);
+            return true;
+        }
+
+        var left = SettleLeft(history, prefs, round);
+        log?.Invoke(string.Create(CultureInfo.InvariantCulture,
+            $"History: round {round.Number} was in play when the game ended; it is recorded as left{(charged ? "" : ", its price charged")} and pays {left.Coins}; the balance goes from {balance} to {left.BalanceAfter}"));
+        return true;
+    }
+
+    // A round recorded but not marked paid: the balance gets what it still lacks of the round's, never less.
+    private static bool PayRest(IPreferenceStore prefs, RoundRecord round, int balance, Action<string>? log)
+    {
+        if (balance != round.BalanceAfter)
+        {
+            if (balance < round.BalanceBefore || balance > round.BalanceAfter)
+            {
+                log?.Invoke(string.Create(CultureInfo.InvariantCulture,
+                    $"History: round {round.Number} was recorded but the balance {balance} does not agree with it ({round.BalanceBefore} to {round.BalanceAfter}); the balance stays as it is"));
+                prefs.SetInt(LastPaidRound, round.Number);
+                return true;
+            }
+
+            log?.Invoke(string.Create(CultureInfo.InvariantCulture,
+                $"History: round {round.Number} was recorded but its coins were not paid; the balance goes from {balance} to {round.BalanceAfter}"));
+        }
+
+        Pay(prefs, round);
         return true;
     }
 

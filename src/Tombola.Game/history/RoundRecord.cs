@@ -40,6 +40,13 @@ public sealed record RoundRecord(
 
     public int Calls => Numbers.Count;
 
+    /// <summary>
+    /// True for the record of a round still being played: written when its price is charged, so that a round
+    /// whose game was killed is still in the history. It is not counted in the totals until it ends; the next
+    /// start makes a round found so into a left one.
+    /// </summary>
+    public bool InPlay { get; init; }
+
     /// <summary>The balance once the round's coins were paid.</summary>
     public int BalanceAfter => CoinBalance.Add(BalanceBefore, Coins);
 }

@@ -78,7 +78,23 @@ public sealed partial class GameplayManager : Component
         RoundSeed = History.Replay.Seed(World) ?? RoundSeeds.Next(World);
         draws = new GameRandom(RoundSeed);
         World.Log.Write("Round seed = " + RoundSeed.ToString(CultureInfo.InvariantCulture));
+        var prefs = World.Preferences;
+        var playing = !History.Replay.IsActive(World);
+        var price = prefs.GetInt(IConstants.SetPrice);
+        var balance = prefs.GetInt(IConstants.playerCoins, 0);
+        if (playing && RoundStart.Refusal(price, balance) is { } refusal)
+        {
+            Refuse(refusal);
+            return;
+        }
+
         Events?.OnRoundStarted(RoundSeed);
+        if (playing && !Charge(price))
+        {
+            Refuse(RoundStart.NotRecorded);
+            return;
+        }
+
         for (var n = 1; n <= 90; n++)
         {
             setNumbers.Add(n);
@@ -87,18 +103,9 @@ public sealed partial class GameplayManager : Component
         Invoke(FirstDraw, 2);
         gameIsStarted();
 
-        var prefs = World.Preferences;
         PlayerName.Text = ArabicText.Typed(StoredName.Read(prefs));
-        var balance = prefs.GetInt(IConstants.playerCoins, 0);
-        if (!History.Replay.IsActive(World))
-        {
-            // A replay is watched, not played: it costs nothing.
-            var price = prefs.GetInt(IConstants.SetPrice);
-            balance = CoinBalance.Add(balance, -(long)price);
-            prefs.SetInt(IConstants.playerCoins, balance);
-        }
-
-        Coins.Text = balance.ToString(CultureInfo.InvariantCulture);
+        // A replay is watched, not played: it costs nothing.
+        Coins.Text = prefs.GetInt(IConstants.playerCoins, 0).ToString(CultureInfo.InvariantCulture);
     }
 
     public void gameIsStarted()

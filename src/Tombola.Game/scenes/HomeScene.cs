@@ -57,6 +57,7 @@ public static class HomeScene
         var dialog = QuitDialog.Build(world);
         quit.Click += dialog.Open;
         escape.Pressed += dialog.Open;
+        RecoveryNotice.Show(world);
     }
 
     private static Button QuitButton(World world)

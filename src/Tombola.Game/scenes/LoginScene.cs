@@ -43,5 +43,6 @@ public static class LoginScene
 
         // The screen asks for one thing: what is typed goes into the name, with no click or Tab first.
         world.Input.TextTarget = field;
+        RecoveryNotice.Show(world);
     }
 }

@@ -13,7 +13,7 @@ public static class Toasts
 {
     public const double ShowSeconds = 2.5;
 
-    public static Node Build(Place at, string name, Rect rect, string displayText, Color color)
+    public static Node Build(Place at, string name, Rect rect, string displayText, Color color, double seconds = ShowSeconds)
     {
         var node = Ui.Panel(at, name, rect, color, 0.45f, Palette.Light);
         node.Get<Picture>().OutlineWidth = 3;
@@ -27,16 +27,16 @@ public static class Toasts
             b.DisabledColor = color;
         });
         button.Click += hint.DeActiv;
-        var show = new AnimationClip("show", ShowSeconds)
+        var show = new AnimationClip("show", seconds)
         {
             Apply = (n, t) =>
             {
-                var grow = Math.Min(1f, t * (float)ShowSeconds / 0.25f);
+                var grow = Math.Min(1f, t * (float)seconds / 0.25f);
                 n.VisualScale = 0.85f + 0.15f * (1 - (1 - grow) * (1 - grow));
                 n.VisualAlpha = t > 0.85f ? (1 - t) / 0.15f : 1f;
             },
         };
-        show.Events.Add((ShowSeconds, n => n.Get<Hint>().DeActiv()));
+        show.Events.Add((seconds, n => n.Get<Hint>().DeActiv()));
         node.AddComponent<Animator>(a =>
         {
             a.AddClip(show);

@@ -72,24 +72,24 @@ public sealed class ProfileCommandsTests : IDisposable
     [Fact]
     public void Stats_pays_a_round_recorded_but_not_paid_tells_a_left_round_as_left_and_keeps_the_terminal_quiet()
     {
-        // Round 1 leaves 50 coins; the player leaves round 2 (price 10), then wins 25 in round 3 (price 10) and the
-        // game is killed after the round's record was written and before its coins were paid.
+        // Round 1 leaves 50 coins; the player leaves round 2 (price 10), then wins the card's corners, 30 coins, in
+        // round 3 (price 10) and the game is killed after the round's record was written and before its coins were paid.
         Assert.Equal(0, Run("simulate", "--data-dir", folder, "--seed", "9", "--set", "1", "--price", "50").Code);
         var prefs = new FilePreferenceStore(folder);
         var history = HistoryFile.Open(folder, null, new StandingTime());
         prefs.SetInt(IConstants.playerCoins, 40);
         RoundPayment.Settle(history, prefs, new RoundRecord(2, StandingTime.Now, 10, 1, 10, [5, 7], [], [], 0, 0, Finished: false, 9.5, 40, 1.5));
         prefs.SetInt(IConstants.playerCoins, 30);
-        history.Append(new RoundRecord(3, StandingTime.Now, 11, 1, 10, [8], [], [], 25, 25, Finished: true, 12, 30, 2));
+        history.Append(new RoundRecord(3, StandingTime.Now, 11, 1, 10, [8], [new RecordedGift("card", "player", 1, 6, 1)], ["card"], 30, 45, Finished: true, 12, 30, 2));
 
         var (code, output, error) = Run("stats", "--data-dir", folder);
 
         Assert.Equal(0, code);
         Assert.Equal("", error); // the repair's line goes to the profile's log
-        Assert.StartsWith("Balance 55 coins\n", output, StringComparison.Ordinal);
-        Assert.Contains("\n  #3 2026-12-24 06:00:00Z seed 11 set 1 price 10: 1 calls, finished, 25 coins, score 25; \n", output, StringComparison.Ordinal);
+        Assert.StartsWith("Balance 60 coins\n", output, StringComparison.Ordinal);
+        Assert.Contains("\n  #3 2026-12-24 06:00:00Z seed 11 set 1 price 10: 1 calls, finished, 30 coins, score 45; card player at call 1\n", output, StringComparison.Ordinal);
         Assert.Contains("\n  #2 2026-12-24 06:00:00Z seed 10 set 1 price 10: 2 calls, left, 0 coins, score 0; \n", output, StringComparison.Ordinal);
-        Assert.Equal(55, new FilePreferenceStore(folder).GetInt(IConstants.playerCoins));
+        Assert.Equal(60, new FilePreferenceStore(folder).GetInt(IConstants.playerCoins));
     }
 
     [Fact]

@@ -13,12 +13,13 @@ namespace Tombola.Game.Tests.Flows;
 internal sealed class FrontEnd
 {
     /// <param name="localVideos">Plays the game's own local videos instead of the scripted service.</param>
+    /// <param name="history">The round history to install; one in memory when null.</param>
     public FrontEnd(IPreferenceStore? preferences = null, RewardedAdManager ads = RewardedAdManager.Multi, int seed = 1,
-        bool localVideos = false)
+        bool localVideos = false, Game.History.RoundHistory? history = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
         Ads = new FakeRewardedVideoService();
-        var options = new GameOptions { RewardedAds = ads, RewardedVideo = localVideos ? null : Ads };
+        var options = new GameOptions { RewardedAds = ads, RewardedVideo = localVideos ? null : Ads, History = history };
         Host = new HeadlessHost(w => TombolaGame.Install(w, options), new HeadlessOptions { Preferences = Preferences, Seed = seed });
     }
 

@@ -44,17 +44,4 @@ public class BalanceLimitTests
         Assert.Equal(after, f.Host.Preferences.GetInt("playerCoins"));
         Assert.Equal(after.ToString(), f.Round.Coins.Text);
     }
-
-    [Theory]
-    [InlineData(int.MaxValue - 10, -100, int.MaxValue)]
-    [InlineData(0, int.MinValue, int.MaxValue)]
-    [InlineData(int.MinValue + 10, 25, int.MinValue)]
-    [InlineData(int.MinValue, 100, int.MinValue)]
-    public void A_price_edited_into_the_profile_never_wraps_the_balance_at_the_start_of_a_round(int before, int price, int after)
-    {
-        var f = new RoundFixture(price: price, coins: before, poots: false);
-
-        Assert.Equal(after, f.Host.Preferences.GetInt("playerCoins"));
-        Assert.Equal(after.ToString(), f.Round.Coins.Text);
-    }
 }

@@ -40,7 +40,8 @@ public sealed class BadHistoryFileTests : IDisposable
     {
         var text = Encoding.UTF8.GetString(GoodFile(200));
         var start = text.IndexOf("\"rounds\":[", StringComparison.Ordinal) + "\"rounds\":[".Length;
-        var rounds = text[start..^2];
+        // Renumbered rounds no longer match their checks; they are written as an earlier version did, without one.
+        var rounds = System.Text.RegularExpressions.Regex.Replace(text[start..^2], ",\"check\":\"[0-9a-f]{16}\"", "");
         var copies = Enumerable.Range(0, blocks).Select(k => System.Text.RegularExpressions.Regex.Replace(
             rounds, "\"number\":(\\d+)", m => $"\"number\":{int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) + 200 * k}"));
         return Encoding.UTF8.GetBytes(text[..start] + string.Join(",", copies) + "]}");
@@ -110,9 +111,10 @@ public sealed class BadHistoryFileTests : IDisposable
             huge.SetLength(HistoryFile.MaxFileBytes + 1);
         }
 
+        // The last good copy, written when the file read well, gives the rounds back.
         var afresh = HistoryFile.Open(folder, log.Add, new StandingClock(RecordedGame.Now));
         Assert.Single(log);
-        Assert.Empty(afresh.Rounds);
+        Assert.Equal(Enumerable.Range(4801, 200), afresh.Rounds.Select(r => r.Number));
         Assert.True(File.Exists(Path.Combine(folder, KeptAside)));
     }
 

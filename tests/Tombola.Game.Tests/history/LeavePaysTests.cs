@@ -54,6 +54,7 @@ public sealed class LeavePaysTests
     }
 
     [Theory]
+    [InlineData("before the record")]
     [InlineData("after the record")]
     [InlineData("after the balance")]
     [InlineData("not killed")]
@@ -62,17 +63,27 @@ public sealed class LeavePaysTests
         var prefs = new WriteSnapshots();
         var game = LastLineWon(prefs);
         prefs.Watch(IConstants.playerCoins, RoundPayment.LastPaidRound);
+        var inPlay = game.History.Rounds[^1];
         LeaveForHome(game);
-        Assert.Equal(2, prefs.Before.Count);
+        Assert.Equal(3, prefs.Before.Count);
 
-        // The profile as a kill left it: before the balance was written, before the paid mark, or whole.
+        // The profile as a kill left it: before the round's record in play was brought up to the leave (the paid
+        // mark lowered first), before the balance was written, before the paid mark, or whole.
+        var history = game.History;
         var left = killed switch
         {
-            "after the record" => prefs.Before[0],
-            "after the balance" => prefs.Before[1],
+            "before the record" => prefs.Before[0],
+            "after the record" => prefs.Before[1],
+            "after the balance" => prefs.Before[2],
             _ => new MemoryPreferenceStore(prefs.Values),
         };
-        var restarted = new RecordedGame(history: game.History, preferences: left, coins: null);
+        if (killed == "before the record")
+        {
+            Assert.True(inPlay.InPlay);
+            history = new RoundHistory(new HistoryTotals(), [inPlay], game.History.Time);
+        }
+
+        var restarted = new RecordedGame(history: history, preferences: left, coins: null);
         restarted.Host.LoadScene(SceneNames.Home);
         restarted.Host.Step();
 

@@ -99,3 +99,39 @@ public sealed class ReplayTests
         Assert.Equal(ArabicText.Caption(Captions.NotMatched), game.Host.Text("Verdict"));
     }
 }
+
+/// <summary>A record is checked before it is played again: one the game could not have written is refused with a message.</summary>
+public sealed class ReplayRefusalTests
+{
+    public static TheoryData<string, Func<RoundRecord, RoundRecord>> BadRecords => new()
+    {
+        { "set 0", r => r with { Set = 0 } },
+        { "set 101", r => r with { Set = 101 } },
+        { "set -5", r => r with { Set = -5 } },
+        { "price -100000", r => r with { Price = -100_000 } },
+        { "a number called twice", r => r with { Numbers = [.. r.Numbers, r.Numbers[0]] } },
+        { "number 91", r => r with { Numbers = [.. r.Numbers.Take(3), 91] } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRecords))]
+    public void A_record_that_cannot_be_replayed_is_refused_on_the_record_screen_and_nothing_is_stored(string what, Func<RoundRecord, RoundRecord> damage)
+    {
+        var game = new RecordedGame(seed: 9);
+        var round = game.PlayRound(PlayerMode.Absent);
+        var history = new RoundHistory(new HistoryTotals(), [damage(round)], game.History.Time);
+        var again = new RecordedGame(seed: 9, history: history);
+        again.Host.Preferences.SetInt(IConstants.SetPrice, 25);
+        again.Host.LoadScene(Tombola.Game.Scenes.SceneNames.Record);
+        again.Host.Step(2);
+
+        again.Host.Tap("ReplayButton");
+        again.Host.Step(120);
+
+        Assert.True(again.Host.ActiveScene == Tombola.Game.Scenes.SceneNames.Record, what);
+        Assert.Empty(again.Host.World.Errors);
+        Assert.Equal(25, again.Host.Preferences.GetInt(IConstants.SetPrice));
+        Assert.True(again.Host.Find("ReplayRefused").ActiveSelf);
+        Assert.Contains(again.Host.LogLines, l => l.Contains("cannot be played again", StringComparison.Ordinal));
+    }
+}

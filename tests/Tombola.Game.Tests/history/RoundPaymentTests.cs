@@ -16,7 +16,7 @@ public sealed class RoundPaymentTests
     private static RoundHistory HistoryOfOneWin()
     {
         var history = RoundHistory.InMemory();
-        history.Append(HistoryTotalsTests.Round(1, GiftKeys.FirstLine) with { Coins = 100, BalanceBefore = 75 });
+        history.Append(HistoryTotalsTests.Round(1, GiftKeys.FirstLine) with { Price = 25, Coins = 100, Score = 150, BalanceBefore = 75 });
         return history;
     }
 

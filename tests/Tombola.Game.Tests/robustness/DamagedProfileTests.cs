@@ -1,6 +1,9 @@
 using System.Text;
+using Tombola.Engine.Controls;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
+using Tombola.Engine.Text;
+using Tombola.Game.History;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
 using Tombola.Game.Tests.History;
@@ -57,6 +60,33 @@ public sealed class DamagedProfileTests : IDisposable
         using var again = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
         Assert.Equal((140, 1, 3), (again.Preferences.GetInt("playerCoins"), again.Preferences.GetInt("isFirstTime"), again.Preferences.GetInt("lastPaidRound")));
     }
+
+    [Fact]
+    public void The_player_is_told_once_on_the_home_screen_that_his_profile_and_history_were_mended()
+    {
+        Played();
+        var history = Path.Combine(folder.FullName, HistoryFile.FileName);
+        var rounds = HistoryFile.Open(folder.FullName, null, Machine.Clock);
+        rounds.Append(HistoryTotalsTests.Round(1));
+        File.WriteAllText(Main, File.ReadAllText(Main).Replace("\"playerCoins\"", "\"plaqerCoins\"", StringComparison.Ordinal));
+        File.WriteAllText(history, "{\"version\":1,\"totals\":");
+        File.Delete(Path.Combine(folder.FullName, HistoryFile.BackupFileName));
+
+        using var data = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
+        var run = new FrontEnd(data.Preferences, history: HistoryFile.Open(folder.FullName, null, Machine.Clock)).Launch();
+
+        Assert.Equal(SceneNames.Home, run.Host.ActiveScene);
+        Assert.Equal(
+            [Shaped("تضرر ملف حسابك، فاستعدناه من آخر نسخة سليمة"), Shaped("تضرر سجل جولاتك، فأبقينا الجولات التي أمكن قراءتها")],
+            [run.Host.Find("RecoveryNotice0").Find("Text")!.Get<Label>().Text, run.Host.Find("RecoveryNotice1").Find("Text")!.Get<Label>().Text]);
+        Assert.True(run.Host.Find("RecoveryNotice0").ActiveSelf);
+
+        // Once told, it is not told again on the next home screen.
+        run.Open(SceneNames.Home);
+        Assert.Null(run.Host.FindOrNull("RecoveryNotice0"));
+    }
+
+    private static string Shaped(string caption) => ArabicShaper.Fix(caption, showTashkeel: true, useHinduNumbers: false);
 
     [Fact]
     public void A_profile_that_cannot_be_opened_plays_on_from_the_last_good_copy()

@@ -26,7 +26,6 @@ public class RoundEndTests
     [InlineData(10, new[] { "card" }, 30, 45)]
     [InlineData(100, new[] { "sHLine" }, 400, 600)]
     [InlineData(50, new[] { "mLine", "corners", "lLine" }, 400, 600)]
-    [InlineData(75, new[] { "fLine", "card" }, 0, 0)]
     [InlineData(0, new[] { "allCard" }, 0, 0)]
     public void The_result_panel_lists_the_gifts_won_with_their_coins_and_score(int price, string[] gifts, int coins, int score)
     {

@@ -1,3 +1,4 @@
+using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
@@ -12,6 +13,9 @@ namespace Tombola.Game.Scenes.Game;
 /// </summary>
 public static class GameScene
 {
+    // The refusal stays until the screen goes back home.
+    private const double RefusalShown = GameplayManager.RefusalSeconds + 1;
+
     public static void Build(World world)
     {
         EnsureSurvivors(world);
@@ -31,6 +35,7 @@ public static class GameScene
         RoundScreenButtons.LeaveKeysToTheRound(board.Button);
 
         set.Get<OnSet>().giftsMenu = giftsMenu;
+        var refused = Toasts.Build(world, "RoundRefused", new Rect(240, 330, 800, 90), "", Palette.Pink, RefusalShown);
         var controller = new Node(world, "GameplayManager");
         controller.AddComponent<GameplayManager>(g =>
         {
@@ -46,6 +51,7 @@ public static class GameScene
             g.giftsPanel = result.GiftsPanel;
             g.giftNameText = ResultPanel.GiftLabelTemplate;
             g.Changes = changes;
+            g.refusedMassage = refused;
         });
         controller.AddComponent<RoundSpeed>();
         controller.AddComponent<AutoDauber>(a => a.Sign = autoDaubSign);

@@ -29,8 +29,10 @@ internal static class RoundList
             rows.Add((row, text, replay));
         }
 
+        var refused = Toasts.Build(world, "ReplayRefused", new Rect(240, 560, 800, 80), ArabicText.Caption(Captions.NotReplayable), Palette.Pink);
         return panel.AddComponent<RoundListView>(v =>
         {
+            v.Refused = refused;
             v.History = history;
             v.RowNodes = rows;
             v.Up = up;
@@ -57,6 +59,9 @@ internal sealed class RoundListView : Component, IKeyHandler, IScrollHandler
     public Button Up = null!;
     public Button Down = null!;
     public Node Empty = null!;
+
+    /// <summary>Says that a round's record cannot be played again (it is not one the game could have written).</summary>
+    public Node? Refused;
 
     /// <summary>How many of the newest rounds are scrolled past.</summary>
     public int Offset { get; private set; }
@@ -126,9 +131,9 @@ internal sealed class RoundListView : Component, IKeyHandler, IScrollHandler
             var row = i;
             RowNodes[i].Replay.Click += () =>
             {
-                if (RoundAt(row) is { } round)
+                if (RoundAt(row) is { } round && !Replay.Request(World, round))
                 {
-                    Replay.Request(World, round);
+                    Refused?.SetActive(true);
                 }
             };
         }
