@@ -10,6 +10,12 @@
 # changes nothing. Desktop menus watch the applications folder, so the entry shows without a cache to update
 # (update-desktop-database would leave a cache file that is no one's to remove). It records every file, link and folder it makes in the game's folder (install-manifest.txt),
 # and uninstall.sh removes exactly those. The player's data folder (~/.local/share/tombola) is never touched.
+# Started by sh or another shell (sh install.sh): bash runs it instead, as its first line asks. Only this much is
+# read by that shell, so it is written for any of them.
+if [ -z "${BASH_VERSION:-}" ]; then
+  command -v bash >/dev/null 2>&1 || { echo "install.sh: needs bash, which is not installed." >&2; exit 1; }
+  exec bash "$0" "$@"
+fi
 set -euo pipefail
 
 here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
@@ -72,7 +78,14 @@ if [[ -f $old_manifest ]]; then
   remove_manifest "$old_manifest"
 fi
 
+# Known before anything is made: a command folder that is new is on PATH only from the next login.
+bin_dir=$(dirname "$bin_link")
+bin_was_there=0
+[[ -d $bin_dir ]] && bin_was_there=1
+
 new_manifest=$(mktemp)
+# Each folder gets its mode here rather than from the umask of whoever runs the script: a strict one (077) would
+# leave folders only their owner can enter, and so a game no other user can start.
 make_dirs() {
   local dir=$1 missing=()
   while [[ ! -d $dir ]]; do
@@ -80,7 +93,7 @@ make_dirs() {
     dir=$(dirname "$dir")
   done
   for dir in "${missing[@]}"; do
-    mkdir "$dir"
+    mkdir -m 755 "$dir"
     printf 'dir %s\n' "$dir" >>"$new_manifest"
   done
 }
@@ -107,3 +120,8 @@ chmod 644 "$game_dir/$manifest_name"
 
 echo "Installed the game in $game_dir."
 echo "It is in the menu as Tombola (تومبولا), and $bin_link starts it. $game_dir/uninstall.sh$( ((system)) && echo " --system") removes it."
+if ((!bin_was_there)); then
+  echo "$bin_dir did not exist before, so the command tombola is found only after your next login; until then, run $bin_link."
+elif [[ ":${PATH:-}:" != *":$bin_dir:"* ]]; then
+  echo "$bin_dir is not on your PATH, so the command tombola is not found by its name; run $bin_link, or add $bin_dir to PATH."
+fi

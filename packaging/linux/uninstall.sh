@@ -4,6 +4,12 @@
 # installed stays, and so does anything the install did not put there. The player's data folder
 # (~/.local/share/tombola: preferences, the log, the history) is never touched.
 # Run it as the player who installed the game, or as root with --system for an install made with --system.
+# Started by sh or another shell (sh install.sh): bash runs it instead, as its first line asks. Only this much is
+# read by that shell, so it is written for any of them.
+if [ -z "${BASH_VERSION:-}" ]; then
+  command -v bash >/dev/null 2>&1 || { echo "uninstall.sh: needs bash, which is not installed." >&2; exit 1; }
+  exec bash "$0" "$@"
+fi
 set -euo pipefail
 
 here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)

@@ -163,4 +163,70 @@ public sealed class InstallScriptTests : IDisposable
         Assert.Contains(says, output, StringComparison.Ordinal);
         Assert.Equal(before, f.Snapshot());
     }
+    [SkippableFact]
+    public void Started_by_sh_the_scripts_run_under_bash_and_do_their_whole_work()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The install scripts are for Linux.");
+        var before = f.Snapshot();
+        f.Shell = "/bin/sh";
+
+        var (code, output) = f.Install();
+
+        Assert.True(code == 0, output);
+        Assert.Equal(Path.Combine(f.GameDir, "tombola"), new FileInfo(f.Command).LinkTarget);
+        (code, output) = f.Uninstall();
+        Assert.True(code == 0, output);
+        Assert.Equal(before, f.Snapshot());
+    }
+
+    [SkippableFact]
+    public void Under_a_strict_umask_every_folder_the_install_makes_can_be_entered_and_every_file_read_by_everyone()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The install scripts are for Linux.");
+        f.Umask = "077";
+
+        var (code, output) = f.Install();
+
+        Assert.True(code == 0, output);
+        const UnixFileMode everyone = UnixFileMode.OtherRead | UnixFileMode.GroupRead | UnixFileMode.UserRead;
+        var made = File.ReadLines(Path.Combine(f.GameDir, "install-manifest.txt")).Where(l => l.StartsWith("dir ", StringComparison.Ordinal)).Select(l => l[4..]).ToArray();
+        Assert.Contains(f.GameDir, made);
+        foreach (var folder in made)
+        {
+            Assert.True(File.GetUnixFileMode(folder) == (UnixFileMode)0b111_101_101, $"{folder} is {File.GetUnixFileMode(folder)}");
+        }
+
+        foreach (var file in Directory.EnumerateFiles(f.GameDir, "*", SearchOption.AllDirectories).Append(f.Entry).Append(f.Icon(64)))
+        {
+            Assert.True(File.GetUnixFileMode(file).HasFlag(everyone), $"{file} is {File.GetUnixFileMode(file)}");
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData(false, false, "did not exist before, so the command tombola is found only after your next login; until then, run ")]
+    [InlineData(true, false, "is not on your PATH, so the command tombola is not found by its name; run ")]
+    [InlineData(true, true, null)]
+    public void The_install_says_how_to_start_the_game_while_its_command_is_not_found_by_name(bool binThere, bool onPath, string? says)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The install scripts are for Linux.");
+        var bin = Path.GetDirectoryName(f.Command)!;
+        if (binThere)
+        {
+            Directory.CreateDirectory(bin);
+        }
+
+        f.OnPath = onPath ? bin : null;
+
+        var (code, output) = f.Install();
+
+        Assert.True(code == 0, output);
+        if (says is null)
+        {
+            Assert.DoesNotContain(" run ", output, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Contains(says + f.Command, output, StringComparison.Ordinal);
+        }
+    }
 }

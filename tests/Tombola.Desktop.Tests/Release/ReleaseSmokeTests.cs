@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Xml.Linq;
 using Tombola.Desktop.Hosting;
 
@@ -79,6 +80,32 @@ public sealed class ReleaseSmokeTests : IDisposable
         var line = Assert.Single(said);
         Assert.StartsWith("Window: the window library (libraylib.so) cannot be loaded: it needs glibc 9.35 or newer, and this system has glibc 2.", line, StringComparison.Ordinal);
         Assert.Contains(line, File.ReadAllLines(Path.Combine(data, "tombola.log")));
+    }
+
+    [SkippableFact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_published_archive_installs_for_the_player_starts_by_its_command_and_uninstalls_leaving_the_home_as_it_was()
+    {
+        var release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        Skip.If(string.IsNullOrEmpty(release), $"{ReleaseVariable} is not set: run tools/publish.sh linux-x64 and set it to the build's folder, as .ci/run does.");
+        Skip.IfNot(OperatingSystem.IsLinux(), "The archive checked here is the Linux one.");
+        var archive = release.TrimEnd('/') + ".tar.gz";
+        Assert.True(File.Exists(archive), $"The build {release} has no archive beside it ({archive}).");
+        using var install = new InstallFixture(archive: archive);
+        var before = install.Snapshot();
+
+        var (code, output) = install.Install();
+
+        Assert.True(code == 0, $"install.sh of the archive exited with {code}:\n{output}");
+        Assert.Contains("Name[ar]=تومبولا", File.ReadAllLines(install.Entry));
+        (code, output) = install.Run(install.Command, ["--version"]);
+        Assert.True(code == 0, $"The installed command exited with {code}:\n{output}");
+        Assert.Equal($"tombola {DeclaredVersion()}", output.Trim());
+
+        (code, output) = install.Uninstall();
+
+        Assert.True(code == 0, $"uninstall.sh of the install exited with {code}:\n{output}");
+        Assert.Equal(before, install.Snapshot());
     }
 
     /// <summary>The release copied to a folder of its own, outside the source tree.</summary>
