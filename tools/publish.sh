@@ -40,6 +40,8 @@ publish() {
   dotnet publish "$project" -c Release -r "$rid" --self-contained -nologo -v quiet \
     -p:PublishReadyToRun=true -p:PlayerBuild=true -o "$out"
   [[ -d $out/assets/fonts && -d $out/assets/icons ]] || { echo "publish.sh: $rid has no assets" >&2; exit 1; }
+  # The runtime's crash-dump writer is for a machine where dumps are asked for; no player's is.
+  rm -f "$out/createdump" "$out/createdump.exe"
 }
 
 for rid in "${rids[@]}"; do

@@ -168,8 +168,9 @@ def draw_gift_taken(gift):
 
 # --- the logo -------------------------------------------------------------------
 
-def draw_logo():
-    s = 256 * SCALE
+def draw_logo(size=256):
+    """The logo at size x size pixels (256 in the game; the macOS icon asks for it up to 1024)."""
+    s = size * SCALE
     u = s / 256
     mid = s / 2
     c = Image.new("RGBA", (s, s), (0, 0, 0, 0))
@@ -211,7 +212,7 @@ def draw_logo():
         d.ellipse((mid - 38 * u, mid - 46 * u, mid - 16 * u, mid - 34 * u), fill=(255, 255, 255, 130))
         sparkle(d, 206 * u, 56 * u, 13 * u, (255, 255, 255, 240))
         sparkle(d, 52 * u, 204 * u, 8 * u, (255, 246, 190, 230))
-    return finish(c, 256)
+    return finish(c, size)
 
 
 def main():

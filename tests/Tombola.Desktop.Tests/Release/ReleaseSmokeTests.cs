@@ -61,6 +61,23 @@ public sealed class ReleaseSmokeTests : IDisposable
     }
 
     [SkippableFact]
+    public void The_release_holds_nothing_only_its_builder_needs_and_names_no_folder_of_the_builders()
+    {
+        var release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        Skip.If(string.IsNullOrEmpty(release), $"{ReleaseVariable} is not set: run tools/publish.sh linux-x64 and set it to the build's folder, as .ci/run does.");
+        var names = Directory.GetFiles(release).Select(Path.GetFileName).ToArray();
+
+        Assert.DoesNotContain("createdump", names);
+        Assert.DoesNotContain("Tombola.Engine.xml", names);
+        var sources = Path.GetDirectoryName(RepositoryFile("Directory.Build.props"))!;
+        foreach (var file in new[] { "tombola.dll", "tombola.pdb", "Tombola.Game.pdb", "Tombola.Engine.pdb" })
+        {
+            var text = System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(release, file)));
+            Assert.False(text.Contains(sources, StringComparison.Ordinal), $"{file} names the folder it was built in, {sources}.");
+        }
+    }
+
+    [SkippableFact]
     public void A_window_library_the_system_cannot_load_is_told_in_one_line_and_in_the_log_and_the_game_exits_1()
     {
         var game = CopyOfRelease();
@@ -176,17 +193,19 @@ public sealed class ReleaseSmokeTests : IDisposable
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    private static string DeclaredVersion()
+    private static string DeclaredVersion() => XDocument.Load(RepositoryFile("Directory.Build.props")).Descendants("Version").Single().Value;
+
+    private static string RepositoryFile(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var props = Path.Combine(dir.FullName, "Directory.Build.props");
-            if (File.Exists(props))
+            var path = Path.Combine(dir.FullName, name);
+            if (File.Exists(path))
             {
-                return XDocument.Load(props).Descendants("Version").Single().Value;
+                return path;
             }
         }
 
-        throw new InvalidOperationException("Directory.Build.props was not found above the test's folder.");
+        throw new InvalidOperationException($"{name} was not found above the test's folder.");
     }
 }
