@@ -93,6 +93,8 @@ splash                                  1280x720 fresh      --seed 1 --at 1.2
 login                                   1280x720 fresh      --seed 1 --scene Login --at 1
 login-latin                             1280x720 fresh      --seed 1 --scene Login --input '0.5 type Bingo!' --at 1
 login-typed-without-a-click-800x450     800x450  fresh      --seed 1 --scene Login --input '0.5 type سامي' --at 1
+login-emoji-refused                     1280x720 fresh      --seed 1 --scene Login --input '0.5 type Sami; 0.7 type 🎉' --at 1.2
+login-emoji-refused-800x450             800x450  fresh      --seed 1 --scene Login --input '0.5 type Sami; 0.7 type 🎉' --at 1.2
 keyboard-login-caret-and-count          1280x720 fresh      --seed 1 --scene Login --input '0.5 type عبدالرحمن سامي علي; 0.7 key Home; 0.8 key Left; 0.9 key Left; 1 key Left; 1.1 key Left' --at 1.4
 home                                    1280x720 sami       --seed 1 --scene Home --input '2 key Escape' --at 3
 home-dimmed-price                       1280x720 poor       --seed 1 --scene Home --input '2 key Escape' --at 3

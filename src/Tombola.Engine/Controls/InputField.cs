@@ -60,12 +60,22 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable, IDr
     /// </summary>
     public Func<string, string>? DisplayForm { get; set; }
 
+    /// <summary>
+    /// Whether the field would take its text with a newly typed character in it (a character its labels can
+    /// draw, say); a character refused is left out and <see cref="Refused"/> told once per piece typed or pasted.
+    /// Null takes everything. Text set from code is not asked about.
+    /// </summary>
+    public Func<string, bool>? Accepts { get; set; }
+
     /// <summary>The button that Enter in the field presses after ending the edit (the screen's start button).</summary>
     public Button? Submit { get; set; }
 
     public event Action<string>? ValueChanged;
 
     public event Action<string>? EditEnded;
+
+    /// <summary>Some of what was just typed or pasted was left out because <see cref="Accepts"/> refused it.</summary>
+    public event Action? Refused;
 
     public bool IsFocused => ReferenceEquals(World.Input.Focused, this);
 
@@ -159,7 +169,7 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable, IDr
     /// </summary>
     private void Insert(string typed)
     {
-        if (CharacterLimit <= 0)
+        if (CharacterLimit <= 0 && Accepts is null)
         {
             // Nothing can overflow: the whole text goes in at once, however long a paste is.
             var start = Clean(text[..CaretOffset] + typed, 0);
@@ -167,6 +177,7 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable, IDr
             return;
         }
 
+        var refused = false;
         var characters = StringInfo.GetTextElementEnumerator(typed);
         while (characters.MoveNext())
         {
@@ -183,10 +194,21 @@ public sealed class InputField : Component, IPointerDownHandler, IFocusable, IDr
             if (CharacterLimit > 0 && Length(joined) > CharacterLimit)
             {
                 // Whatever follows is a character of its own too, so none of it fits either (a long paste stops here).
-                return;
+                break;
+            }
+
+            if (Accepts is { } accepts && !accepts(joined))
+            {
+                refused = true;
+                continue;
             }
 
             Replace(joined, Length(before));
+        }
+
+        if (refused)
+        {
+            Refused?.Invoke();
         }
     }
 

@@ -26,7 +26,7 @@ public static class LoginScene
         Ui.Text(card, "Welcome", new Rect(40, 72, 540, 70), ArabicText.Caption(Captions.Welcome), 52, Palette.Ink, bold: true);
         Ui.Text(card, "AskName", new Rect(40, 142, 540, 50), ArabicText.Caption(Captions.AskName), 30, Palette.SoftInk);
 
-        var field = NameField.Build(card, "PlayerName_Field", new Rect(70, 210, 480, 84), 36);
+        var field = NameField.Build(card, "PlayerName_Field", new Rect(70, 210, 480, 84), new Rect(370, 600, 540, 72), 36);
         var start = Ui.Button(card, "StartButton", new Rect(170, 322, 280, 84), ArabicText.Caption(Captions.Start), Palette.Green, 40);
 
         var error = Toasts.Build(world, "errorMassage", new Rect(370, 600, 540, 72), ArabicText.Caption(Captions.NameMissing), Palette.Pink);

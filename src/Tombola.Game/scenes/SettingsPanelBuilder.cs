@@ -39,7 +39,7 @@ public static class SettingsPanelBuilder
         var music = VolumeRow(main, "Music", 184, Captions.Music, Palette.Pink);
         DigitStyleRow.Build(main, 262);
         Ui.Text(main, "NameCaption", new Rect(400, 346, 170, 76), ArabicText.Caption(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
-        var field = NameField.Build(main, "PlayerName_Field", new Rect(40, 346, 350, 76), 32);
+        var field = NameField.Build(main, "PlayerName_Field", new Rect(40, 346, 350, 76), new Rect(340, 516, 600, 66), 32);
 
         StrikeMarksRow.Build(main, 434);
         RoundSettingsRows.Build(play, 0);

@@ -24,6 +24,9 @@ public static partial class Captions
     public const string Start = "ابدأ";
     public const string NameMissing = "من فضلك اكتب اسمك أولا";
 
+    /// <summary>Under a name field, when a character typed (an emoji, say) cannot be shown and is left out.</summary>
+    public const string CharacterNotShown = "لا يمكن عرض هذا الرمز في الاسم";
+
     public const string ChoosePrice = "اختر سعر الجولة";
     public const string PriceNote = "كلما ارتفع السعر كبرت الهدايا";
     public const string NotEnoughCoins = "رصيدك لا يكفي لهذا السعر";
