@@ -12,8 +12,8 @@ namespace Tombola.Game.Tests.Robustness;
 /// Checks after every frame that the balance moved only as the profile's rules allow: set to 100 when the home
 /// screen first starts, less the price when a round starts, plus the winnings when a round ends, plus 10 for a
 /// rewarded video, which only the home screen offers and only after a press of its video button: one press earns
-/// one bonus at most, and a press whose video never showed stays owed on the next showing of the screen. A replay
-/// of a recorded round changes nothing.
+/// one bonus at most, and a press whose video never showed stays owed on the next showing of the screen. A round
+/// left before its end pays the gifts the player won in it so far. A replay of a recorded round changes nothing.
 /// </summary>
 internal sealed class BalanceLedger
 {
@@ -22,6 +22,10 @@ internal sealed class BalanceLedger
     private int granted;
     private int owed;
 
+    // The player's gifts of the round under way, paid if the round is left before its end, and its price.
+    private readonly List<string> wonSoFar = [];
+    private int price;
+
     // Whether the video button was pressed since the last bonus, on this showing of the home screen or an earlier one.
     private bool pressed;
 
@@ -29,10 +33,32 @@ internal sealed class BalanceLedger
     {
         this.host = host;
         // A replay of a recorded round is charged nothing and pays nothing.
-        events.RoundStarted += _ => owed -= Replay.IsActive(host.World) ? 0 : host.Preferences.GetInt(IConstants.SetPrice);
-        events.RoundEnded += (coins, _, _) => owed += Replay.IsActive(host.World) ? 0 : coins;
+        events.RoundStarted += _ =>
+        {
+            price = host.Preferences.GetInt(IConstants.SetPrice);
+            owed -= Replay.IsActive(host.World) ? 0 : price;
+            wonSoFar.Clear();
+        };
+        events.GiftClaimed += (gift, winner) =>
+        {
+            if (winner == TakenGift.Player && !Replay.IsActive(host.World))
+            {
+                wonSoFar.Add(gift);
+            }
+        };
+        events.RoundEnded += (coins, _, _) =>
+        {
+            owed += Replay.IsActive(host.World) ? 0 : coins;
+            wonSoFar.Clear();
+        };
         (balance, granted) = Read();
-        host.World.Scenes.SceneLoaded += _ => WatchVideoButton();
+        host.World.Scenes.SceneLoaded += _ =>
+        {
+            // The round screen went before its end: what was won so far is paid as it goes.
+            owed += GiftCoins.Worth(price, wonSoFar);
+            wonSoFar.Clear();
+            WatchVideoButton();
+        };
         WatchVideoButton();
     }
 
