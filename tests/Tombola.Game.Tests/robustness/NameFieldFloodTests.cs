@@ -13,7 +13,7 @@ public sealed class NameFieldFloodTests
     [Theory]
     [InlineData("\u0651")] // shadda, a mark that attaches to the letter before it
     [InlineData("\u064E\u0650")] // two vowel marks
-    [InlineData("\u200D\U0001F468")] // a joiner and a man: each pair extends the emoji before it
+    [InlineData("\u200D\U0001F468")] // a joiner and a man, which the faces do not draw: each pair is refused
     [InlineData("\uFE0F")] // the emoji variation selector
     public void A_flood_that_attaches_to_the_last_character_leaves_the_name_a_bounded_size(string piece)
     {
@@ -21,7 +21,7 @@ public sealed class NameFieldFloodTests
         host.LoadScene(SceneNames.Login);
         host.Step();
         var field = host.Get<InputField>("PlayerName_Field");
-        host.Type(field, "محمد👨");
+        host.Type(field, "محمد😀");
 
         for (var i = 0; i < 1_000; i++)
         {
@@ -31,7 +31,7 @@ public sealed class NameFieldFloodTests
 
         host.Step();
 
-        Assert.StartsWith("محمد👨", field.Text);
-        Assert.InRange(field.Text.Length, "محمد👨".Length, NameField.CharacterLimit * InputField.MaxCharacterLength);
+        Assert.StartsWith("محمد😀", field.Text);
+        Assert.InRange(field.Text.Length, "محمد😀".Length, NameField.CharacterLimit * InputField.MaxCharacterLength);
     }
 }
