@@ -92,8 +92,8 @@ public static class LoppyScene
         var play = Ui.Button(card, "PlayButton", new Rect(63, 440, 300, 100), ArabicText.Caption(Captions.Play), Palette.Green, 44);
         play.Node.Get<Picture>().OutlineColor = Palette.Light;
         play.Node.Get<Picture>().OutlineWidth = 4;
-        play.Node.AddComponent<LoadScene>();
-        play.Click += () => play.Node.Get<LoadScene>().loadScene(SceneNames.Game);
+        var loader = play.Node.AddComponent<LoadScene>();
+        play.Click += () => RoundStart.Begin(loader);
         return number;
     }
 }

@@ -62,6 +62,7 @@ public static partial class Captions
     public const string Play = "العب الآن";
     public const string Back = "رجوع";
     public const string Home = "الرئيسية";
+    public const string PlayAgain = "العب مرة أخرى";
 
     public const string VideoTag = "فيديو";
     public const string VideoShout = "العب تومبولا واربح الهدايا!";

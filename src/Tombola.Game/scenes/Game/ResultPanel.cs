@@ -7,7 +7,7 @@ using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
-/// <summary>The result panel over the whole screen: status, coins, score, the gifts won, and the way home.</summary>
+/// <summary>The result panel over the whole screen: status, coins, score, the gifts won, the next round and the way home.</summary>
 internal static class ResultPanel
 {
     private const float LabelHeight = 30;
@@ -17,7 +17,7 @@ internal static class ResultPanel
     {
         var overlay = Ui.Panel(world, "FenishPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
         overlay.PointerFilter = PointerFilter.Stop;
-        var card = Ui.Panel(overlay, "Card", new Rect(340, 70, 600, 580), Palette.Panel, 0.08f, Palette.Gold);
+        var card = Ui.Panel(overlay, "Card", new Rect(340, 46, 600, 628), Palette.Panel, 0.08f, Palette.Gold);
         card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
         var status = Ui.Text(card, "StatusText", new Rect(20, 24, 560, 60), "", 36, Palette.Pink, bold: true);
 
@@ -31,9 +31,18 @@ internal static class ResultPanel
         var gifts = Ui.Node(card, "GiftsPanel", new Rect(100, 222, 400, 250));
         gifts.AddComponent<StackLayout>(s => s.Spacing = Spacing);
 
-        var home = Ui.Button(card, "HomeButton", new Rect(190, 480, 220, 64), ArabicText.Caption(Captions.Home), Palette.Blue, 30);
+        // Read from the right: the next round first, then the way home.
+        var again = Ui.Button(card, "PlayAgainButton", new Rect(316, 506, 250, 64), ArabicText.Caption(Captions.PlayAgain), Palette.Green, 30);
+        var home = Ui.Button(card, "HomeButton", new Rect(34, 506, 250, 64), ArabicText.Caption(Captions.Home), Palette.Blue, 30);
         HomeButton.Bind(home);
-        var seed = Ui.Text(card, "RoundSeed", new Rect(20, 548, 560, 28), "", 16, Palette.SoftInk);
+        var notEnough = Ui.Text(card, "NotEnoughToPlayAgain", new Rect(20, 468, 560, 34), ArabicText.Caption(Captions.NotEnoughCoins), 24, Palette.Pink, bold: true);
+        again.Node.AddComponent<PlayAgain>(p =>
+        {
+            p.Button = again;
+            p.Home = home;
+            p.NotEnough = notEnough.Node;
+        });
+        var seed = Ui.Text(card, "RoundSeed", new Rect(20, 588, 560, 28), "", 16, Palette.SoftInk);
         seed.Node.AddComponent<RoundSeedLook>(r => r.Label = seed);
 
         overlay.AddComponent<FineshPanel>(f =>
