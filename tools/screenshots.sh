@@ -76,6 +76,7 @@ prepare_profile() {
         longname) player "مممممممممممممممممممم" 100 SetPrice int 10 CallSpeed string fast >"$dir/prefs.json" ;;
         sara) player "سارة" 175 SetPrice int 25 MySetNumber int 1 >"$dir/prefs.json" ;;
         sara-zero) player "سارة" 10 SetPrice int 10 MySetNumber int 1 >"$dir/prefs.json" ;;
+        last-coins) player "سامي" 10 SetPrice int 10 >"$dir/prefs.json" ;;
         poor-round) player "محمد عبد الرحمن الشم" 34 SetPrice int 10 MySetNumber int 1 >"$dir/prefs.json" ;;
         keys) player "Keys" 100 SetPrice int 10 MySetNumber int 1 >"$dir/prefs.json" ;;
         autodaub) player "لاعب" 100 SetPrice int 25 MySetNumber int 1 AutoDaub int 1 >"$dir/prefs.json" ;;
@@ -149,6 +150,8 @@ round-top-bar-balance-1280              1280x720 poor-round --seed 8 --scene Gam
 round-top-bar-balance-800               800x450  poor-round --seed 8 --scene Game --at 12
 round-result-1280                       1280x720 sara       --seed 1 --scene Game --autoplay 2 --at 436
 round-result-800                        800x450  sara       --seed 1 --scene Game --autoplay 2 --at 436
+round-result-cannot-play-again-1280     1280x720 last-coins --seed 1 --scene Game --input '590 click 781 584' --at 591
+round-result-cannot-play-again-800      800x450  last-coins --seed 1 --scene Game --input '590 click 781 584' --at 591
 release-linux-round-mid                 1280x720 sara       --seed 11 --scene Game --autoplay 2 --at 152
 release-linux-round-result              1280x720 sara       --seed 11 --scene Game --autoplay 2 --at 394
 record                                  1280x720 record     --seed 1 --scene Record --at 1.5
