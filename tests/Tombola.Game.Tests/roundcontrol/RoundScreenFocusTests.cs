@@ -240,7 +240,7 @@ public class RoundScreenFocusTests
     }
 
     [Fact]
-    public void On_the_result_panel_Tab_reaches_only_its_home_button_and_keys_leave_the_board_beneath_alone()
+    public void On_the_result_panel_Tab_reaches_only_play_again_then_home_and_keys_leave_the_board_beneath_alone()
     {
         var f = new ControlledRound();
         f.Host.Tap("BoardButton");
@@ -252,9 +252,9 @@ public class RoundScreenFocusTests
 
         Assert.True(BoardOpen(f));
         Assert.Equal(SceneNames.Game, f.Host.ActiveScene);
-        Assert.Equal(["HomeButton"], f.Host.World.Input.TabOrder().Select(c => ((Component)c).Node.Name));
+        Assert.Equal(["PlayAgainButton", "HomeButton"], f.Host.World.Input.TabOrder().Select(c => ((Component)c).Node.Name));
 
-        f.Host.Press(Key.Tab, Key.Enter);
+        f.Host.Press(Key.Tab, Key.Tab, Key.Enter);
         f.Host.StepUntil(() => f.Host.ActiveScene == SceneNames.Home, 600);
     }
 

@@ -7,9 +7,11 @@ namespace Tombola.Game.Scenes.Game;
 
 /// <summary>
 /// Keeps the looks of the player's cells: the daub when a number is struck, and (when the setting is on) the
-/// mark on every cell whose number stands on a wheel and is still in its card's list. It is told of wheels
-/// rewritten and of strikes, and then touches only the cells of the numbers concerned; it only watches frames
-/// while the set-up writes the numbers in.
+/// mark on every cell whose number stands on a wheel and is still in its card's list, and the missed look of a
+/// number that a call pushed off the fifth wheel unstruck. A number moving from one wheel to the next is on
+/// none for a moment of the cascade and is not missed then: only the fifth wheel's rewrite takes a number off
+/// the wheels for good. It is told of wheels rewritten and of strikes, and then touches only the cells of the
+/// numbers concerned; it only watches frames while the set-up writes the numbers in.
 /// </summary>
 internal sealed class CellMarks : Component, IUpdatable
 {
@@ -18,11 +20,16 @@ internal sealed class CellMarks : Component, IUpdatable
     private readonly Dictionary<int, (OnCard Card, CellLook Look)> cells = [];
     private readonly HashSet<int> marked = [];
     private readonly List<int> onWheels = new(5);
+
+    /// <summary>The wheel whose rewrite takes its number off the wheels (the wheels in use are the first five).</summary>
+    private const int FifthWheel = 4;
+
+    private readonly int[] shown = new int[FifthWheel + 1];
     private OnWheel[] wheels = [];
 
     protected override void Awake()
     {
-        Screen.Changes.WheelWritten += _ => RefreshStrikable();
+        Screen.Changes.WheelWritten += OnWheelWritten;
         Screen.Changes.NumberStruck += OnStruck;
     }
 
@@ -65,6 +72,22 @@ internal sealed class CellMarks : Component, IUpdatable
         }
 
         wheels = [.. Screen.Wheels.Children.Select(w => w.Get<OnWheel>())];
+    }
+
+    private void OnWheelWritten(int wheel)
+    {
+        RefreshStrikable();
+        if (wheel > FifthWheel || wheel >= wheels.Length)
+        {
+            return;
+        }
+
+        var left = shown[wheel];
+        shown[wheel] = CellText.Parse(wheels[wheel].numberText.Text);
+        if (wheel == FifthWheel && left > 0 && cells.TryGetValue(left, out var cell) && cell.Card.allCard.Contains(left))
+        {
+            cell.Look.ShowMissed();
+        }
     }
 
     private void OnStruck(int number)

@@ -7,9 +7,10 @@ namespace Tombola.Game.Scenes.Looks;
 
 /// <summary>
 /// How a card cell looks: a blank, a number to strike, a number that can be struck now (a thick outline), or a
-/// struck number, which stays readable under a translucent daub. The cell's own label keeps what the round
-/// writes into it; once struck it is hidden and the daub shows the number instead. Told by the screen when
-/// something changed; it does nothing between changes.
+/// struck number, which stays readable under a translucent daub, or a missed number: one that went by unstruck,
+/// greyed and crossed by a line. The cell's own label keeps what the round writes into it (the tap reads it);
+/// once struck it is hidden and the daub shows the number instead, while a missed number's label is left as it
+/// is. Told by the screen when something changed; it does nothing between changes.
 /// </summary>
 public sealed class CellLook : Component
 {
@@ -27,6 +28,36 @@ public sealed class CellLook : Component
     public bool IsStruck { get; private set; }
 
     public bool IsStrikable { get; private set; }
+
+    public bool IsMissed { get; private set; }
+
+    /// <summary>The look of a missed number, over a greyed cell: a line through the number.</summary>
+    public static readonly Color MissedCell = Color.Hex("#D9D4E0");
+
+    /// <summary>
+    /// The number went by on the wheels unstruck: the cell greys and a line crosses the number, which stays
+    /// readable. The line is a node of its own, made the first time a cell needs it.
+    /// </summary>
+    public void ShowMissed()
+    {
+        if (IsStruck || IsMissed)
+        {
+            return;
+        }
+
+        IsMissed = true;
+        SetStrikable(false);
+        Background.Color = MissedCell;
+        Label.Color = Palette.SoftInk;
+        var size = Node.Rect;
+        var line = new Node("MissedLine", Node) { Rect = new Rect(size.Width * 0.14f, size.Height / 2 - 2, size.Width * 0.72f, 4) };
+        line.AddComponent<Picture>(p =>
+        {
+            p.Shape = Shape.RoundedRectangle;
+            p.Roundness = 1;
+            p.Color = Palette.Ink.WithAlpha(0.75f);
+        });
+    }
 
     protected override void Awake()
     {
