@@ -142,6 +142,8 @@ round-several-gifts-1280                1280x720 sara       --seed 1 --scene Gam
 round-several-gifts-800                 800x450  sara       --seed 1 --scene Game --autoplay 2 --at 172.9
 round-gifts-on-one-call-1280            1280x720 sara       --seed 46 --scene Game --autoplay 2 --at 166
 round-gifts-on-one-call-800             800x450  sara       --seed 46 --scene Game --autoplay 2 --at 166
+round-missed-numbers-1280               1280x720 sara       --seed 7 --scene Game --at 90
+round-missed-numbers-800                800x450  sara       --seed 7 --scene Game --at 90
 round-board-1280                        1280x720 sara       --seed 1 --scene Game --autoplay 2 --input '150 key B' --at 151
 round-board-800                         800x450  sara       --seed 1 --scene Game --autoplay 2 --input '150 key B' --at 151
 round-smallest-texts-1280               1280x720 sara-zero  --seed 8 --scene Game --at 220

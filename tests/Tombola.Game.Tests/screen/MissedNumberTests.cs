@@ -55,7 +55,7 @@ public class MissedNumberTests
     }
 
     [Fact]
-    public void A_missed_cell_keeps_its_number_for_the_tap_has_a_line_across_and_cannot_be_struck()
+    public void A_missed_cell_keeps_its_number_for_the_tap_shows_it_over_a_line_and_cannot_be_struck()
     {
         var f = new RoundFixture(setNumber: 1, poots: false, seed: 5);
         f.Host.StepUntil(() => f.Calls.Count == 6, 10_000);
@@ -65,8 +65,8 @@ public class MissedNumberTests
 
         Assert.True(cell.Node.Get<CellLook>().IsMissed);
         Assert.Equal(first.ToString(CultureInfo.InvariantCulture), cell.Text);
-        Assert.True(cell.Enabled);
-        Assert.True(cell.Node.Find("MissedLine")!.ActiveInHierarchy);
+        Assert.True(cell.Node.Find("Missed/Line")!.ActiveInHierarchy);
+        Assert.Equal(cell.Text, cell.Node.Find("Missed/Number")!.Get<Label>().Text);
 
         f.Host.Tap(cell.Node);
         Assert.Contains(first, Enumerable.Range(0, 6).SelectMany(k => f.Card(k).allCard));

@@ -8,9 +8,9 @@ namespace Tombola.Game.Scenes.Looks;
 /// <summary>
 /// How a card cell looks: a blank, a number to strike, a number that can be struck now (a thick outline), or a
 /// struck number, which stays readable under a translucent daub, or a missed number: one that went by unstruck,
-/// greyed and crossed by a line. The cell's own label keeps what the round writes into it (the tap reads it);
-/// once struck it is hidden and the daub shows the number instead, while a missed number's label is left as it
-/// is. Told by the screen when something changed; it does nothing between changes.
+/// greyed, with a line through it. The cell's own label keeps what the round writes into it (the tap reads it);
+/// once struck or missed it stops drawing and the daub or the missed mark shows the number instead. Told by the
+/// screen when something changed; it does nothing between changes.
 /// </summary>
 public sealed class CellLook : Component
 {
@@ -35,8 +35,9 @@ public sealed class CellLook : Component
     public static readonly Color MissedCell = Color.Hex("#D9D4E0");
 
     /// <summary>
-    /// The number went by on the wheels unstruck: the cell greys and a line crosses the number, which stays
-    /// readable. The line is a node of its own, made the first time a cell needs it.
+    /// The number went by on the wheels unstruck: the cell greys and a line runs under the number, which is drawn
+    /// again over it so that it stays crisp. The cell's own label keeps its text and only stops drawing, as under
+    /// a daub. The mark's nodes are made the first time a cell needs them.
     /// </summary>
     public void ShowMissed()
     {
@@ -48,15 +49,22 @@ public sealed class CellLook : Component
         IsMissed = true;
         SetStrikable(false);
         Background.Color = MissedCell;
-        Label.Color = Palette.SoftInk;
         var size = Node.Rect;
-        var line = new Node("MissedLine", Node) { Rect = new Rect(size.Width * 0.14f, size.Height / 2 - 2, size.Width * 0.72f, 4) };
-        line.AddComponent<Picture>(p =>
+        var mark = new Node("Missed", Node) { Rect = new Rect(0, 0, size.Width, size.Height) };
+        new Node("Line", mark) { Rect = new Rect(size.Width * 0.1f, size.Height / 2 - 2, size.Width * 0.8f, 4) }.AddComponent<Picture>(p =>
         {
             p.Shape = Shape.RoundedRectangle;
             p.Roundness = 1;
-            p.Color = Palette.Ink.WithAlpha(0.75f);
+            p.Color = Palette.Pink.Lerp(Palette.Ink, 0.3f).WithAlpha(0.8f);
         });
+        new Node("Number", mark) { Rect = new Rect(0, 0, size.Width, size.Height) }.AddComponent<Label>(l =>
+        {
+            l.Text = Label.Text;
+            l.FontSize = Label.FontSize;
+            l.Bold = Label.Bold;
+            l.Color = Palette.SoftInk;
+        });
+        Label.Enabled = false;
     }
 
     protected override void Awake()
