@@ -48,8 +48,15 @@ public static class HistoryFile
         }
 
         var history = Writable(path, parsed.Totals!, parsed.Rounds, time, log, out var saver);
-        // A kill between the file and its copy leaves the copy a save behind; it is brought up to the file.
-        saver.Copy(read.Bytes!);
+        // A file that reads whole but not as this game writes it (an earlier version's, without checks, or a
+        // byte of a name it does not need) is written again as it reads; and a kill between the file and its copy
+        // leaves the copy a save behind: it is brought up to the file.
+        var canonical = HistoryJson.Serialize(history);
+        if (canonical.AsSpan().SequenceEqual(read.Bytes) || saver.SaveMain(history))
+        {
+            saver.Copy(canonical);
+        }
+
         return history;
     }
 

@@ -236,8 +236,7 @@ public static class HistoryJson
         return counters.Any(c => c is < 0 or > int.MaxValue - room)
             || t.CoinsSpent is < 0 or > long.MaxValue / 2
             || t.CoinsWon is < 0 or > long.MaxValue / 2
-            || t.RoundsFinished > t.Rounds
-            || t.Folded > t.Rounds;
+            || t.RoundsFinished > t.Rounds;
     }
 
     /// <summary>What a reading found so far.</summary>
@@ -319,7 +318,18 @@ public static class HistoryJson
         var read = ReadRound(e) is { } round ? Plain(w => WriteRound(w, round))
             : ReadTotals(e) is { } totals ? Plain(w => WriteTotals(w, totals))
             : null;
-        return read is not null && stored.ValueEquals(Check(read));
+        // Read as text first: a check whose bytes are not UTF-8 matches nothing.
+        string? text;
+        try
+        {
+            text = stored.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+
+        return read is not null && text == Check(read);
     }
 
     private static void WriteTotals(Utf8JsonWriter json, HistoryTotals t)
