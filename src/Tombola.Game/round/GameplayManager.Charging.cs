@@ -42,6 +42,8 @@ public sealed partial class GameplayManager
     {
         IsFinesh = true;
         World.Log.Write(refusal.LogLine);
+        // The wheels do not say that the round is about to start.
+        loading?.SetActive(false);
         Coins.Text = World.Preferences.GetInt(IConstants.playerCoins, 0).ToString(CultureInfo.InvariantCulture);
         if (refusedMassage is not null)
         {

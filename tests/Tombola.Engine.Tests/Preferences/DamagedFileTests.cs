@@ -116,6 +116,19 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
+    public void A_store_file_the_player_may_not_read_is_set_aside_and_the_last_good_copy_played_on()
+    {
+        var goodCopy = Played();
+
+        var again = new FilePreferenceStore(folder.Path, log.Add, new FixedTime(Now), new UnreadableStoreFile(), Rules);
+
+        Assert.Equal((PreferenceRecovery.Restored, 140, 3), (again.Recovery, again.GetInt("playerCoins"), again.GetInt("lastPaidRound")));
+        Assert.Contains("Permission denied", Assert.Single(log), StringComparison.Ordinal);
+        Assert.Equal(goodCopy, File.ReadAllBytes(folder.File("prefs.corrupt-20261224T040000Z.json")));
+        Assert.Equal(goodCopy, File.ReadAllBytes(folder.File(FilePreferenceStore.BackupFileName)));
+    }
+
+    [Fact]
     public void A_good_file_that_lacks_nothing_of_its_copy_updates_the_copy_quietly()
     {
         var store = Open();
@@ -152,6 +165,15 @@ public sealed class DamagedFileTests : IDisposable
         var text = Encoding.Latin1.GetString(file).ReplaceLineEndings("\n");
         var at = text.IndexOf(",\n  \"checksum\"", StringComparison.Ordinal);
         return Encoding.Latin1.GetBytes(text[..at] + "\n}\n");
+    }
+
+    /// <summary>The real files, but the store file refuses to be read, as one whose permissions shut the player out.</summary>
+    private sealed class UnreadableStoreFile : PreferenceFiles
+    {
+        public override FileRead Read(string path, long maxBytes) =>
+            Path.GetFileName(path) == FilePreferenceStore.FileName && File.Exists(path)
+                ? new FileRead(FileReadKind.Failed, null, $"Access to the path '{path}' is denied: Permission denied")
+                : base.Read(path, maxBytes);
     }
 
     private FilePreferenceStore Open() => new(folder.Path, log.Add, new FixedTime(Now), Rules);
