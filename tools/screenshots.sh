@@ -144,6 +144,8 @@ round-gifts-on-one-call-1280            1280x720 sara       --seed 46 --scene Ga
 round-gifts-on-one-call-800             800x450  sara       --seed 46 --scene Game --autoplay 2 --at 166
 round-missed-numbers-1280               1280x720 sara       --seed 7 --scene Game --at 90
 round-missed-numbers-800                800x450  sara       --seed 7 --scene Game --at 90
+round-muted-1280                        1280x720 sara       --seed 7 --scene Game --input '3 click 978 29' --at 4
+round-muted-800                         800x450  sara       --seed 7 --scene Game --input '3 key M' --at 4
 round-board-1280                        1280x720 sara       --seed 1 --scene Game --autoplay 2 --input '150 key B' --at 151
 round-board-800                         800x450  sara       --seed 1 --scene Game --autoplay 2 --input '150 key B' --at 151
 round-smallest-texts-1280               1280x720 sara-zero  --seed 8 --scene Game --at 220

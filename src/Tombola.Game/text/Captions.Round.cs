@@ -59,6 +59,9 @@ public static partial class Captions
     public const string Close = "حسنا";
     public const string AutoDaubOn = "الشطب التلقائي يعمل";
 
+    /// <summary>Under the mute button while the round's sound is off.</summary>
+    public const string SoundOff = "الصوت مكتوم";
+
     /// <summary>
     /// The keys of the round screen and what each does, in the order the help lists them. A key's name is written
     /// as on the keyboard and is no caption.

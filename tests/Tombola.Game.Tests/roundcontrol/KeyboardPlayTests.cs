@@ -3,6 +3,7 @@ using Tombola.Engine.Audio;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
+using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.RoundControl;
 
@@ -169,23 +170,49 @@ public class KeyboardPlayTests
         Assert.Equal(f.Host.Sound.Played.Last(p => p.Time <= call.Time + 0.01).Clip, again.Clip);
     }
 
-    [Fact]
-    public void The_M_key_silences_the_mixers_and_gives_their_volumes_back_without_touching_the_stored_ones()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_M_key_or_the_mute_button_silences_the_mixers_says_so_and_gives_their_volumes_back_without_touching_the_stored_ones(bool byKey)
     {
         var f = new ControlledRound(profile: p => p.SetFloat("SoundVolume", -12f));
         var sound = Mixers.Sound(f.Host.World);
         var music = Mixers.Music(f.Host.World);
         sound.SetFloat(sound.VolumeParameter, -12f);
         music.SetFloat(music.VolumeParameter, -6f);
+        void Toggle()
+        {
+            if (byKey)
+            {
+                f.Press(Key.M);
+            }
+            else
+            {
+                f.Host.Tap("MuteButton");
+            }
+        }
 
-        f.Press(Key.M);
+        Assert.False(f.Host.Find("SoundOffSign").ActiveInHierarchy);
+        Toggle();
         Assert.Equal(AudioMixer.SilentDb, sound.VolumeDb);
         Assert.Equal(AudioMixer.SilentDb, music.VolumeDb);
         Assert.Equal(-12f, f.Host.Preferences.GetFloat("SoundVolume"));
+        Assert.True(f.Host.Find("SoundOffSign").ActiveInHierarchy);
+        Assert.True(f.Host.Find("MutedLine").ActiveInHierarchy);
+        Assert.Null(f.Host.World.Input.Focused); // a click leaves Enter to the ring on the cards
 
-        f.Press(Key.M);
+        Toggle();
         Assert.Equal(-12f, sound.VolumeDb);
         Assert.Equal(-6f, music.VolumeDb);
+        Assert.False(f.Host.Find("SoundOffSign").ActiveInHierarchy);
+        Assert.False(f.Host.Find("MutedLine").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_sound_off_sign_says_the_sound_is_muted()
+    {
+        // "الصوت مكتوم"
+        Assert.Equal("\u0627\u0644\u0635\u0648\u062A \u0645\u0643\u062A\u0648\u0645", Captions.SoundOff);
     }
 
     [Theory]

@@ -30,7 +30,7 @@ public static class GameScene
         PlayerWinNotice.Build(world, changes);
         var poots = new Node(world, "Poots");
         var result = ResultPanel.Build(world);
-        var autoDaubSign = RoundControls(world, topBar.Bar, topBar.Leave, set, ring, result.Panel);
+        var autoDaubSign = RoundControls(world, topBar.Bar, topBar.Leave, set, ring, result.Panel, wheels.Wheels.Parent!);
         RoundScreenLooks.Build(world, new RoundScreen(changes, wheels.Wheels, set, giftsMenu, board));
         RoundScreenButtons.LeaveKeysToTheRound(board.Button);
 
@@ -59,8 +59,8 @@ public static class GameScene
         ReplayScene.Attach(world, result.Panel);
     }
 
-    /// <summary>Pause, help, the Leave confirmation and the keyboard's ring on the cards; returns the auto-daub sign.</summary>
-    private static Node RoundControls(World world, Node topBar, Engine.Controls.Button leave, Node set, Node ring, Node resultPanel)
+    /// <summary>Pause, help, mute, the Leave confirmation and the keyboard's ring on the cards; returns the auto-daub sign.</summary>
+    private static Node RoundControls(World world, Node topBar, Engine.Controls.Button leave, Node set, Node ring, Node resultPanel, Node wheelsPanel)
     {
         var buttons = RoundButtons.Build(topBar);
         var node = new Node(world, "RoundControl");
@@ -78,11 +78,13 @@ public static class GameScene
             c.Cells = cells;
             c.ResultPanel = resultPanel;
         });
-        RoundScreenButtons.LeaveKeysToTheRound(buttons.Pause, buttons.Help, leave);
+        RoundScreenButtons.LeaveKeysToTheRound(buttons.Pause, buttons.Help, buttons.Mute, leave);
         RoundScreenButtons.LeaveSpaceToThePause(control.Pause.Resume, control.Pause.Leave);
         buttons.Pause.Click += control.OpenPause;
         buttons.Help.Click += control.OpenHelp;
         leave.Click += control.OpenLeave;
+        buttons.Mute.Click += control.ToggleMute;
+        MuteLook.Attach(buttons.Mute, control, wheelsPanel);
         return RoundButtons.BuildAutoDaubSign(topBar);
     }
 

@@ -5,14 +5,15 @@ using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
 
-/// <summary>The pause and help buttons of the top bar, beside the Leave button, and the auto-daub sign.</summary>
+/// <summary>The pause, help and mute buttons of the top bar, beside the Leave button, and the auto-daub sign.</summary>
 internal static class RoundButtons
 {
-    public static (Button Pause, Button Help) Build(Node topBar)
+    public static (Button Pause, Button Help, Button Mute) Build(Node topBar)
     {
         var pause = Ui.Button(topBar, "PauseButton", new Rect(1062, 9, 48, 40), "II", Palette.Teal, 22);
         var help = Ui.Button(topBar, "HelpButton", new Rect(1008, 9, 48, 40), "?", Palette.Blue, 24);
-        return (pause, help);
+        var mute = Ui.Button(topBar, "MuteButton", new Rect(954, 9, 48, 40), "♪", Palette.Green, 28);
+        return (pause, help, mute);
     }
 
     /// <summary>Shown on the top bar while auto-daub strikes the player's numbers for him.</summary>

@@ -28,6 +28,9 @@ internal sealed class RoundControl : Component, IKeyHandler
 
     public bool IsMuted => mutedFrom.Count > 0;
 
+    /// <summary>Raised when the round's sound goes off or comes back.</summary>
+    public event Action<bool>? MuteChanged;
+
     private bool RoundOver => ResultPanel.ActiveSelf || World.Registered<GameplayManager>() is { IsFinesh: true };
 
     public void OpenPause() => Show(Pause.Overlay);
@@ -159,12 +162,21 @@ internal sealed class RoundControl : Component, IKeyHandler
         }
     }
 
-    /// <summary>Silences the two mixers for the rest of the round, or gives them back their volumes; the stored volumes stay.</summary>
-    private void ToggleMute()
+    /// <summary>
+    /// Silences the two mixers for the rest of the round, or gives them back their volumes; the stored volumes
+    /// stay. M and the top bar's mute button; nothing once the round has ended or while an overlay shows.
+    /// </summary>
+    public void ToggleMute()
     {
+        if (RoundOver || Pause.Overlay.ActiveSelf || Help.Overlay.ActiveSelf || Leave.Overlay.ActiveSelf)
+        {
+            return;
+        }
+
         if (IsMuted)
         {
             Unmute();
+            MuteChanged?.Invoke(false);
             return;
         }
 
@@ -173,6 +185,8 @@ internal sealed class RoundControl : Component, IKeyHandler
             mutedFrom.Add((mixer, mixer.VolumeDb));
             mixer.SetFloat(mixer.VolumeParameter, AudioMixer.SilentDb);
         }
+
+        MuteChanged?.Invoke(true);
     }
 
     private void Unmute()
