@@ -54,8 +54,11 @@ make_history() {
     player "سامي" 200 SetPrice int 10 >"$history_dir/prefs.json"
     dotnet "$game" simulate --data-dir "$history_dir" --seed 31 --rounds 9 --set 1 --price 10 --player auto:2 >/dev/null
     dotnet "$game" simulate --data-dir "$history_dir" --seed 40 --rounds 6 --set 12 --price 10 --player auto:3 >/dev/null
+    # The checks the file carries would not match the times set here: they are taken out, as in a file written
+    # before there were checks, which is read as it is.
     awk 'BEGIN { n = 0 }
-        { while (match($0, /"playedAt":"[^"]*"/)) {
+        { gsub(/,"check":"[0-9a-f]*"/, "")
+          while (match($0, /"playedAt":"[^"]*"/)) {
               h = 8 + n; d = 20 + int(h / 24); h = h % 24; n++
               printf "%s\"playedAt\":\"2026-12-%02dT%02d:%02d:00Z\"", substr($0, 1, RSTART - 1), d, h, (n * 7) % 60
               $0 = substr($0, RSTART + RLENGTH) }

@@ -48,7 +48,8 @@ public static class RewardedVideoScreen
         }
 
         // The video itself promises nothing: the bonus, when a press asked for one, is the home screen's to show.
-        var coin = Ui.Node(stage, "Coin", new Rect(430, 440, 140, 140));
+        // Big enough for the number on its ball to read on the smallest window.
+        var coin = Ui.Node(stage, "Coin", new Rect(421, 434, 158, 158));
         coin.AddComponent<Picture>(p => p.Sprite = "logo");
         LogoNumber.Add(coin);
 

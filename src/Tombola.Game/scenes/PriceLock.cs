@@ -37,7 +37,7 @@ public sealed class PriceLock : Component
         shackle.Get<Picture>().Shape = Shape.Circle;
         shackle.Get<Picture>().OutlineWidth = 3;
         Ui.Panel(badge, "Body", new Rect(170, 12, 26, 16), Palette.Gold, 0.25f);
-        var missing = Ui.Text(badge, "Missing", new Rect(8, 0, 156, 32), "", 20, Palette.Gold, TextAlign.End, bold: true);
+        var missing = Ui.Text(badge, "Missing", new Rect(8, 0, 156, 32), "", Ui.SmallestText, Palette.Gold, TextAlign.End, bold: true);
         badge.SetActive(false);
         return node.AddComponent<PriceLock>(l =>
         {

@@ -53,6 +53,13 @@ public static class Ui
         });
     }
 
+    /// <summary>
+    /// The smallest size any text of a screen is given, in canvas units: 13 pixels high in the smallest window
+    /// (800x450), below which Arabic letters' dots run together. A text that must shrink to fit its place is given
+    /// a place that holds it at this size.
+    /// </summary>
+    public const float SmallestText = 21;
+
     /// <summary>A rounded button with a centred caption on a child node named "Text".</summary>
     public static Button Button(Place at, string name, Rect rect, string caption, Color color, float fontSize = 28,
         Color? textColor = null)

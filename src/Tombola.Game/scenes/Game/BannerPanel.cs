@@ -23,7 +23,7 @@ internal static class BannerPanel
     /// <summary>Builds the column; drawn in this order: the hint, the board over it, the banners over both.</summary>
     public static (Node Banners, CallBoardLook Board) Build(World world, RoundChanges changes)
     {
-        var counter = Ui.Text(world, "CallCount", new Rect(1040, 346, 224, 32), "", 20, Palette.Light.WithAlpha(0.85f), TextAlign.End);
+        var counter = Ui.Text(world, "CallCount", new Rect(1040, 346, 224, 32), "", Ui.SmallestText, Palette.Light.WithAlpha(0.85f), TextAlign.End);
         counter.Node.AddComponent<CallCountLook>(c =>
         {
             c.Label = counter;

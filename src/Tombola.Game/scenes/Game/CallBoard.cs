@@ -21,7 +21,7 @@ internal static class CallBoard
 
     public static CallBoardLook Build(World world, RoundChanges changes)
     {
-        var button = Ui.Button(world, "BoardButton", new Rect(912, 346, 124, 30), ArabicText.Caption(Captions.OpenBoard), Palette.Blue, 18);
+        var button = Ui.Button(world, "BoardButton", new Rect(912, 346, 124, 30), ArabicText.Caption(Captions.OpenBoard), Palette.Blue, Ui.SmallestText);
         // Square corners: a rounded one would let the heading beneath show through.
         var board = Ui.Panel(world, "CallBoard", new Rect(912, 382, 352, 330), Palette.Panel, 0, Palette.Blue);
         board.PointerFilter = PointerFilter.Stop;

@@ -48,7 +48,7 @@ internal static class CardsLayout
             labels[p] = BuildCell(cells, p, cellWidth, color);
         }
 
-        Ui.Text(card, "Header", new Rect(10, 0, CardWidth - 20, HeaderHeight), ArabicText.Caption(Captions.Card(k + 1)), 18, Palette.Light, TextAlign.End, bold: true);
+        Ui.Text(card, "Header", new Rect(10, 0, CardWidth - 20, HeaderHeight), ArabicText.Caption(Captions.Card(k + 1)), Ui.SmallestText, Palette.Light, TextAlign.End, bold: true);
         card.AddComponent<OnCard>(c => c.cardNumList = labels);
     }
 

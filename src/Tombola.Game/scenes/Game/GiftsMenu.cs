@@ -21,7 +21,7 @@ internal static class GiftsMenu
             var x = (GiftKeys.All.Count - 1 - i) * (width + 8);
             var item = Ui.Panel(menu, GiftKeys.All[i], new Rect(x, 0, width, 106), Palette.Panel, 0.2f);
             // The icon stays the first child: taking a gift out of play changes the first child's picture.
-            var icon = new Node("Icon", item) { Rect = new Rect(width - 46, 6, 40, 40) };
+            var icon = new Node("Icon", item) { Rect = new Rect(width - 38, 8, 32, 32) };
             var picture = icon.AddComponent<Picture>(p =>
             {
                 p.Sprite = "gift";
@@ -30,9 +30,9 @@ internal static class GiftsMenu
                 p.Color = Palette.Light;
             });
             // Clear of the thick rim that one to go and a won gift get.
-            var toGo = Ui.Text(item, "ToGo", new Rect(9, 8, width - 58, 36), "", 18, Palette.SoftInk, bold: true);
+            var toGo = Ui.Text(item, "ToGo", new Rect(6, 8, width - 46, 36), "", Ui.SmallestText, Palette.SoftInk, bold: true);
             Ui.Text(item, "Label", new Rect(4, 46, width - 8, 30), FixedTexts.GiftLabels[i], 22, Palette.Ink, bold: true);
-            var value = Ui.Text(item, "Value", new Rect(4, 76, width - 8, 24), "", 18, Palette.Orange, bold: true);
+            var value = Ui.Text(item, "Value", new Rect(4, 76, width - 8, 26), "", Ui.SmallestText, Palette.Orange, bold: true);
             item.AddComponent<GiftBarItem>(l =>
             {
                 l.Icon = picture;

@@ -27,7 +27,7 @@ internal static class ReplayScene
         var badge = Ui.Panel(world, "ReplayBadge", new Rect(912, 606, 352, 106), Palette.Pink, 0.2f, Palette.Light);
         badge.Get<Picture>().OutlineWidth = 3;
         Ui.Text(badge, "Text", new Rect(16, 6, 320, 54), ArabicText.Caption(Captions.Replay), 40, Palette.Light, bold: true);
-        Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), ArabicText.Caption(Captions.NothingCharged), 20, Palette.Light);
+        Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), ArabicText.Caption(Captions.NothingCharged), Ui.SmallestText, Palette.Light);
         var verdict = VerdictPanel(world, record);
         new Node(world, "ReplayDirector").AddComponent<ReplayDirector>(d =>
         {

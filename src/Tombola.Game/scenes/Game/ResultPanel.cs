@@ -42,7 +42,7 @@ internal static class ResultPanel
             p.Home = home;
             p.NotEnough = notEnough.Node;
         });
-        var seed = Ui.Text(card, "RoundSeed", new Rect(20, 588, 560, 28), "", 16, Palette.SoftInk);
+        var seed = Ui.Text(card, "RoundSeed", new Rect(20, 588, 560, 28), "", Ui.SmallestText, Palette.SoftInk);
         seed.Node.AddComponent<RoundSeedLook>(r => r.Label = seed);
 
         overlay.AddComponent<FineshPanel>(f =>

@@ -19,8 +19,8 @@ internal static class RoundButtons
     /// <summary>Shown on the top bar while auto-daub strikes the player's numbers for him.</summary>
     public static Node BuildAutoDaubSign(Node topBar)
     {
-        var sign = Ui.Panel(topBar, "AutoDaubSign", new Rect(540, 12, 180, 34), Palette.Green.WithAlpha(0.85f), 0.5f);
-        Ui.Text(sign, "Text", new Rect(0, 0, 180, 34), ArabicText.Caption(Captions.AutoDaubOn), 18, Palette.Light, bold: true);
+        var sign = Ui.Panel(topBar, "AutoDaubSign", new Rect(526, 12, 202, 34), Palette.Green.WithAlpha(0.85f), 0.5f);
+        Ui.Text(sign, "Text", new Rect(0, 0, 202, 34), ArabicText.Caption(Captions.AutoDaubOn), Ui.SmallestText, Palette.Light, bold: true);
         sign.SetActive(false);
         return sign;
     }

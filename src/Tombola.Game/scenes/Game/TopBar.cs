@@ -20,7 +20,7 @@ internal static class TopBar
         Ui.Text(bar, "BalanceCaption", new Rect(140, 4, 66, 50), ArabicText.Caption(Captions.Balance), 22, Palette.Light.WithAlpha(0.7f), TextAlign.End);
         var coins = Ui.Text(bar, "Coins", new Rect(14, 4, 122, 50), "", 30, Palette.Gold, TextAlign.End, bold: true);
 
-        var price = Ui.Text(bar, "Price", new Rect(330, 4, 200, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
+        var price = Ui.Text(bar, "Price", new Rect(330, 4, 192, 50), "", 22, Palette.Light.WithAlpha(0.85f), TextAlign.Start);
         price.Node.AddComponent<PriceLook>(p => p.Label = price);
 
         // The price and the name keep clear of the auto-daub sign (540 to 720) between them; each shrinks to its box,

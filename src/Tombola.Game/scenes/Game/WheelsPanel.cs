@@ -50,7 +50,7 @@ internal static class WheelsPanel
         var badge = tag.Get<Picture>();
         badge.OutlineWidth = 1.5f;
         badge.Enabled = false;
-        var old = Ui.Text(tag, "Old", new Rect(0, 0, tagSize.X, tagSize.Y), "", big ? 24 : 20, Palette.Light, bold: true);
+        var old = Ui.Text(tag, "Old", new Rect(0, 0, tagSize.X, tagSize.Y), "", big ? 24 : Ui.SmallestText, Palette.Light, bold: true);
         wheel.AddComponent<Animator>().AddClip(PopClip.Make());
         var onWheel = wheel.AddComponent<OnWheel>(w =>
         {
