@@ -5,7 +5,7 @@ namespace Tombola.Desktop.Hosting;
 /// <summary>
 /// Raylib's window library crashes the process when it cannot reach a display or make its OpenGL context there, so
 /// on Linux the X display is tried first, with the same library the window would use, and the context with the
-/// OpenGL library it would load (<see cref="GlProbe"/>). The connection is held until disposed: an X server with no
+/// OpenGL library it would load (<see cref="GlProbe"/>); on Windows the context is tried too (<see cref="WglProbe"/>). The connection is held until disposed: an X server with no
 /// client left resets itself, and a window opened in that moment would fail.
 /// </summary>
 internal sealed partial class DisplayProbe : IDisposable
@@ -23,6 +23,11 @@ internal sealed partial class DisplayProbe : IDisposable
 
     public static DisplayProbe Open()
     {
+        if (OperatingSystem.IsWindows())
+        {
+            return new DisplayProbe(WglProbe.Problem(), IntPtr.Zero);
+        }
+
         if (!OperatingSystem.IsLinux())
         {
             return new DisplayProbe(null, IntPtr.Zero);

@@ -25,7 +25,7 @@ public sealed class WinePrefix : IDisposable
         if (!made)
         {
             // Made with the .NET Framework and browser add-ons turned off: Wine would offer to download them.
-            var (code, output) = Run(TimeSpan.FromSeconds(180), "mscoree,mshtml=", null, "wineboot", "--init");
+            var (code, output) = RunWith(TimeSpan.FromSeconds(180), "mscoree,mshtml=", "wineboot", "--init");
             Assert.True(code == 0, $"wineboot could not make a Wine folder (exit {code}):\n{output}");
             made = true;
         }
@@ -36,11 +36,11 @@ public sealed class WinePrefix : IDisposable
     /// <summary>A Windows path for a path of this machine (Wine's drive Z: is the root).</summary>
     public static string WindowsPath(string path) => "Z:" + path.Replace('/', '\\');
 
-    /// <summary>Starts a program under Wine; its output is kept, to be read once it has ended.</summary>
-    public Process Start(string? workingFolder, params string[] args) => StartWine("mshtml=", workingFolder, args);
+    /// <summary>Starts a program under Wine, with these variables set; its output is kept, to be read once it has ended.</summary>
+    public Process Start(Dictionary<string, string>? environment, params string[] args) => StartWine("mshtml=", environment, args);
 
     /// <summary>Runs a program under Wine to its end, within <paramref name="limit"/>.</summary>
-    public (int Code, string Output) Run(TimeSpan limit, params string[] args) => Run(limit, "mshtml=", null, args);
+    public (int Code, string Output) Run(TimeSpan limit, params string[] args) => RunWith(limit, "mshtml=", args);
 
     /// <summary>Waits for a program started under Wine, within <paramref name="limit"/>, and gives its output.</summary>
     public static (int Code, string Output) Finish(Process process, TimeSpan limit, string what)
@@ -70,20 +70,20 @@ public sealed class WinePrefix : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private (int Code, string Output) Run(TimeSpan limit, string overrides, string? workingFolder, params string[] args)
+    private (int Code, string Output) RunWith(TimeSpan limit, string overrides, params string[] args)
     {
-        using var process = StartWine(overrides, workingFolder, args);
+        using var process = StartWine(overrides, null, args);
         return Finish(process, limit, string.Join(' ', args));
     }
 
-    private Process StartWine(string overrides, string? workingFolder, params string[] args)
+    private Process StartWine(string overrides, Dictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo(args[0] == "wineserver" ? "/usr/bin/wineserver" : "/usr/bin/wine")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
-            WorkingDirectory = workingFolder ?? folder,
+            WorkingDirectory = folder,
         };
         foreach (var arg in args[0] == "wineserver" ? args[1..] : args)
         {
@@ -95,6 +95,11 @@ public sealed class WinePrefix : IDisposable
         // No debugger is started for a program that fails: it would wait for someone to look.
         start.Environment["WINEDLLOVERRIDES"] = overrides.Length == 0 ? "winedbg.exe=d" : overrides + ";winedbg.exe=d";
         start.Environment.Remove("TOMBOLA_DATA_DIR");
+        foreach (var (name, value) in environment ?? [])
+        {
+            start.Environment[name] = value;
+        }
+
         return Process.Start(start) ?? throw new InvalidOperationException("Wine did not start.");
     }
 }

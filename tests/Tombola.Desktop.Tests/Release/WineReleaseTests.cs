@@ -8,7 +8,7 @@ namespace Tombola.Desktop.Tests.Release;
 
 /// <summary>
 /// The Windows release build as a player gets it, run under Wine on the tests' X display: it starts, plays a round
-/// as the Linux build does, and sees a click pressed and let go at once.
+/// as the Linux build does, sees a click pressed and let go at once, and says so when OpenGL is too old.
 /// </summary>
 [Collection(DisplayAlone.Name)]
 public sealed class WineReleaseTests(WinePrefix wine) : IClassFixture<WinePrefix>, IDisposable
@@ -104,6 +104,24 @@ public sealed class WineReleaseTests(WinePrefix wine) : IClassFixture<WinePrefix
         Assert.Equal(numbers[0], Round(data).Numbers[0]);
         Assert.True(Daubed(shot, cell), $"The cell of {numbers[0]} (card {cell / 27 + 1}, cell {cell % 27}) shows no daub: the quick clicks struck nothing.");
         Assert.False(Daubed(shot, other), $"The cell of {cells[other]}, never called, shows a daub: the daub's colour is not told apart here.");
+    }
+
+    [SkippableFact]
+    public void An_opengl_older_than_3_3_is_told_in_a_line_and_the_log_and_the_game_exits_1_under_wine()
+    {
+        var release = wine.Release();
+        SkipWithoutDisplay();
+        var data = Path.Combine(root, "old-opengl");
+
+        // Mesa's drivers, on which Wine's OpenGL runs, then offer OpenGL 2.1 at most.
+        using var game = wine.Start(new() { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, Path.Combine(release, "tombola.exe"), "--scene", "Home", "--frames", "30",
+            "--data-dir", WinePrefix.WindowsPath(data));
+        var (code, output) = WinePrefix.Finish(game, Limit, "The game with an old OpenGL");
+
+        Assert.True(code == 1, $"The game exited with {code}:\n{output}");
+        const string line = "Window: no OpenGL 3.3 context can be made (the graphics driver offers an older OpenGL); the game needs OpenGL 3.3.";
+        Assert.Contains(line, output.Split('\n').Select(l => l.TrimEnd('\r')));
+        Assert.Contains(line, File.ReadAllLines(Path.Combine(data, "tombola.log")));
     }
 
     private static void SkipWithoutDisplay()
