@@ -49,13 +49,14 @@ public class ElfSymbolsTests
     }
 
     [Fact]
-    public void The_functions_asked_for_are_found_to_the_last_symbol_of_the_table_and_others_are_not()
+    public void The_functions_asked_for_are_found_to_the_last_symbol_of_the_table_and_from_the_first_to_the_last_byte_of_the_code()
     {
-        var image = new ElfImage([("InitWindow", ElfImage.Function, 0x10), ("GetWindowHandle", ElfImage.Function, 0x2468), ("glfwSetMouseButtonCallback", ElfImage.Function, 0x13579)]).Build();
+        const ulong last = ElfImage.CodeStart + ElfImage.CodeSize - 16;
+        var image = new ElfImage([("InitWindow", ElfImage.Function, ElfImage.CodeStart), ("GetWindowHandle", ElfImage.Function, 0x2468), ("GetMousePosition", ElfImage.Function, last), ("glfwSetMouseButtonCallback", ElfImage.Function, 0x13579)]).Build();
 
-        var found = ElfSymbols.Functions(image, "GetWindowHandle", "glfwSetMouseButtonCallback", "NoSuchFunction");
+        var found = ElfSymbols.Functions(image, "InitWindow", "GetWindowHandle", "GetMousePosition", "glfwSetMouseButtonCallback", "NoSuchFunction");
 
-        Assert.Equal(new Dictionary<string, ulong> { ["GetWindowHandle"] = 0x2468, ["glfwSetMouseButtonCallback"] = 0x13579 }, found);
+        Assert.Equal(new Dictionary<string, ulong> { ["InitWindow"] = ElfImage.CodeStart, ["GetWindowHandle"] = 0x2468, ["GetMousePosition"] = last, ["glfwSetMouseButtonCallback"] = 0x13579 }, found);
     }
 
     public static TheoryData<string, ElfImage> Unusable => new()
@@ -67,9 +68,11 @@ public class ElfSymbolsTests
         { "the name's place is past the names", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { NamePastTheEnd = "GetWindowHandle" } },
         { "the name runs to the end without its zero", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { LastNameEnded = false } },
         { "the entry is undefined, a function of another library", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { Undefined = "GetWindowHandle" } },
-        { "the entry is defined in a section that holds no code", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { OutsideCode = "GetWindowHandle" } },
-        { "the value lies past the end of the code", new ElfImage([("GetWindowHandle", ElfImage.Function, ElfImage.CodeSize + 0x100)]) },
-        { "the function runs past the end of the code", new ElfImage([("GetWindowHandle", ElfImage.Function, ElfImage.CodeSize - 8)]) },
+        { "the entry is defined in a section that holds no code", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x4)]) { OutsideCode = "GetWindowHandle" } },
+        { "the entry is defined in a section past the headers", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468)]) { PastTheSections = "GetWindowHandle" } },
+        { "the value lies before the code", new ElfImage([("GetWindowHandle", ElfImage.Function, ElfImage.CodeStart - 1)]) },
+        { "the value lies past the end of the code", new ElfImage([("GetWindowHandle", ElfImage.Function, ElfImage.CodeStart + ElfImage.CodeSize + 0x100)]) },
+        { "the function runs past the end of the code", new ElfImage([("GetWindowHandle", ElfImage.Function, ElfImage.CodeStart + ElfImage.CodeSize - 8)]) },
         { "the name is defined twice", new ElfImage([("GetWindowHandle", ElfImage.Function, 0x2468), ("GetWindowHandle", ElfImage.Function, 0x4000)]) },
     };
 
