@@ -45,7 +45,7 @@ public sealed partial class pootManager
         plan.Strike(item);
         for (var emptied = plan.TakeEmptied(); emptied != 0; emptied &= emptied - 1)
         {
-            _ = Test(plan.KeyOf(BitOperations.TrailingZeroCount(emptied)));
+            Test(plan.KeyOf(BitOperations.TrailingZeroCount(emptied)));
         }
     }
 
@@ -82,20 +82,17 @@ public sealed partial class pootManager
     {
         if (pattern.Count == 0)
         {
-            _ = Test(key);
+            Test(key);
         }
     }
 
     /// <summary>The test of a pattern known to be complete: it wins, and is claimed, if its gift is still open.</summary>
-    private bool Test(string key)
+    private void Test(string key)
     {
-        if (!giftList.Contains(key))
+        if (giftList.Contains(key))
         {
-            return false;
+            RPC_CollectGift(key);
+            LuckyPlayerName(pootName, key);
         }
-
-        RPC_CollectGift(key);
-        LuckyPlayerName(pootName, key);
-        return true;
     }
 }

@@ -96,26 +96,67 @@ public class StrikeByPlanTests
     }
 
     [Theory]
-    [InlineData("more than 64 lists")]
-    [InlineData("a number outside the draw")]
-    public void Lists_that_no_set_of_the_game_can_have_are_refused_at_the_strike(string shape)
+    [InlineData(9, "more than 64 patterns")] // eleven cards and nine set lines: 65 patterns, one more than a plan can count
+    [InlineData(8, null)] // eleven cards and eight set lines: 64, as many as it can
+    public void Lists_of_more_patterns_than_a_plan_can_count_are_refused_at_the_strike(int setLines, string? refused)
     {
         var f = new PootRound().Analysed();
         var poot = f.Poot(0);
-        if (shape == "more than 64 lists")
+        foreach (var kind in new[] { poot.fCardLine, poot.mCardLine, poot.lCardLine, poot.card, poot.allCard })
         {
-            // Eleven cards and nine set lines: 65 patterns.
-            foreach (var kind in new[] { poot.fCardLine, poot.mCardLine, poot.lCardLine, poot.card, poot.allCard })
-            {
-                kind.AddRange(Enumerable.Range(0, 5).Select(_ => new List<int> { 1 }));
-            }
+            kind.AddRange(Enumerable.Range(0, 5).Select(_ => new List<int> { 1 }));
+        }
+
+        poot.sHLine = [.. poot.sHLine.Take(setLines)];
+
+        var fault = Record.Exception(() => StrikeAsACallDoes(f, poot, 1));
+
+        if (refused is null)
+        {
+            Assert.Null(fault);
+            Assert.Contains(("fLine", "Player#_0"), f.Claims); // the added cards' lines held only 1
         }
         else
         {
-            poot.corners = [.. poot.corners, 91];
+            Assert.Contains(refused, fault?.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_list_that_holds_a_number_outside_the_draw_is_refused_at_the_strike()
+    {
+        var f = new PootRound().Analysed();
+        var poot = f.Poot(0);
+        poot.corners = [.. poot.corners, 91];
+
+        var fault = Record.Exception(() => StrikeAsACallDoes(f, poot, 2));
+
+        Assert.Contains("corners list holds 91", fault?.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Numbers_held_twice_in_two_lists_leave_each_list_one_copy_a_strike()
+    {
+        var f = new PootRound(99).Analysed();
+        var poot = f.Poot(0);
+        poot.fCardLine[1] = [45, 45];
+        poot.sHLine[4] = [12, 12];
+
+        foreach (var number in new[] { 45, 12 })
+        {
+            StrikeAsACallDoes(f, poot, number);
         }
 
-        Assert.ThrowsAny<Exception>(() => StrikeAsACallDoes(f, poot, 2));
+        Assert.Equal([45], poot.fCardLine[1]);
+        Assert.Equal([12], poot.sHLine[4]);
+        foreach (var number in new[] { 45, 12 })
+        {
+            StrikeAsACallDoes(f, poot, number);
+        }
+
+        Assert.Empty(poot.fCardLine[1]);
+        Assert.Empty(poot.sHLine[4]);
+        Assert.Equal([("fLine", "Player#_0"), ("sHLine", "Player#_0")], f.Claims);
     }
 
     [Theory]

@@ -133,8 +133,16 @@ public class RoundEndTests
     {
         var f = new RoundFixture(poots: false);
         Assert.Equal(coins, f.Round.getGiftCoins(price, gift));
+        Assert.Equal(coins, GiftCoins.Worth(price, [gift])); // what a round left or recorded is paid from
 
         Assert.Single(GiftLines(f));
+    }
+
+    [Fact]
+    public void The_coin_table_refuses_a_missing_list_of_gifts_at_any_price()
+    {
+        Assert.Throws<ArgumentNullException>(() => GiftCoins.Worth(75, null!));
+        Assert.Equal(50 + 30 + 100, GiftCoins.Worth(10, ["fLine", "card", "allCard", "noGift"]));
     }
 
     [Fact]
