@@ -34,6 +34,7 @@ public sealed class GameHost : IDisposable
     private readonly Action<string> log;
     private readonly FrameClock clock;
     private readonly InputBridge input;
+    private readonly WindowAttention attention = new();
     private readonly bool skipUnchanged;
     private readonly FrameMeasure? measure;
     private readonly ScriptedInput? script;
@@ -205,6 +206,13 @@ public sealed class GameHost : IDisposable
     {
         input.Poll(world.Input, Canvas());
         script?.Feed(world.Input, world.Clock.Time + pausedSeconds);
+
+        // A picture or a scripted run plays on the game clock alone, whatever happens to the window.
+        if (options.Screenshot is null && script is null)
+        {
+            attention.Poll(world.Input);
+        }
+
         if (input.FullScreenToggled)
         {
             Raylib.ToggleBorderlessWindowed();

@@ -53,6 +53,27 @@ public sealed class InputSystem
     /// <summary>Raised after the focus has moved (to a control, or to none).</summary>
     public event Action? FocusChanged;
 
+    /// <summary>True while the window is out of the player's hands: it lost the system's focus or was minimised.</summary>
+    public bool WindowLeft { get; private set; }
+
+    /// <summary>Raised in the frame's input phase when the window is left (true) and when it is back (false).</summary>
+    public event Action<bool>? WindowLeftChanged;
+
+    /// <summary>Queues what the host saw of its window: left (focus lost or minimised) or back; a repeat is no change.</summary>
+    public void QueueWindowLeft(bool left) => queue.Enqueue(() =>
+    {
+        if (WindowLeft == left)
+        {
+            return;
+        }
+
+        WindowLeft = left;
+        if (WindowLeftChanged is { } changed)
+        {
+            world.Guard(() => changed(left), "window left");
+        }
+    });
+
     public void QueuePointerDown(Vec2 p) => queue.Enqueue(() => PointerDown(p));
 
     public void QueuePointerUp(Vec2 p) => queue.Enqueue(() => PointerUp(p));

@@ -27,6 +27,7 @@ public static class ProfileRules
         .Whole(StrikeMarksSetting.Key, Switch)
         .Whole(AutoDaubSetting.Key, Switch)
         .Whole(StartVideoSetting.Key, Switch)
+        .Whole(AutoPauseSetting.Key, Switch)
         .Text(CallSpeed.Key, speed => CallSpeed.All.Contains(speed))
         .Whole(RoundPayment.LastPaidRound, number => number >= 0);
 

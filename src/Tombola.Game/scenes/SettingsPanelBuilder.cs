@@ -44,6 +44,7 @@ public static class SettingsPanelBuilder
         StrikeMarksRow.Build(main, 434);
         RoundSettingsRows.Build(play, 0);
         StartVideoRow.Build(play, 2 * RoundSettingsRows.RowHeight);
+        AutoPauseRow.Build(play, 3 * RoundSettingsRows.RowHeight);
         var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), ArabicText.Caption(Captions.Done), Palette.Green, 34);
 
         // Over the panel, where the home screen shows its messages, so it shows whether the panel stays open or closes.

@@ -51,6 +51,7 @@ public static partial class Captions
     public const string AutoDaub = "الشطب التلقائي";
     public const string StrikeMarks = "تمييز الأرقام الجاهزة للشطب";
     public const string StartVideo = "فيديو عند فتح الرئيسية";
+    public const string AutoPause = "إيقاف عند ترك النافذة";
     public const string On = "تشغيل";
     public const string Off = "إيقاف";
 

@@ -121,6 +121,7 @@ internal sealed class RoundControl : Component, IKeyHandler
 
     protected override void Awake()
     {
+        World.Input.WindowLeftChanged += OnWindowLeft;
         Pause.Resume.Click += ClosePause;
         Pause.Leave.Click += OpenLeave;
         Leave.Question.Cancelled += Refresh;
@@ -130,8 +131,22 @@ internal sealed class RoundControl : Component, IKeyHandler
 
     protected override void OnDestroy()
     {
+        World.Input.WindowLeftChanged -= OnWindowLeft;
         World.Clock.Paused = false;
         Unmute();
+    }
+
+    /// <summary>
+    /// A window left in the middle of a round (or a replay) pauses it as P does, unless the setting is off;
+    /// resuming is the player's. Over another overlay, whose pause already holds, or once the round has ended,
+    /// nothing changes.
+    /// </summary>
+    private void OnWindowLeft(bool left)
+    {
+        if (left && AutoPauseSetting.IsOn(World.Preferences) && !Pause.Overlay.ActiveSelf && !Help.Overlay.ActiveSelf && !Leave.Overlay.ActiveSelf)
+        {
+            OpenPause();
+        }
     }
 
     private void Show(Node overlay)
