@@ -25,7 +25,7 @@ public class SmallestDrawnTextTests
     public static TheoryData<string> Screens => new()
     {
         "Splash", "Login", "Home", "Settings", "Quit", "Loppy", "Record", "Replay", "Round start", "Round with gifts taken", "Round help",
-        "Round result",
+        "Round result", "Round muted",
     };
 
     [Theory]
@@ -48,15 +48,15 @@ public class SmallestDrawnTextTests
     {
         switch (screen)
         {
-            case "Round start" or "Round with gifts taken" or "Round help" or "Round result":
+            case "Round start" or "Round with gifts taken" or "Round help" or "Round result" or "Round muted":
                 var round = RoundSimulator.OpenRound(seed: 8, setNumber: 1, price: 25);
                 round.Preferences.SetInt("AutoDaub", 1);
                 round.Preferences.SetString("playerName", "سامي");
-                var at = screen switch { "Round start" => 3, "Round with gifts taken" => 152.5, "Round help" => 20, _ => 400 };
+                var at = screen switch { "Round start" or "Round muted" => 3, "Round with gifts taken" => 152.5, "Round help" => 20, _ => 400 };
                 round.StepSeconds(at);
-                if (screen == "Round help")
+                if (screen is "Round help" or "Round muted")
                 {
-                    round.Press(Key.H);
+                    round.Press(screen == "Round help" ? Key.H : Key.M);
                     round.Step();
                 }
 

@@ -23,9 +23,15 @@ internal sealed class MuteLook : Component
     {
         var size = button.Node.Rect;
         var line = Ui.Panel(button.Node, "MutedLine", new Rect(8, size.Height / 2 - 2, size.Width - 16, 4), Palette.Pink.Lerp(Palette.Ink, 0.2f), 1);
-        // Under the mute button, in the wheels' panel's corner that the big wheel leaves free.
-        var sign = Ui.Panel(wheelsPanel, "SoundOffSign", new Rect(4, 4, 116, 32), Palette.Ink.WithAlpha(0.8f), 0.5f, Palette.Pink);
-        Ui.Text(sign, "Text", new Rect(4, 0, 108, 32), ArabicText.Caption(Captions.SoundOff), 18, Palette.Light, bold: true);
+        // Under the mute button, in the corner of the wheels' panel that the big wheel leaves free: one word a line,
+        // read from the top, at the smallest size the screen allows.
+        var sign = Ui.Panel(wheelsPanel, "SoundOffSign", new Rect(4, 4, 94, 64), Palette.Ink.WithAlpha(0.8f), 0.3f, Palette.Pink);
+        var words = Captions.SoundOff.Split(' ');
+        for (var i = 0; i < words.Length; i++)
+        {
+            Ui.Text(sign, $"Line{i}", new Rect(2, 2 + i * 30, 90, 30), ArabicText.Caption(words[i]), Ui.SmallestText, Palette.Light, bold: true);
+        }
+
         var look = button.Node.AddComponent<MuteLook>(m =>
         {
             m.Button = button;
