@@ -37,6 +37,13 @@ public sealed class Label : Component, IDrawnControl
     /// </summary>
     public bool KeepsDigits { get; set; }
 
+    /// <summary>
+    /// Draws the Western digits 0-9 of the text as written in every style, while its Arabic-Indic digits follow the
+    /// world's: for a text that says in its own digits which numbers belong to a Latin run (a typed "Player 7", a
+    /// version "1.0.0") and which to the Arabic around them.
+    /// </summary>
+    public bool KeepsWesternDigits { get; set; }
+
     /// <summary>Optional shadow drawn one step below the text, for legibility on busy backgrounds.</summary>
     public Color? Shadow { get; set; }
 

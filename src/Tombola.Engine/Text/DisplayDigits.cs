@@ -26,8 +26,13 @@ public sealed class DisplayDigits
         return digits;
     }
 
-    /// <summary>The style <paramref name="label"/> is drawn in: the world's, unless the label keeps its digits.</summary>
-    public DigitStyle StyleOf(Label label) => label.KeepsDigits ? DigitStyle.AsWritten : Style;
+    /// <summary>
+    /// The style <paramref name="label"/> is drawn in: the world's, unless the label keeps its digits. A label that
+    /// keeps its Western digits is drawn as written where the world's style would make them Arabic-Indic, and its
+    /// Arabic-Indic digits already are.
+    /// </summary>
+    public DigitStyle StyleOf(Label label) =>
+        label.KeepsDigits || (label.KeepsWesternDigits && Style == DigitStyle.ArabicIndic) ? DigitStyle.AsWritten : Style;
 
     /// <summary>The text of <paramref name="label"/> as it is drawn.</summary>
     public string Shown(Label label) => Digits.Shown(label.Text, StyleOf(label));

@@ -75,6 +75,7 @@ public static class HomeScene
         var avatar = Balls.Ball(bar, "Avatar", 1140, 10, 80, 1, Palette.Gold);
         avatar.Find("Number")!.Get<Label>().Text = "★";
         var name = Ui.Text(bar, "PlayerName", new Rect(620, 10, 505, 80), "", 40, Palette.Light, TextAlign.End, bold: true);
+        name.KeepsWesternDigits = true; // the digits of a Latin run in the name stay as typed
 
         var pill = Ui.Panel(bar, "CoinPill", new Rect(16, 16, 270, 68), Palette.Ink.WithAlpha(0.55f), 0.5f, Palette.Gold);
         var coin = Ui.Panel(pill, "CoinIcon", new Rect(8, 8, 52, 52), Palette.Gold, 0.5f, Palette.Orange);

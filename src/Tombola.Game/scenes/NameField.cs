@@ -18,8 +18,8 @@ public static class NameField
     /// <summary>The message under the field when a character typed cannot be shown.</summary>
     public const string RefusedMessage = "CharacterNotShown";
 
-    /// <summary>The width kept at the field's left end for the count, beside the name and never over it.</summary>
-    public const float CountWidth = 64;
+    /// <summary>The width kept at the field's left end for the count ("١٢ من ٢٠"), beside the name and never over it.</summary>
+    public const float CountWidth = 84;
 
     /// <summary>Adds the field, and the message that a character cannot be shown where <paramref name="message"/> says on the canvas.</summary>
     public static InputField Build(Node parent, string name, Rect rect, Rect message, float fontSize = 34)
@@ -32,6 +32,7 @@ public static class NameField
         var room = text.Node.Rect;
         text.Node.Rect = room with { X = room.X + CountWidth, Width = room.Width - CountWidth };
         var mirror = Ui.Text(field.Node, "Mirror", text.Node.Rect, "", fontSize, Palette.Ink);
+        mirror.KeepsWesternDigits = true;
         mirror.Node.AddComponent<ArabicTextFeildSolver>();
 
         var count = Ui.Text(field.Node, "Count", new Rect(12, 0, CountWidth, rect.Height), "", 22, Palette.SoftInk, bold: true);

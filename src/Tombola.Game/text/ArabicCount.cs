@@ -24,9 +24,11 @@ public sealed record CountedNoun(string Singular, string Dual, string Plural)
 
     public static readonly CountedNoun Coin = new("عملة", "عملتان", "عملات");
 
-    public static readonly CountedNoun Second = new("ثانية", "ثانيتان", "ثوان");
+    public static readonly CountedNoun Second = new("ثانية", "ثانيتان", "ثوانٍ");
 
     public static readonly CountedNoun Round = new("جولة", "جولتان", "جولات");
+
+    public static readonly CountedNoun Gift = new("هدية", "هديتان", "هدايا");
 
     /// <summary>A called number, as counted on the gift bar: رقم واحد، رقمان، 3 أرقام، 11 رقمًا.</summary>
     public static readonly CountedNoun Number = new("رقم", "رقمان", "أرقام") { Counted = "رقمًا", One = "واحد" };

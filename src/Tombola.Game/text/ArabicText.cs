@@ -22,9 +22,12 @@ public static class ArabicText
 
     /// <summary>
     /// The display form of text that the player typed: letters joined, in display order, vowel marks left out,
-    /// Arabic-Indic digits.
+    /// Arabic-Indic digits, except in a Latin run, whose digits stay as typed ("Player 7" never reads "Player V").
+    /// A label showing it keeps its Western digits (<c>Label.KeepsWesternDigits</c>), so the Arabic-Indic ones follow
+    /// the player's digit style and the Latin ones stay.
     /// </summary>
-    public static string Typed(string text) => ArabicShaper.Fix(text, showTashkeel: false, useHinduNumbers: true);
+    public static string Typed(string text) => LatinRunDigits.Restore(
+        ArabicShaper.Fix(LatinRunDigits.Mark(text), showTashkeel: false, useHinduNumbers: true));
 
     /// <summary>
     /// The display form of one of the game's own <see cref="Captions"/>, shaped once and kept. A caption is drawn as

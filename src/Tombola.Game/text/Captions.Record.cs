@@ -8,24 +8,24 @@ public static partial class Captions
 {
     public const string MyRecord = "سجلي";
     public const string Replay = "إعادة";
-    public const string Totals = "المجموع";
+    public const string Totals = "الإحصاءات";
     public const string LastRounds = "آخر الجولات";
     public const string NoRounds = "لم تلعب أي جولة بعد";
     public const string Chart = "رصيدك بعد كل جولة";
 
     /// <summary>How the computer players play, in one sentence.</summary>
-    public const string HowComputerPlayersPlay = "كل لاعب آلي يشطب كل رقم بعد عشر ثوان من ندائه ويأخذ كل هدية يكملها قبل غيره";
+    public const string HowComputerPlayersPlay = "كل لاعب آلي يشطب كل رقم بعد عشر ثوانٍ من سحبه ويأخذ كل هدية يكملها قبل غيره";
 
     public static string RoundsPlayed(int rounds) => string.Create(CultureInfo.InvariantCulture, $"الجولات: {rounds}");
 
     public static string CoinsSpent(long coins) => string.Create(CultureInfo.InvariantCulture, $"العملات المدفوعة: {coins}");
 
-    public static string CoinsWon(long coins) => string.Create(CultureInfo.InvariantCulture, $"العملات المربوحة: {coins}");
+    public static string CoinsWon(long coins) => string.Create(CultureInfo.InvariantCulture, $"العملات التي ربحتها: {coins}");
 
     public static string Best(BestRound? best) =>
         best is null
-            ? "أفضل جولة: لا يوجد"
-            : string.Create(CultureInfo.InvariantCulture, $"أفضل جولة: {ArabicCount.Said(best.Coins, CountedNoun.Coin)} (الجولة {best.Seed})");
+            ? "أفضل جولة: لا توجد بعد"
+            : string.Create(CultureInfo.InvariantCulture, $"أفضل جولة: {ArabicCount.Said(best.Coins, CountedNoun.Coin)} (مفتاح الجولة {best.Seed})");
 
     public static string Share(HistoryTotals totals)
     {
@@ -39,25 +39,30 @@ public static partial class Captions
     /// <summary>How many times a gift was won, put before the gift's label.</summary>
     public static string Times(int count) => string.Create(CultureInfo.InvariantCulture, $"{count} ×");
 
-    /// <summary>One line of the list: when, which round, set and price, how it went.</summary>
+    /// <summary>
+    /// One line of the list: when, which round (by its key, the seed), set and price, how it went. Every part
+    /// stands apart after an Arabic comma, so no two numbers run together, the time after the date included.
+    /// </summary>
     public static string RoundRow(RoundRecord round)
     {
         ArgumentNullException.ThrowIfNull(round);
 
         // The date leads the line, before any Arabic letter, so its digits are European numbers that the hyphens
         // join: it reads as written.
-        var when = round.PlayedAt.UtcDateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        var date = round.PlayedAt.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var time = round.PlayedAt.UtcDateTime.ToString("HH:mm", CultureInfo.InvariantCulture);
+        var gifts = round.PlayerGifts.Count == 0 ? "بلا هدايا" : "هداياك: " + ArabicCount.Said(round.PlayerGifts.Count, CountedNoun.Gift);
         // A round left before its end still paid the gifts won in it.
         var won = round.Coins > 0 ? "ربحت " + ArabicCount.Said(round.Coins, CountedNoun.Coin, oblique: true) : null;
         var outcome = !round.Finished ? (won is null ? "خرجت" : "خرجت و" + won) : won ?? "بلا ربح";
         return string.Create(CultureInfo.InvariantCulture,
-            $"{when}  الجولة {round.Seed}  المجموعة {round.Set}  السعر {round.Price}  هداياك {round.PlayerGifts.Count}  {outcome}");
+            $"{date}، {time}، مفتاح الجولة {round.Seed}، المجموعة {round.Set}، السعر {round.Price}، {gifts}، {outcome}");
     }
 
     public static string ReplayOf(RoundRecord round)
     {
         ArgumentNullException.ThrowIfNull(round);
-        return string.Create(CultureInfo.InvariantCulture, $"إعادة الجولة {round.Seed} - المجموعة {round.Set}");
+        return string.Create(CultureInfo.InvariantCulture, $"إعادة الجولة: مفتاحها {round.Seed}، المجموعة {round.Set}");
     }
 
     public const string Matched = "طابقت الإعادة السجل";
@@ -70,5 +75,5 @@ public static partial class Captions
             $"الأرقام: {check.ReplayedCalls} من {check.RecordedCalls}   الهدايا المطابقة: {check.MatchingGifts} من {check.RecordedGifts}");
     }
 
-    public const string NothingCharged = "لا يدفع شيء في الإعادة ولا يربح شيء";
+    public const string NothingCharged = "لا تدفع شيئًا في الإعادة ولا تربح شيئًا";
 }

@@ -14,13 +14,18 @@ public static partial class Captions
     public const string Score = "النقاط";
     public const string Leave = "خروج";
 
-    /// <summary>The result panel's small print: a round replays the same only with its seed on the same version.</summary>
+    /// <summary>
+    /// The result panel's small print: a round replays the same only with its key (its seed) on the same version.
+    /// The version is a Latin run, in Western digits whatever the style: its label keeps its Western digits, so the
+    /// seed is written here in Arabic-Indic digits, which the style draws as it does every number. The comma parts
+    /// them (a dot would read as the Arabic-Indic zero).
+    /// </summary>
     public static string RoundAndVersion(int seed, string version) =>
-        string.Create(CultureInfo.InvariantCulture, $"رقم الجولة: {seed} · الإصدار {version}");
+        "مفتاح الجولة: " + Engine.Text.Digits.Apply(seed.ToString(CultureInfo.InvariantCulture), Engine.Text.DigitStyle.ArabicIndic) + "، الإصدار " + version;
 
-    public static string CallsOf(int count) => string.Create(CultureInfo.InvariantCulture, $"الأرقام المسحوبة: {count} / 90");
+    public static string CallsOf(int count) => string.Create(CultureInfo.InvariantCulture, $"الأرقام المسحوبة: {count} من 90");
 
-    public const string TapHint1 = "اضغط على رقمك في البطاقة";
+    public const string TapHint1 = "اضغط على رقمك في بطاقاتك";
     public const string TapHint2 = "ما دام ظاهرا على العجلات";
 
     public const string OpenBoard = "لوحة الأرقام";
@@ -42,7 +47,7 @@ public static partial class Captions
     public const string YouWonGift = "فزت بهدية";
 
     /// <summary>The call at which a gift was taken.</summary>
-    public static string AtCall(int call) => "السحب " + call.ToString(CultureInfo.InvariantCulture);
+    public static string AtCall(int call) => "السحب رقم " + call.ToString(CultureInfo.InvariantCulture);
 
     public const string Paused = "الجولة متوقفة";
     public const string Resume = "متابعة";
@@ -56,6 +61,22 @@ public static partial class Captions
     public const string WonGiftsPaid = "وعملات الهدايا التي فزت بها تُضاف إلى رصيدك";
 
     public const string Keys = "لوحة المفاتيح";
+    public const string Gifts = "الهدايا";
+
+    /// <summary>
+    /// What each gift asks for, in catalogue order, beside the gift's label and a picture of its pattern in the
+    /// help: the labels are short ("بطاقة" is a card's four corners, "متراكم" the whole card), so the help says it.
+    /// </summary>
+    public static IReadOnlyList<string> GiftPatterns { get; } =
+    [
+        "كل أرقام السطر الأول في بطاقة واحدة",
+        "كل أرقام السطر الأوسط في بطاقة واحدة",
+        "كل أرقام السطر الأخير في بطاقة واحدة",
+        "أرقام الزوايا الأربع في بطاقة واحدة",
+        "أرقام الزوايا الأربع لمجموعتك كلها",
+        "كل أرقام بطاقة واحدة، خمسة عشر رقمًا",
+        "سطر واحد عبر بطاقتين متجاورتين",
+    ];
     public const string Close = "حسنا";
     public const string AutoDaubOn = "الشطب التلقائي يعمل";
 
@@ -74,8 +95,8 @@ public static partial class Captions
         ("B", "فتح لوحة الأرقام وإغلاقها"),
         ("R", "إعادة نطق آخر رقم"),
         ("M", "كتم الصوت وإعادته"),
-        ("P / Space", "إيقاف الجولة ومتابعتها"),
-        ("Esc", "قائمة الإيقاف"),
+        ("P / Space", "إيقاف مؤقت للجولة ومتابعتها"),
+        ("Esc", "قائمة الإيقاف المؤقت"),
         ("H / F1", "هذه المساعدة"),
     ];
 }

@@ -12,14 +12,14 @@ public static partial class Captions
 {
     public const string Title = "تومبولا";
     public const string Tagline = "العب واربح الهدايا";
-    public const string Loading = "جار التحميل";
+    public const string Loading = "جارٍ التحميل";
 
     public const string Welcome = "أهلا بك!";
     public const string AskName = "اكتب اسمك لتبدأ اللعب";
     public const string NameHint = "اسمك هنا";
 
-    /// <summary>Under a name field: the letters used of those it takes.</summary>
-    public static string LettersUsed(int used, int limit) => string.Create(CultureInfo.InvariantCulture, $"{used}/{limit}");
+    /// <summary>Under a name field: the letters used of those it takes, "12 من 20".</summary>
+    public static string LettersUsed(int used, int limit) => string.Create(CultureInfo.InvariantCulture, $"{used} من {limit}");
 
     public const string Start = "ابدأ";
     public const string NameMissing = "من فضلك اكتب اسمك أولا";
@@ -34,8 +34,8 @@ public static partial class Captions
     /// <summary>On a price card the balance cannot pay: the coins still missing.</summary>
     public static string Missing(int coins) => "ينقصك " + ArabicCount.Said(coins, CountedNoun.Coin);
     public const string Settings = "الإعدادات";
-    public static string WatchVideo(int coins) => "شاهد فيديو واربح " + ArabicCount.Of(coins, CountedNoun.Coin);
-    public const string VideoLoading = "جار تحميل الفيديو";
+    public static string WatchVideo(int coins) => "شاهد فيديو واربح " + ArabicCount.Said(coins, CountedNoun.Coin, oblique: true);
+    public const string VideoLoading = "جارٍ تحميل الفيديو";
     public const string Quit = "خروج";
     public const string QuitQuestion = "هل تريد الخروج من اللعبة؟";
     public const string Yes = "نعم";
@@ -45,7 +45,7 @@ public static partial class Captions
     public const string Music = "الموسيقى";
     public const string Name = "الاسم";
     public const string Done = "تم";
-    public const string Digits = "الأرقام";
+    public const string Digits = "شكل الأرقام";
     public const string CallSpeed = "سرعة السحب";
     public const string NormalSpeed = "عادية";
     public const string AutoDaub = "الشطب التلقائي";
@@ -59,7 +59,7 @@ public static partial class Captions
     public const string YourSet = "مجموعتك";
     public const string RoundPrice = "سعر الجولة";
 
-    public static string RoundPriceOf(int price) => RoundPrice + ": " + ArabicCount.Of(price, CountedNoun.Coin);
+    public static string RoundPriceOf(int price) => RoundPrice + ": " + ArabicCount.Said(price, CountedNoun.Coin);
     public const string Play = "العب الآن";
     public const string Back = "رجوع";
     public const string Home = "الرئيسية";

@@ -16,7 +16,7 @@ public sealed class PauseCoverTests
 {
     // The overlay's question card and its soft shadow.
     private static readonly Rect PauseCard = new(390 - 40, 190 - 40, 500 + 80, 320 + 80);
-    private static readonly Rect HelpCard = new(290 - 40, 0, 700 + 80, 720);
+    private static readonly Rect HelpCard = new(40 - 40, 0, 1200 + 80, 720);
 
     public static TheoryData<Key, string> Overlays => new()
     {

@@ -49,6 +49,24 @@ public class DigitsTests
         Assert.Equal("\u00D71.5", digits.Shown(label));
     }
 
+    [Theory]
+    [InlineData(DigitStyle.ArabicIndic, "1.0.0 \u0668\u0662 v2")]
+    [InlineData(DigitStyle.Western, "1.0.0 82 v2")]
+    [InlineData(DigitStyle.AsWritten, "1.0.0 \u0668\u0662 v2")]
+    public void A_label_that_keeps_its_Western_digits_styles_only_its_Arabic_Indic_ones(DigitStyle style, string shown)
+    {
+        var host = new Tombola.Engine.Testing.HeadlessHost();
+        var digits = DisplayDigits.For(host.World);
+        digits.Style = style;
+        var label = host.Root("print", new Tombola.Engine.Geometry.Rect(0, 0, 100, 40)).AddComponent<Tombola.Engine.Controls.Label>(l =>
+        {
+            l.Text = "1.0.0 \u0668\u0662 v2";
+            l.KeepsWesternDigits = true;
+        });
+
+        Assert.Equal(shown, digits.Shown(label));
+    }
+
     [Fact]
     public void Text_without_digits_is_the_same_string()
     {

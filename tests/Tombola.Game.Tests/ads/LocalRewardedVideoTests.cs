@@ -27,8 +27,8 @@ public class LocalRewardedVideoTests
 
         app.Host.StepSeconds(1.6);
         Assert.NotNull(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
-        // "ينتهي بعد 5 ثوان", the five in Arabic-Indic digits.
-        Assert.Equal("\uFEE5\uFE8D\uFEEE\uFE9B \u0665 \uFEAA\uFECC\uFE91 \uFEF2\uFEEC\uFE98\uFEE8\uFEF3", app.Drawn("Countdown"));
+        // "ينتهي بعد 5 ثوانٍ", the five in Arabic-Indic digits, the tanween after its noon.
+        Assert.Equal("\uFEE5\u064D\uFE8D\uFEEE\uFE9B \u0665 \uFEAA\uFECC\uFE91 \uFEF2\uFEEC\uFE98\uFEE8\uFEF3", app.Drawn("Countdown"));
 
         app.Host.Tap("Price10");
         app.Host.Step();

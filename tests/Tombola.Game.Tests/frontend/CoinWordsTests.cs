@@ -38,7 +38,7 @@ public class CoinWordsTests
     [Fact]
     public void The_video_counts_down_in_seconds()
     {
-        Assert.Equal("ينتهي بعد 5 ثوان", Captions.VideoCountdown(5));
+        Assert.Equal("ينتهي بعد 5 ثوانٍ", Captions.VideoCountdown(5));
         Assert.Equal("ينتهي بعد ثانية واحدة", Captions.VideoCountdown(1));
         Assert.Equal("ينتهي بعد ثانيتين", Captions.VideoCountdown(2)); // after a preposition, the dual in "ين"
         Assert.Equal("ينتهي بعد 11 ثانية", Captions.VideoCountdown(11));

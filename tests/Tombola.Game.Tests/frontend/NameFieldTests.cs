@@ -21,8 +21,9 @@ public class NameFieldTests
         app.Host.Type(app.Field(), "لمنسعفصقرشتثخ");
 
         Assert.False(at11);
-        Assert.Equal((true, "\u0661\u0662/\u0662\u0660"), at12);
-        Assert.Equal("\u0662\u0660/\u0662\u0660", Drawn());
+        // "١٢ من ٢٠": read from the right, the letters used, "من", the limit.
+        Assert.Equal((true, "\u0662\u0660 \uFEE6\uFEE3 \u0661\u0662"), at12);
+        Assert.Equal("\u0662\u0660 \uFEE6\uFEE3 \u0662\u0660", Drawn());
         Assert.Equal(20, app.Field().Text.Length);
     }
 

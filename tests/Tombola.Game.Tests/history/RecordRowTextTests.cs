@@ -7,15 +7,15 @@ namespace Tombola.Game.Tests.History;
 public sealed class RecordRowTextTests
 {
     [Theory]
-    [InlineData(DigitStyle.Western, "04:05 2026-12-24")]
-    [InlineData(DigitStyle.ArabicIndic, "\u0660\u0664:\u0660\u0665 \u0662\u0660\u0662\u0666-\u0661\u0662-\u0662\u0664")]
+    [InlineData(DigitStyle.Western, "04:05 \u060C2026-12-24")]
+    [InlineData(DigitStyle.ArabicIndic, "\u0660\u0664:\u0660\u0665 \u060C\u0662\u0660\u0662\u0666-\u0661\u0662-\u0662\u0664")]
     public void A_rows_date_stands_at_its_right_end_reading_year_month_day_in_either_digit_style(DigitStyle style, string rightEnd)
     {
         var round = HistoryTotalsTests.Round(1) with { PlayedAt = new DateTimeOffset(2026, 12, 24, 4, 5, 0, TimeSpan.Zero) };
 
         var drawn = Digits.Apply(ArabicText.Caption(Captions.RoundRow(round)), style);
 
-        Assert.EndsWith(" " + rightEnd, drawn, StringComparison.Ordinal);
+        Assert.EndsWith(" \u060C" + rightEnd, drawn, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -27,7 +27,7 @@ public sealed class RecordRowTextTests
         var round = HistoryTotalsTests.Round(1) with { Coins = count, Finished = true };
 
         // The outcome ends the line, so it is drawn at its left end.
-        Assert.StartsWith(ArabicShaper.Fix(won, false, false) + " ", ArabicText.Caption(Captions.RoundRow(round)), StringComparison.Ordinal);
+        Assert.StartsWith(ArabicShaper.Fix(won, false, false) + " \u060C", ArabicText.Caption(Captions.RoundRow(round)), StringComparison.Ordinal);
         Assert.Equal(ArabicShaper.Fix(run, false, false), ArabicText.Caption(Captions.LongestRun(count)));
     }
 
@@ -40,6 +40,6 @@ public sealed class RecordRowTextTests
     {
         var round = HistoryTotalsTests.Round(1) with { Coins = coins, Finished = finished };
 
-        Assert.EndsWith("  " + outcome, Captions.RoundRow(round), StringComparison.Ordinal);
+        Assert.EndsWith("، " + outcome, Captions.RoundRow(round), StringComparison.Ordinal);
     }
 }

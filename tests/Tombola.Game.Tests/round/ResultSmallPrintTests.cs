@@ -1,6 +1,7 @@
-using System.Globalization;
 using System.Xml.Linq;
 using Tombola.Engine.Controls;
+using Tombola.Engine.Text;
+using Tombola.Game.Frontend;
 
 namespace Tombola.Game.Tests.Round;
 
@@ -28,29 +29,26 @@ public class ResultSmallPrintTests
         Assert.Equal(DeclaredVersion(), GameVersion.Text);
     }
 
-    [Fact]
-    public void The_small_print_shows_the_round_seed_beside_the_version()
-    {
-        var f = new RoundFixture(poots: false).Ready();
-        f.Round.StartCoroutine(f.Round.gameIsFinesh());
-
-        var text = f.Round.fenishPanel.Find("RoundSeed")!.Get<Label>().Text;
-
-        Assert.Contains(f.Round.RoundSeed.ToString(CultureInfo.InvariantCulture), text, StringComparison.Ordinal);
-        Assert.Contains(DeclaredVersion(), text, StringComparison.Ordinal);
-        Assert.Contains("ﺭﺍﺪﺻﻹﺍ", text, StringComparison.Ordinal);
-    }
-
+    /// <summary>
+    /// "مفتاح الجولة: 82، الإصدار 1.0.0" as drawn: the round's key (its seed) in the player's digits, the version in
+    /// Western digits in either style, an Arabic comma between them (a dot would read as the Arabic-Indic zero).
+    /// </summary>
     [Theory]
-    [InlineData(4242, "4242")]
-    [InlineData(0, "0")]
-    public void A_round_played_from_a_given_seed_shows_that_seed(int seed, string shown)
+    [InlineData(82, DigitStyle.ArabicIndic, "\u060C\u0668\u0662 :")]
+    [InlineData(82, DigitStyle.Western, "\u060C82 :")]
+    [InlineData(4242, DigitStyle.ArabicIndic, "\u060C\u0664\u0662\u0664\u0662 :")]
+    [InlineData(0, DigitStyle.Western, "\u060C0 :")]
+    public void The_small_print_names_the_rounds_key_and_the_version_in_Western_digits(int seed, DigitStyle style, string key)
     {
         var f = new RoundControl.ControlledRound(seed: seed, poots: false);
+        DigitStylePreference.Choose(f.Host.World, style);
         f.Round.StartCoroutine(f.Round.gameIsFinesh());
 
-        var text = f.Round.fenishPanel.Find("RoundSeed")!.Get<Label>().Text;
-        // The seed stands as a word of its own (the version's digits sit between dots).
-        Assert.Matches($@"(^|\s){shown}(\s|:|$)", text);
+        var label = f.Round.fenishPanel.Find("RoundSeed")!.Get<Label>();
+        var drawn = DisplayDigits.For(f.Host.World).Shown(label);
+
+        Assert.Equal(
+            DeclaredVersion() + " \uFEAD\uFE8D\uFEAA\uFEBB\uFEF9\uFE8D " + key + "\uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEA1\uFE8E\uFE98\uFED4\uFEE3",
+            drawn);
     }
 }

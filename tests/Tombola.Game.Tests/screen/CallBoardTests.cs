@@ -26,8 +26,8 @@ public class CallBoardTests
         Assert.NotNull(latest.OutlineColor);
         Assert.Null(earlier.OutlineColor);
         Assert.All(Enumerable.Range(1, 90).Where(n => !called.Contains(n)), n => Assert.Equal(0, board.Discs[n - 1].Color.A));
-        // "الأرقام المسحوبة: 4 / 90": read from the right, the count comes before the 90.
-        Assert.Equal("90 / 4 :\uFE94\uFE91\uFEEE\uFEA4\uFEB4\uFEE4\uFEDF\uFE8D \uFEE1\uFE8E\uFED7\uFEAD\uFEF7\uFE8D", f.Host.Text("CallCount"));
+        // "الأرقام المسحوبة: 4 من 90": read from the right, the count, "من", then the 90.
+        Assert.Equal("90 \uFEE6\uFEE3 4 :\uFE94\uFE91\uFEEE\uFEA4\uFEB4\uFEE4\uFEDF\uFE8D \uFEE1\uFE8E\uFED7\uFEAD\uFEF7\uFE8D", f.Host.Text("CallCount"));
     }
 
     [Fact]

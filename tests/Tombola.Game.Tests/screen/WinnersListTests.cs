@@ -15,8 +15,8 @@ public class WinnersListTests
 
     private static string Label(string gift) => FixedTexts.GiftLabels[GiftKeys.All.ToList().IndexOf(gift)];
 
-    // "السحب N": the number, in western digits, stands to the left of the word.
-    private static string AtCall(int call) => call.ToString(CultureInfo.InvariantCulture) + " \uFE90\uFEA4\uFEB4\uFEDF\uFE8D";
+    // "السحب رقم N": the number, in western digits, stands to the left of the words.
+    private static string AtCall(int call) => call.ToString(CultureInfo.InvariantCulture) + " \uFEE2\uFED7\uFEAD \uFE90\uFEA4\uFEB4\uFEDF\uFE8D";
 
     // "لاعب آلي N", opening on the lam-alef ligature.
     private static string Poot(string number) => number + " \uFEF2\uFEDF\uFE81 \uFE90\uFECB\uFEFB";

@@ -26,7 +26,7 @@ public class ArabicCountTests
     [Theory]
     [InlineData(1, "ثانية", "جولة")]
     [InlineData(2, "ثانيتان", "جولتان")]
-    [InlineData(5, "ثوان", "جولات")]
+    [InlineData(5, "ثوانٍ", "جولات")]
     [InlineData(30, "ثانية", "جولة")]
     public void Other_nouns_follow_the_same_rules(int count, string second, string round)
     {
@@ -67,7 +67,7 @@ public class ArabicCountTests
     [InlineData(2, false, "جولتان", "ثانيتان", "رقمان")]
     [InlineData(2, true, "جولتين", "ثانيتين", "رقمين")]
     [InlineData(1, true, "جولة واحدة", "ثانية واحدة", "رقم واحد")]
-    [InlineData(3, true, "3 جولات", "3 ثوان", "3 أرقام")]
+    [InlineData(3, true, "3 جولات", "3 ثوانٍ", "3 أرقام")]
     public void One_and_two_are_said_by_the_noun_with_the_dual_in_its_case(int count, bool oblique, string round, string second, string number)
     {
         Assert.Equal(round, ArabicCount.Said(count, CountedNoun.Round, oblique));

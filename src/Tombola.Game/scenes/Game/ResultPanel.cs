@@ -13,6 +13,9 @@ internal static class ResultPanel
     private const float LabelHeight = 30;
     private const float Spacing = 4;
 
+    /// <summary>The size of the coins and the score: 45 pixels at 800x450, where a zero is still a mark to see.</summary>
+    public const float FigureSize = 72;
+
     public static (Node Panel, Node GiftsPanel) Build(World world)
     {
         var overlay = Ui.Panel(world, "FenishPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
@@ -21,14 +24,16 @@ internal static class ResultPanel
         card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
         var status = Ui.Text(card, "StatusText", new Rect(20, 24, 560, 60), "", 36, Palette.Pink, bold: true);
 
-        // Each figure stands just left of its caption, where a right-to-left line goes on, not across the card.
-        Ui.Text(card, "CoinsCaption", new Rect(430, 100, 130, 40), ArabicText.Caption(Captions.Coins), 26, Palette.SoftInk, TextAlign.End);
-        var coins = Ui.Text(card, "Coins", new Rect(40, 96, 376, 48), "", 40, Palette.Orange, TextAlign.End, bold: true);
-        Ui.Text(card, "ScoreCaption", new Rect(430, 150, 130, 40), ArabicText.Caption(Captions.Score), 26, Palette.SoftInk, TextAlign.End);
-        var score = Ui.Text(card, "Score", new Rect(40, 146, 376, 48), "", 40, Palette.Teal, TextAlign.End, bold: true);
+        // Each figure stands just left of its caption, where a right-to-left line goes on, not across the card. A
+        // figure stands alone, so it is drawn large: the Arabic-Indic zero is a dot, which at a caption's size the
+        // smallest window shrinks to a speck.
+        Ui.Text(card, "CoinsCaption", new Rect(430, 102, 130, 40), ArabicText.Caption(Captions.Coins), 26, Palette.SoftInk, TextAlign.End);
+        var coins = Ui.Text(card, "Coins", new Rect(40, 84, 376, 74), "", FigureSize, Palette.Orange, TextAlign.End, bold: true);
+        Ui.Text(card, "ScoreCaption", new Rect(430, 172, 130, 40), ArabicText.Caption(Captions.Score), 26, Palette.SoftInk, TextAlign.End);
+        var score = Ui.Text(card, "Score", new Rect(40, 154, 376, 74), "", FigureSize, Palette.Teal, TextAlign.End, bold: true);
 
-        Ui.Panel(card, "Divider", new Rect(40, 206, 520, 3), Palette.PanelShade, 0);
-        var gifts = Ui.Node(card, "GiftsPanel", new Rect(100, 222, 400, 250));
+        Ui.Panel(card, "Divider", new Rect(40, 232, 520, 3), Palette.PanelShade, 0);
+        var gifts = Ui.Node(card, "GiftsPanel", new Rect(100, 242, 400, 236));
         gifts.AddComponent<StackLayout>(s => s.Spacing = Spacing);
 
         // Read from the right: the next round first, then the way home.
@@ -43,6 +48,7 @@ internal static class ResultPanel
             p.NotEnough = notEnough.Node;
         });
         var seed = Ui.Text(card, "RoundSeed", new Rect(20, 588, 560, 28), "", Ui.SmallestText, Palette.SoftInk);
+        seed.KeepsWesternDigits = true; // the version's; the seed's are written Arabic-Indic and follow the style
         seed.Node.AddComponent<RoundSeedLook>(r => r.Label = seed);
 
         overlay.AddComponent<FineshPanel>(f =>

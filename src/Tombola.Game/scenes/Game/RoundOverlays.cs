@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Round;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
@@ -39,24 +40,45 @@ internal static class RoundOverlays
         return new LeaveConfirmation(question, question.Accept, question.Cancel);
     }
 
+    /// <summary>The help: the round's keys on the right, where it is read first, and the seven gifts on the left.</summary>
     public static Help BuildHelp(World world)
     {
         var lines = Captions.KeyLines;
         const float lineHeight = 46;
+        const float width = 1200;
         var height = 130 + lines.Count * lineHeight + 100;
-        var (overlay, card) = Window(world, "HelpOverlay", new Rect(290, (Canvas.Height - height) / 2, 700, height));
-        Ui.Text(card, "Title", new Rect(20, 24, 660, 64), ArabicText.Caption(Captions.Keys), 40, Palette.Ink, bold: true);
+        var (overlay, card) = Window(world, "HelpOverlay", new Rect((Canvas.Width - width) / 2, (Canvas.Height - height) / 2, width, height));
+        Ui.Text(card, "Title", new Rect(610, 24, 570, 64), ArabicText.Caption(Captions.Keys), 40, Palette.Ink, bold: true);
         for (var i = 0; i < lines.Count; i++)
         {
             var y = 110 + i * lineHeight;
-            var keys = Ui.Panel(card, $"Keys{i}", new Rect(40, y, 200, lineHeight - 8), Palette.Blue.WithAlpha(0.18f), 0.4f, Palette.Blue);
+            var keys = Ui.Panel(card, $"Keys{i}", new Rect(610, y, 180, lineHeight - 8), Palette.Blue.WithAlpha(0.18f), 0.4f, Palette.Blue);
             // A key's name, such as F1, is written as on the keyboard whatever the digit style.
-            Ui.Text(keys, "Text", new Rect(0, 0, 200, lineHeight - 8), lines[i].Keys, 24, Palette.Ink, bold: true).KeepsDigits = true;
-            Ui.Text(card, $"Does{i}", new Rect(260, y, 400, lineHeight - 8), ArabicText.Caption(lines[i].Does), 26, Palette.Ink, TextAlign.End);
+            Ui.Text(keys, "Text", new Rect(0, 0, 180, lineHeight - 8), lines[i].Keys, 24, Palette.Ink, bold: true).KeepsDigits = true;
+            Ui.Text(card, $"Does{i}", new Rect(800, y, 380, lineHeight - 8), ArabicText.Caption(lines[i].Does), 26, Palette.Ink, TextAlign.End);
         }
 
-        var close = Ui.Button(card, "CloseHelpButton", new Rect(250, height - 88, 200, 68), ArabicText.Caption(Captions.Close), Palette.Blue, 30);
+        Ui.Panel(card, "Divider", new Rect(588, 110, 3, lines.Count * lineHeight - 8), Palette.PanelShade, 0);
+        GiftsHelp(card, 110, (lines.Count * lineHeight - 8) / GiftKeys.All.Count);
+        var close = Ui.Button(card, "CloseHelpButton", new Rect((width - 200) / 2, height - 88, 200, 68), ArabicText.Caption(Captions.Close), Palette.Blue, 30);
         return new Help(overlay, close);
+    }
+
+    /// <summary>Each gift on a line: its label, what it asks for in words, and a picture of its pattern.</summary>
+    private static void GiftsHelp(Node card, float top, float lineHeight)
+    {
+        Ui.Text(card, "GiftsTitle", new Rect(20, 24, 550, 64), ArabicText.Caption(Captions.Gifts), 40, Palette.Ink, bold: true);
+        for (var i = 0; i < GiftKeys.All.Count; i++)
+        {
+            var gift = GiftKeys.All[i];
+            var y = top + i * lineHeight;
+            // The label over what it asks for, both read from the right; the picture at the line's left end.
+            Ui.Text(card, $"GiftName{i}", new Rect(160, y, 410, 28), FixedTexts.GiftLabels[i], 26, Palette.Ink, TextAlign.End, bold: true);
+            Ui.Text(card, $"GiftPattern{i}", new Rect(160, y + 27, 410, 26), ArabicText.Caption(Captions.GiftPatterns[i]), 22, Palette.SoftInk, TextAlign.End);
+            var set = GiftPatternPicture.OfTheSet(gift);
+            var picture = Ui.Node(card, $"GiftPicture{i}", set ? new Rect(24, y, 124, lineHeight - 4) : new Rect(24, y + (lineHeight - 40) / 2 - 2, 124, 40));
+            picture.AddComponent<GiftPatternPicture>(p => p.Gift = gift);
+        }
     }
 
     private static (Node Overlay, Node Card) Window(World world, string name, Rect rect)

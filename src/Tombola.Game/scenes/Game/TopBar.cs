@@ -26,6 +26,7 @@ internal static class TopBar
         // The price and the name keep clear of the auto-daub sign (540 to 720) between them; each shrinks to its box,
         // so the longest name fits.
         var name = Ui.Text(bar, "PlayerName", new Rect(730, 4, 216, 50), "", 30, Palette.Light, TextAlign.End, bold: true);
+        name.KeepsWesternDigits = true; // the digits of a Latin run in the name stay as typed
         // Leaving gives back nothing (the price was charged when the round began), so it asks first.
         var leave = Ui.Button(bar, "LeaveButton", new Rect(1118, 9, 120, 40), ArabicText.Caption(Captions.Leave), Palette.Pink, 22);
         return (name, coins, leave, bar);
