@@ -51,7 +51,7 @@ public static partial class Captions
         // join: it reads as written.
         var date = round.PlayedAt.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var time = round.PlayedAt.UtcDateTime.ToString("HH:mm", CultureInfo.InvariantCulture);
-        var gifts = round.PlayerGifts.Count == 0 ? "بلا هدايا" : "هداياك: " + ArabicCount.Said(round.PlayerGifts.Count, CountedNoun.Gift);
+        var gifts = round.PlayerGifts.Count == 0 ? "بلا هدايا" : ArabicCount.Said(round.PlayerGifts.Count, CountedNoun.Gift);
         // A round left before its end still paid the gifts won in it.
         var won = round.Coins > 0 ? "ربحت " + ArabicCount.Said(round.Coins, CountedNoun.Coin, oblique: true) : null;
         var outcome = !round.Finished ? (won is null ? "خرجت" : "خرجت و" + won) : won ?? "بلا ربح";

@@ -48,10 +48,10 @@ public class CaptionWordingTests
 
     public static TheoryData<DigitStyle, string, string> RecordTexts => new()
     {
-        // "2026-12-24، 04:05، مفتاح الجولة 9، المجموعة 1، السعر 10، هداياك: هديتان، ربحت 20 عملة": the date at the
+        // "2026-12-24، 04:05، مفتاح الجولة 9، المجموعة 1، السعر 10، هديتان، ربحت 20 عملة": the date at the
         // right end, an Arabic comma after it and after every part, so the time never runs into the date.
-        { DigitStyle.Western, "Row0/Text", "\uFE94\uFEE0\uFEE4\uFECB 20 \uFE96\uFEA4\uFE91\uFEAD \u060C\uFEE5\uFE8E\uFE98\uFEF3\uFEAA\uFEEB :\uFED9\uFE8E\uFEF3\uFE8D\uFEAA\uFEEB \u060C10 \uFEAE\uFECC\uFEB4\uFEDF\uFE8D \u060C1 \uFE94\uFECB\uFEEE\uFEE4\uFEA0\uFEE4\uFEDF\uFE8D \u060C9 \uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEA1\uFE8E\uFE98\uFED4\uFEE3 \u060C04:05 \u060C2026-12-24" },
-        { DigitStyle.ArabicIndic, "Row0/Text", "\uFE94\uFEE0\uFEE4\uFECB \u0662\u0660 \uFE96\uFEA4\uFE91\uFEAD \u060C\uFEE5\uFE8E\uFE98\uFEF3\uFEAA\uFEEB :\uFED9\uFE8E\uFEF3\uFE8D\uFEAA\uFEEB \u060C\u0661\u0660 \uFEAE\uFECC\uFEB4\uFEDF\uFE8D \u060C\u0661 \uFE94\uFECB\uFEEE\uFEE4\uFEA0\uFEE4\uFEDF\uFE8D \u060C\u0669 \uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEA1\uFE8E\uFE98\uFED4\uFEE3 \u060C\u0660\u0664:\u0660\u0665 \u060C\u0662\u0660\u0662\u0666-\u0661\u0662-\u0662\u0664" },
+        { DigitStyle.Western, "Row0/Text", "\uFE94\uFEE0\uFEE4\uFECB 20 \uFE96\uFEA4\uFE91\uFEAD \u060C\uFEE5\uFE8E\uFE98\uFEF3\uFEAA\uFEEB \u060C10 \uFEAE\uFECC\uFEB4\uFEDF\uFE8D \u060C1 \uFE94\uFECB\uFEEE\uFEE4\uFEA0\uFEE4\uFEDF\uFE8D \u060C9 \uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEA1\uFE8E\uFE98\uFED4\uFEE3 \u060C04:05 \u060C2026-12-24" },
+        { DigitStyle.ArabicIndic, "Row0/Text", "\uFE94\uFEE0\uFEE4\uFECB \u0662\u0660 \uFE96\uFEA4\uFE91\uFEAD \u060C\uFEE5\uFE8E\uFE98\uFEF3\uFEAA\uFEEB \u060C\u0661\u0660 \uFEAE\uFECC\uFEB4\uFEDF\uFE8D \u060C\u0661 \uFE94\uFECB\uFEEE\uFEE4\uFEA0\uFEE4\uFEDF\uFE8D \u060C\u0669 \uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEA1\uFE8E\uFE98\uFED4\uFEE3 \u060C\u0660\u0664:\u0660\u0665 \u060C\u0662\u0660\u0662\u0666-\u0661\u0662-\u0662\u0664" },
         // "العملات التي ربحتها: 20"
         { DigitStyle.ArabicIndic, "Total2", "\u0662\u0660 :\uFE8E\uFEEC\uFE98\uFEA4\uFE91\uFEAD \uFEF2\uFE98\uFEDF\uFE8D \uFE95\uFEFC\uFEE4\uFECC\uFEDF\uFE8D" },
         // "أفضل جولة: 20 عملة (مفتاح الجولة 9)": the round by its key, as on the result panel
@@ -76,8 +76,8 @@ public class CaptionWordingTests
 
     [Theory]
     [InlineData(0, false, "\uFE96\uFE9F\uFEAE\uFEA7 \u060C\uFE8E\uFEF3\uFE8D\uFEAA\uFEEB \uFEFC\uFE91")] // "بلا هدايا، خرجت"
-    [InlineData(1, true, "\uFE95\uFEFC\uFEE4\uFECB 10 \uFE96\uFEA4\uFE91\uFEAD \u060C\uFE93\uFEAA\uFEA3\uFE8D\uFEED \uFE94\uFEF3\uFEAA\uFEEB :\uFED9\uFE8E\uFEF3\uFE8D\uFEAA\uFEEB")] // "هداياك: هدية واحدة، ربحت 10 عملات"
-    [InlineData(3, true, "\uFE94\uFEE0\uFEE4\uFECB 30 \uFE96\uFEA4\uFE91\uFEAD \u060C\uFE8E\uFEF3\uFE8D\uFEAA\uFEEB 3 :\uFED9\uFE8E\uFEF3\uFE8D\uFEAA\uFEEB")] // "هداياك: 3 هدايا، ربحت 30 عملة"
+    [InlineData(1, true, "\uFE95\uFEFC\uFEE4\uFECB 10 \uFE96\uFEA4\uFE91\uFEAD \u060C\uFE93\uFEAA\uFEA3\uFE8D\uFEED \uFE94\uFEF3\uFEAA\uFEEB")] // "هدية واحدة، ربحت 10 عملات"
+    [InlineData(3, true, "\uFE94\uFEE0\uFEE4\uFECB 30 \uFE96\uFEA4\uFE91\uFEAD \u060C\uFE8E\uFEF3\uFE8D\uFEAA\uFEEB 3")] // "3 هدايا، ربحت 30 عملة"
     public void A_rows_gifts_are_counted_by_the_plural_rules(int gifts, bool finished, string leftEnd)
     {
         var round = HistoryTotalsTests.Round(1, [.. GiftKeys.All.Take(gifts)]) with { Finished = finished };

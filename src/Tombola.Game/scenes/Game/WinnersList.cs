@@ -31,8 +31,8 @@ internal static class WinnersList
         var ink = gift.ByPlayer ? Palette.Ink : Palette.Light.WithAlpha(0.9f);
         var label = FixedTexts.GiftLabel(gift.Gift);
         // Read right to left: the gift, then its winner, then the call.
-        Ui.Text(line, "Gift", new Rect(width - 112, 0, 104, LineHeight), label, Ui.SmallestText, ink, TextAlign.End, bold: true);
-        Ui.Text(line, "Who", new Rect(112, 0, width - 232, LineHeight), WinnerNames.Of(gift), Ui.SmallestText, ink, bold: gift.ByPlayer);
-        Ui.Text(line, "Call", new Rect(8, 0, 100, LineHeight), WinnerNames.AtCall(gift.Call), Ui.SmallestText, ink, TextAlign.Start);
+        Ui.Text(line, "Gift", new Rect(width - 104, 0, 96, LineHeight), label, Ui.SmallestText, ink, TextAlign.End, bold: true);
+        Ui.Text(line, "Who", new Rect(134, 0, width - 242, LineHeight), WinnerNames.Of(gift), Ui.SmallestText, ink, bold: gift.ByPlayer);
+        Ui.Text(line, "Call", new Rect(6, 0, 126, LineHeight), WinnerNames.AtCall(gift.Call), Ui.SmallestText, ink, TextAlign.Start);
     }
 }

@@ -24,8 +24,9 @@ internal static class RoundList
         for (var i = 0; i < Rows; i++)
         {
             var row = Ui.Panel(panel, $"Row{i}", new Rect(12, 52 + i * RowHeight, rect.Width - 24, RowHeight - 6), Palette.Light.WithAlpha(0.12f), 0.3f);
-            var text = Ui.Text(row, "Text", new Rect(128, 0, rect.Width - 24 - 140, RowHeight - 6), "", Ui.SmallestText, Palette.Light, TextAlign.End);
-            var replay = Ui.Button(row, "ReplayButton", new Rect(6, 3, 112, RowHeight - 12), ArabicText.Caption(Captions.Replay), Palette.Pink, 22);
+            // The row's words take all the width the replay button leaves, so the longest row keeps the smallest size.
+            var text = Ui.Text(row, "Text", new Rect(110, 0, rect.Width - 24 - 116, RowHeight - 6), "", Ui.SmallestText, Palette.Light, TextAlign.End);
+            var replay = Ui.Button(row, "ReplayButton", new Rect(6, 3, 96, RowHeight - 12), ArabicText.Caption(Captions.Replay), Palette.Pink, 22);
             rows.Add((row, text, replay));
         }
 
