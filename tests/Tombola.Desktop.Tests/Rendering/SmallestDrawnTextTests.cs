@@ -2,6 +2,7 @@ using System.Text;
 using Tombola.Desktop.Hosting;
 using Tombola.Desktop.Rendering;
 using Tombola.Desktop.Rendering.Text;
+using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Testing;
@@ -24,8 +25,8 @@ public class SmallestDrawnTextTests
 
     public static TheoryData<string> Screens => new()
     {
-        "Splash", "Login", "Home", "Settings", "Quit", "Loppy", "Record", "Replay", "Round start", "Round with gifts taken", "Round help",
-        "Round result", "Round muted",
+        "Splash", "Login", "Home", "Settings", "Quit", "Loppy", "Record", "Replay", "Round start", "Round just after a call", "Round with gifts taken",
+        "Round help", "Round leave question", "Round result", "Round muted",
     };
 
     [Theory]
@@ -48,15 +49,26 @@ public class SmallestDrawnTextTests
     {
         switch (screen)
         {
-            case "Round start" or "Round with gifts taken" or "Round help" or "Round result" or "Round muted":
+            case "Round start" or "Round just after a call" or "Round with gifts taken" or "Round help" or "Round leave question" or "Round result" or "Round muted":
                 var round = RoundSimulator.OpenRound(seed: 8, setNumber: 1, price: 25);
                 round.Preferences.SetInt("AutoDaub", 1);
                 round.Preferences.SetString("playerName", "سامي");
-                var at = screen switch { "Round start" or "Round muted" => 3, "Round with gifts taken" => 152.5, "Round help" => 20, _ => 400 };
+                var at = screen switch { "Round start" or "Round just after a call" or "Round muted" => 3, "Round with gifts taken" => 152.5, "Round result" => 400, _ => 20 };
                 round.StepSeconds(at);
+                if (screen == "Round just after a call")
+                {
+                    // The number a wheel showed before stands on its tag for a second after the next call.
+                    round.StepUntil(() => round.World.Scenes.AllNodes().Any(n => n.Name == "Old" && n.ActiveInHierarchy && n.Get<Label>() is { Enabled: true, Text.Length: > 0 }), 1_000);
+                }
+
                 if (screen is "Round help" or "Round muted")
                 {
                     round.Press(screen == "Round help" ? Key.H : Key.M);
+                    round.Step();
+                }
+                else if (screen == "Round leave question")
+                {
+                    round.Tap("LeaveButton");
                     round.Step();
                 }
 
