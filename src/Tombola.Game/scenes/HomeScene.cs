@@ -34,9 +34,9 @@ public static class HomeScene
         BalanceCountUp.Attach(home, coins);
         var escape = home.Node.AddComponent<EscapeHandler>();
 
-        var title = Ui.Text(world, "ChoosePrice", new Rect(240, 136, 800, 70), ArabicText.Caption(Captions.ChoosePrice), 52, Palette.Light, bold: true);
+        var title = Ui.Text(world, "ChoosePrice", new Rect(240, 128, 800, 64), ArabicText.Caption(Captions.ChoosePrice), 52, Palette.Light, bold: true);
         title.Shadow = Palette.Ink.WithAlpha(0.6f);
-        Ui.Text(world, "PriceNote", new Rect(240, 202, 800, 40), ArabicText.Caption(Captions.PriceNote), 26, Palette.Light.WithAlpha(0.8f));
+        Ui.Text(world, "PriceNote", new Rect(240, 188, 800, 40), ArabicText.Caption(Captions.PriceNote), 26, Palette.Light.WithAlpha(0.8f));
 
         var message = Toasts.Build(world, "showMassege", new Rect(340, 516, 600, 66), ArabicText.Caption(Captions.NotEnoughCoins), Palette.Pink);
         Color[] colors = [Palette.Teal, Palette.Blue, Palette.Orange, Palette.Pink];
@@ -90,21 +90,23 @@ public static class HomeScene
 
     private static void PriceCard(homeManager home, int price, float x, Color color, Node message)
     {
-        var button = Ui.Button(home.World, $"Price{price}", new Rect(x, 262, 250, 240), "", color);
+        var button = Ui.Button(home.World, $"Price{price}", new Rect(x, 236, 250, 274), "", color);
         var picture = button.Node.Get<Picture>();
         picture.Roundness = 0.16f;
         picture.OutlineColor = Palette.Light;
         picture.OutlineWidth = 4;
         var caption = button.Node.Find("Text")!;
-        caption.Rect = new Rect(0, 48, 250, 110);
+        caption.Rect = new Rect(0, 2, 250, 62);
         var number = caption.Get<Label>();
         number.Text = price.ToString(CultureInfo.InvariantCulture);
-        number.FontSize = 100;
+        number.FontSize = 58;
         number.Shadow = Palette.Ink.WithAlpha(0.35f);
-        var coin = Ui.Panel(button.Node, "Coin", new Rect(101, 10, 48, 48), Palette.Gold, 0.5f, Palette.Orange);
+        var coin = Ui.Panel(button.Node, "Coin", new Rect(14, 14, 40, 40), Palette.Gold, 0.5f, Palette.Orange);
         coin.Get<Picture>().Shape = Shape.Circle;
-        Ui.Text(coin, "Mark", new Rect(0, 0, 48, 48), "$", 28, Palette.Orange, bold: true);
-        Ui.Text(button.Node, "CoinsWord", new Rect(0, 160, 250, 50), ArabicText.Caption(ArabicCount.Form(price, CountedNoun.Coin)), 34, Palette.Light, bold: true);
+        Ui.Text(coin, "Mark", new Rect(0, 0, 40, 40), "$", 24, Palette.Orange, bold: true);
+        Ui.Text(button.Node, "CoinsWord", new Rect(0, 58, 250, 32), ArabicText.Caption(ArabicCount.Form(price, CountedNoun.Coin)), 26, Palette.Light, bold: true);
+        Ui.Panel(button.Node, "Divider", new Rect(20, 92, 210, 2), Palette.Light.WithAlpha(0.5f), 0);
+        PriceCardGifts.Build(button.Node, price, 96);
 
         PriceLock.Attach(home, button, price);
         var setPrice = button.Node.AddComponent<SetPrice>(s => s.showMassege = message);

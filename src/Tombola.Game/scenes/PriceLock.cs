@@ -32,7 +32,7 @@ public sealed class PriceLock : Component
     public static PriceLock Attach(homeManager home, Button card, int price)
     {
         var node = card.Node;
-        var badge = Ui.Panel(node, "Lock", new Rect(20, 198, 210, 32), Palette.Ink.WithAlpha(0.7f), 0.5f);
+        var badge = Ui.Panel(node, "Lock", new Rect(20, 57, 210, 34), Palette.Ink.WithAlpha(0.7f), 0.5f);
         var shackle = Ui.Panel(badge, "Shackle", new Rect(174, 3, 18, 18), Palette.Ink.WithAlpha(0f), 0.5f, Palette.Gold);
         shackle.Get<Picture>().Shape = Shape.Circle;
         shackle.Get<Picture>().OutlineWidth = 3;
@@ -77,6 +77,9 @@ public sealed class PriceLock : Component
         }
 
         Lock?.SetActive(Locked);
+
+        // The lock takes the place of the coins' word beneath the price.
+        Card?.Node.Find("CoinsWord")?.SetActive(!Locked);
         if (Locked && Missing is not null)
         {
             Missing.Text = ArabicText.Caption(Captions.Missing(Price - coins));
