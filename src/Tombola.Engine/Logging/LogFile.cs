@@ -9,7 +9,9 @@ namespace Tombola.Engine.Logging;
 /// never throws into the game, a full disk included: a line that cannot be written is dropped, the first failure of
 /// a run of them is reported once to <c>onFailure</c> (the host sends it to standard error, not back into the
 /// log), and the next line tries the file again. A file left larger than <c>maxBytes</c> by earlier
-/// sessions is renamed to <c>game.log.1</c> (replacing an older one) when the sink opens.
+/// sessions is renamed to <c>game.log.1</c> (replacing an older one) when the sink opens. Only a regular file, or
+/// none yet, is written: a named pipe of that name would hold the game at its first line until something read it,
+/// so anything else is reported once and the lines are dropped.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -18,6 +20,7 @@ public sealed class LogFile : IDisposable
 
     private readonly object gate = new();
     private readonly Action<string>? onFailure;
+    private readonly bool refused;
     private FileStream? stream;
     private bool failing;
     private bool disposed;
@@ -42,6 +45,12 @@ public sealed class LogFile : IDisposable
         catch (Exception ex) when (IsFileFault(ex))
         {
             // The file keeps growing; that is better than losing it.
+        }
+
+        if (!IsRegularOrMissing(Path))
+        {
+            refused = true;
+            onFailure?.Invoke($"Log: {Path} is not a regular file, so no log is kept");
         }
     }
 
@@ -69,7 +78,7 @@ public sealed class LogFile : IDisposable
     {
         lock (gate)
         {
-            if (disposed)
+            if (disposed || refused)
             {
                 return;
             }
@@ -116,6 +125,34 @@ public sealed class LogFile : IDisposable
         }
 
         stream = null;
+    }
+
+    // A named pipe or a device reports no length, as an empty log does. Opened for reading and writing, which never
+    // waits for the other end of a pipe, it shows that it cannot seek, where a regular file can.
+    private static bool IsRegularOrMissing(string path)
+    {
+        try
+        {
+            FileSystemInfo entry = new FileInfo(path);
+            if (entry.LinkTarget is not null)
+            {
+                // A link reports its own length, not that of what it leads to.
+                entry = File.ResolveLinkTarget(path, returnFinalTarget: true) ?? entry;
+            }
+
+            if (entry is not FileInfo { Exists: true, Length: 0 })
+            {
+                return true;
+            }
+
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            return probe.CanSeek;
+        }
+        catch (Exception ex) when (IsFileFault(ex))
+        {
+            // Whatever stops the look (a log that may only be written) is met again, and told, at the first line.
+            return true;
+        }
     }
 
     private static bool IsFileFault(Exception ex) =>

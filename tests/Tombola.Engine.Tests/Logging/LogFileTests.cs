@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tombola.Engine.Logging;
 using Tombola.Engine.Tests.Fixtures;
 
@@ -64,6 +65,48 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(6, log.Lines.Count);
     }
 
+    [SkippableTheory]
+    [InlineData("named pipe")]
+    [InlineData("link to a named pipe")]
+    public void A_named_pipe_in_the_logs_place_is_never_opened_and_is_told_once(string special)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Named pipes in a folder are Unix's.");
+        var pipe = folder.File(special == "named pipe" ? LogName : "elsewhere");
+        Assert.Equal(0, MakeFifo(pipe, Convert.ToUInt32("600", 8)));
+        if (pipe != folder.File(LogName))
+        {
+            File.CreateSymbolicLink(folder.File(LogName), pipe);
+        }
+
+        var failures = new List<string>();
+        var writing = Task.Run(() =>
+        {
+            using var file = new LogFile(folder.Path, LogName, failures.Add);
+            file.Write("one");
+            file.Write("two");
+        });
+        var returned = writing.Wait(TimeSpan.FromSeconds(30));
+        if (!returned)
+        {
+            // The open waits for a reader: be one, so that the test's run can end.
+            using var reader = new FileStream(pipe, FileMode.Open, FileAccess.Read);
+        }
+
+        Assert.True(returned, "Writing the log waited 30 s on the named pipe for a reader.");
+        Assert.Contains("not a regular file", Assert.Single(failures), StringComparison.Ordinal);
+
+        // An empty regular file, which reports no length either, is still the log.
+        File.Delete(folder.File(LogName));
+        File.WriteAllText(folder.File(LogName), "");
+        using (var file = new LogFile(folder.Path, LogName, failures.Add))
+        {
+            file.Write("three");
+        }
+
+        Assert.Equal(["three"], ReadShared(folder.File(LogName)));
+        Assert.Single(failures);
+    }
+
     [Fact]
     public void A_log_left_too_large_is_moved_to_the_old_log_when_a_session_opens()
     {
@@ -100,6 +143,9 @@ public sealed class LogFileTests : IDisposable
 
         Assert.Equal("hello" + Environment.NewLine, writer.ToString());
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     private static string[] ReadShared(string path)
     {
