@@ -37,7 +37,8 @@ public static class CommandLine
         switch (request)
         {
             case null:
-                return result.Invoke(Invocation(terminal));
+                // A position that is no place on the line has nothing to complete.
+                return CompletionPosition.IsPlace(result) ? result.Invoke(Invocation(terminal)) : 0;
             case Request.Help:
                 // The help of the command the line names, whatever else stands on it.
                 var command = result.CommandResult.Command;

@@ -78,6 +78,20 @@ public class HelpAndCompletionTests
         Assert.Equal(offered, string.Join(' ', output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    [Theory]
+    [InlineData("[suggest:-1]")]
+    [InlineData("[suggest:99999999999]")]
+    [InlineData("[suggest:abc]")]
+    [InlineData("[suggest:1:2]")]
+    public void A_completion_asked_at_no_place_on_the_line_answers_nothing(string directive)
+    {
+        var (code, output, error) = CommandRun.Run("", directive, "tombola --sc");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", output);
+        Assert.Equal("", error);
+    }
+
     // The lines of a help's section, up to the blank line that ends it.
     private static IEnumerable<string> Section(string[] lines, string title) =>
         lines.SkipWhile(l => l != title).Skip(1).TakeWhile(l => l.Length > 0);
