@@ -33,6 +33,46 @@ public static class ValueReaders
                 ? null
                 : $"{name} is one of {string.Join(", ", allowed)}, not '{text}'.";
 
+    /// <summary>One of a few names, which are looked up only when the option is given.</summary>
+    public static ValueReader<string> OneOfNames(Func<IReadOnlyList<string>> names) =>
+        (string name, string text, out string value) =>
+        {
+            if (NonEmpty(name, text, out value) is { } empty)
+            {
+                return empty;
+            }
+
+            var allowed = names();
+            return allowed.Contains(text, StringComparer.Ordinal) ? null : $"{name} is one of {string.Join(", ", allowed)}, not '{text}'.";
+        };
+
+    /// <summary>
+    /// A path of the machine's, as given. The system hands the program its line as UTF-8: bytes that are not UTF-8
+    /// arrive as U+FFFD, which names another file, so such a path is refused rather than used.
+    /// </summary>
+    public static string? Path(string name, string text, out string value)
+    {
+        if (NonEmpty(name, text, out value) is { } empty)
+        {
+            return empty;
+        }
+
+        return text.Contains('\uFFFD', StringComparison.Ordinal)
+            ? $"{name} cannot be used: its bytes are not UTF-8 (they read as '{text}'), so give a path in UTF-8."
+            : null;
+    }
+
+    /// <summary>A PNG file to write: the picture's one format, so the name says it.</summary>
+    public static string? PngFile(string name, string text, out string value)
+    {
+        if (Path(name, text, out value) is { } problem)
+        {
+            return problem;
+        }
+
+        return text.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? null : $"{name} saves a PNG, so FILE ends in .png, not '{text}'.";
+    }
+
     public static string? Real(string name, string text, out double value)
     {
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !double.IsFinite(value) || value < 0)

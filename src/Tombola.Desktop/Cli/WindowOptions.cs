@@ -1,19 +1,20 @@
 using System.CommandLine;
+using Tombola.Desktop.Hosting;
 
 namespace Tombola.Desktop.Cli;
 
 /// <summary>The options of the window (no command given), and the <see cref="DesktopOptions"/> they make.</summary>
 public sealed class WindowOptions
 {
-    public ValueOption<string> DataDir { get; } = new("--data-dir", "DIR", "keep preferences and the log in DIR", ValueReaders.NonEmpty);
+    public ValueOption<string> DataDir { get; } = new("--data-dir", "DIR", "keep preferences and the log in DIR", ValueReaders.Path);
 
-    public ValueOption<string> Scene { get; } = new("--scene", "NAME", "open on the scene NAME (for example Gallery)", ValueReaders.NonEmpty);
+    public ValueOption<string> Scene { get; } = new("--scene", "NAME", "open on the scene NAME (for example Gallery)", ValueReaders.OneOfNames(WorldSetup.SceneNames));
 
     public ValueOption<int> Seed { get; } = new("--seed", "N", "the first round draws from seed N (0 or more), each later one from the next", ValueReaders.WholeNumber(CommandLine.MinSeed));
 
     public ValueOption<double> TimeScale { get; } = new("--time-scale", "X", "run game time X times as fast (0 pauses)", ValueReaders.Real);
 
-    public ValueOption<string> Screenshot { get; } = new("--screenshot", "FILE", "save the window as a PNG and quit ...", ValueReaders.NonEmpty);
+    public ValueOption<string> Screenshot { get; } = new("--screenshot", "FILE", "save the window as a PNG and quit ...", ValueReaders.PngFile);
 
     public ValueOption<double> At { get; } = new("--at", "SECONDS", "... at this game time (default 1; seconds paused count); frames step 1/60 s each", ValueReaders.Real);
 

@@ -107,7 +107,7 @@ public static class SimulateCommand
             "--data-dir",
             "DIR",
             "plays on the profile in DIR: the price is charged from its balance, the winnings paid into it, and each round written to its history (see stats); a round the balance cannot pay is refused with exit code 3",
-            ValueReaders.NonEmpty,
+            ValueReaders.Path,
             once: true);
 
         public Definition()

@@ -17,7 +17,7 @@ public static class StatsCommand
 {
     public static Command Create(Terminal terminal)
     {
-        var dataDir = new ValueOption<string>("--data-dir", "DIR", "the profile's folder (as given to the game or to simulate); must be given", ValueReaders.NonEmpty);
+        var dataDir = new ValueOption<string>("--data-dir", "DIR", "the profile's folder (as given to the game or to simulate); must be given", ValueReaders.Path);
         var json = OptionKinds.Flag("--json", "one JSON object instead of readable lines");
         var command = new Command(
             "stats",

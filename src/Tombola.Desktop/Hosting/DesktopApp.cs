@@ -35,7 +35,8 @@ public static class DesktopApp
             var world = WorldSetup.Create(options, data.Preferences, log, sound, assets, history);
             if (WorldSetup.FirstScene(world, options.Scene) is not { } scene)
             {
-                error.WriteLine($"No scene is named '{options.Scene}'. Scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}.");
+                // The command line has checked the name against the same scenes; this is the last word.
+                error.WriteLine($"{CommandLine.Name}: --scene is one of {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}, not '{options.Scene}'. See '{CommandLine.Name} --help'.");
                 return CommandLine.UsageExitCode;
             }
 

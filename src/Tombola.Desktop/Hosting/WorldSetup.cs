@@ -9,6 +9,7 @@ using Tombola.Engine.Randomness;
 using Tombola.Engine.Scenes;
 using Tombola.Game;
 using Tombola.Game.History;
+using Tombola.Game.Scenes;
 using Tombola.Game.Simulation;
 
 namespace Tombola.Desktop.Hosting;
@@ -44,6 +45,10 @@ public static class WorldSetup
 #pragma warning disable RS0030
     private static GameRandom UnseededRandom() => new(new Random());
 #pragma warning restore RS0030
+
+    /// <summary>The scenes a window can open on, in ordinal order: the game's and the gallery.</summary>
+    public static IReadOnlyList<string> SceneNames() =>
+        [.. SceneCatalog.All.Select(scene => scene.Name).Append(GalleryScene.Name).Order(StringComparer.Ordinal)];
 
     /// <summary>The scene asked for, else the game's first scene, else the gallery; null when the one asked for is unknown.</summary>
     public static string? FirstScene(World world, string? asked)

@@ -26,6 +26,8 @@ public class CommandLineTests
         { ["--measure=0:0"], new DesktopOptions { Measure = (0, 0) } },
         { ["--screenshot", "@shot.png"], new DesktopOptions { Screenshot = "@shot.png" } }, // a file name, never a file of arguments
         { ["--input", "1 key Tab; 2 type سامي"], new DesktopOptions { Input = "1 key Tab; 2 type سامي" } },
+        { ["--screenshot", "SHOT.PNG"], new DesktopOptions { Screenshot = "SHOT.PNG" } },
+        { ["--scene", "Game", "--data-dir", "/tmp/تومبولا"], new DesktopOptions { Scene = "Game", DataDir = "/tmp/تومبولا" } },
         { ["--size", "800x450"], new DesktopOptions { WindowWidth = 800, WindowHeight = 450 } }, // the smallest window
         { ["--size", "1280x16384"], new DesktopOptions { WindowWidth = 1280, WindowHeight = 16384 } },
         { ["--time-scale", "3.4028234663852886e38"], new DesktopOptions { TimeScale = float.MaxValue } },
@@ -86,6 +88,13 @@ public class CommandLineTests
     [InlineData(new[] { "--fps", "--bogus" }, "Unknown option --bogus")] // after a flag, still an option
     [InlineData(new[] { "--seed", "x", "--bogus" }, "--seed takes a whole number")] // the first mistake, whatever kind the later one is
     [InlineData(new[] { "--scene", "a", "--scene", "--bogus" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", "Nowhere" }, "--scene is one of Gallery, Game, Home, Login, Loppy, Record, Splash, not 'Nowhere'.")]
+    [InlineData(new[] { "--scene=gallery" }, "--scene is one of Gallery, Game, Home, Login, Loppy, Record, Splash, not 'gallery'.")]
+    [InlineData(new[] { "--screenshot", "shot" }, "--screenshot saves a PNG, so FILE ends in .png, not 'shot'.")]
+    [InlineData(new[] { "--screenshot", "shot.jpg", "--at", "2" }, "--screenshot saves a PNG, so FILE ends in .png, not 'shot.jpg'.")]
+    [InlineData(new[] { "--screenshot", "shots/" }, "--screenshot saves a PNG, so FILE ends in .png, not 'shots/'.")]
+    [InlineData(new[] { "--data-dir", "/tmp/x\uFFFDy" }, "--data-dir cannot be used: its bytes are not UTF-8")]
+    [InlineData(new[] { "--screenshot", "\uFFFD.png" }, "--screenshot cannot be used: its bytes are not UTF-8")]
     public void A_bad_line_says_what_is_wrong(string[] args, string start)
     {
         var error = Assert.IsType<Request.Error>(CommandLine.Parse(args));
