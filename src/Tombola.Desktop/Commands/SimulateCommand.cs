@@ -63,7 +63,12 @@ public static class SimulateCommand
     private static int OnProfile(SimulationRequest request, TextWriter output, TextWriter error)
     {
         var log = new DebugLog();
-        using var data = HostData.Open(request.DataDir, TombolaGame.Product, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        using var data = ProfileFolder.Open("simulate", request.DataDir!, log, error);
+        if (data is null)
+        {
+            return 1;
+        }
+
         var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
         if (ProfileSimulation.Run(request, data.Preferences, history, output) is { } refused)
         {

@@ -41,7 +41,12 @@ public static class StatsCommand
         }
 
         var log = new DebugLog();
-        using var data = HostData.Open(dataDir, TombolaGame.Product, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        using var data = ProfileFolder.Open(command.Name, dataDir, log, error);
+        if (data is null)
+        {
+            return 1;
+        }
+
         var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
         RoundPayment.Repair(history, data.Preferences, log.Write);
         var balance = data.Preferences.GetInt(IConstants.playerCoins, 0);

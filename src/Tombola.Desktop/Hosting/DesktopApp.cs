@@ -15,7 +15,12 @@ public static class DesktopApp
     {
         var log = new DebugLog();
         log.AddSink(TerminalEcho.Sink(error, options.Verbose));
-        using var data = HostData.Open(options.DataDir, TombolaGame.Product, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        using var data = OpenData(options.DataDir, log, error);
+        if (data is null)
+        {
+            return 1;
+        }
+
         output.WriteLine($"Tombola: the log is in {data.LogFile.Path}");
         if (WindowLibrary.Problem() is { } missing)
         {
@@ -46,6 +51,20 @@ public static class DesktopApp
         finally
         {
             SoundDevice.Close(audio);
+        }
+    }
+
+    // Two games saving into one folder would each write over the other's balance and rounds: the second says so.
+    private static HostData? OpenData(string? folder, DebugLog log, TextWriter error)
+    {
+        try
+        {
+            return HostData.Open(folder, TombolaGame.Product, log, new HostSystem(error, Machine.Clock), echoToStandardError: false);
+        }
+        catch (DataFolderInUseException inUse)
+        {
+            error.WriteLine($"{CommandLine.Name}: {inUse.Message}; only one game can use it at a time.");
+            return null;
         }
     }
 }

@@ -5,13 +5,17 @@ namespace Tombola.Engine.Hosting;
 
 /// <summary>
 /// What a window host keeps on disk: the data folder, the log file in it, and the preference store. They are
-/// opened in the order that lets the store's own messages at open (a broken file kept aside) reach the log file.
+/// opened in the order that lets the store's own messages at open (a broken file kept aside) reach the log file,
+/// once the folder is locked for this program alone (<see cref="FolderLock"/>).
 /// </summary>
 public sealed class HostData : IDisposable
 {
-    private HostData(string folder, LogFile logFile, FilePreferenceStore preferences)
+    private readonly FolderLock folderLock;
+
+    private HostData(string folder, FolderLock folderLock, LogFile logFile, FilePreferenceStore preferences)
     {
         Folder = folder;
+        this.folderLock = folderLock;
         LogFile = logFile;
         Preferences = preferences;
     }
@@ -28,7 +32,8 @@ public sealed class HostData : IDisposable
     /// <summary>
     /// Opens the data of the folder chosen by <see cref="DataFolder"/> for <paramref name="product"/>, adding the log file (and, when asked,
     /// standard error) as sinks of <paramref name="log"/>. Never throws for a folder that cannot be written: the
-    /// game then runs with its preferences in memory, and the log says so.
+    /// game then runs with its preferences in memory, and the log says so. Throws
+    /// <see cref="DataFolderInUseException"/>, having opened nothing, when another program is running on the folder.
     /// </summary>
     /// <param name="dataDir">The folder given on the command line, or null.</param>
     /// <param name="product">The names of the product's folder, variable and log file, which the game gives.</param>
@@ -57,13 +62,26 @@ public sealed class HostData : IDisposable
         }
 
         var folder = DataFolder.Prepare(dataDir, product, environment, log.Write);
+        var folderLock = FolderLock.Take(folder, product.LockFileName);
         // A log file that cannot be written says so on standard error: back into the log it would only fail again.
         var logFile = new LogFile(folder, product.LogFileName, LogFile.StandardErrorSink(system.StandardError));
         log.AddSink(logFile.Sink);
+        if (folderLock.Problem is { } problem)
+        {
+            log.Write(problem);
+        }
+
         var preferences = new FilePreferenceStore(folder, log.Write, system.Clock, product.Preferences);
-        return new HostData(folder, logFile, preferences);
+        return new HostData(folder, folderLock, logFile, preferences);
     }
 
-    /// <summary>Closes the log file; the store has nothing left to write, every change having been saved at once.</summary>
-    public void Dispose() => LogFile.Dispose();
+    /// <summary>
+    /// Closes the log file and lets go of the folder; the store has nothing left to write, every change having been
+    /// saved at once.
+    /// </summary>
+    public void Dispose()
+    {
+        LogFile.Dispose();
+        folderLock.Dispose();
+    }
 }

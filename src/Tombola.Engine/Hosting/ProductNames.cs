@@ -19,6 +19,9 @@ public sealed record ProductNames(string Name)
     /// <summary>The log file's name in the data folder.</summary>
     public string LogFileName => Name + ".log";
 
+    /// <summary>The file in the data folder that a running program holds locked (<see cref="FolderLock"/>).</summary>
+    public string LockFileName => Name + ".lock";
+
     /// <summary>What the product allows in the preference keys it knows; a stored value that breaks them is damage.</summary>
     public PreferenceRules Preferences { get; init; } = PreferenceRules.None;
 }

@@ -1,7 +1,11 @@
 using System.Text.Json;
 using Tombola.Desktop.Commands;
 using Tombola.Desktop.Tests.Cli;
+using Tombola.Engine.Hosting;
+using Tombola.Engine.Logging;
 using Tombola.Engine.Preferences;
+using Tombola.Engine.Timing;
+using Tombola.Game;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
 
@@ -158,6 +162,44 @@ public sealed class ProfileCommandsTests : IDisposable
         // The first round of seed 8 pays the player a gift, so both kinds of winner are told.
         Assert.Contains(rows, r => r.Contains(" player at call ", StringComparison.Ordinal));
         Assert.Contains(rows, r => r.Contains(" computer Player#_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Simulate_on_a_path_that_is_a_file_plays_nothing_and_says_so_in_one_line()
+    {
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "notes.txt");
+        File.WriteAllText(file, "the player's own file");
+
+        var sim = Run("simulate", "--data-dir", file, "--seed", "1", "--set", "1", "--price", "10");
+
+        Assert.Equal(1, sim.Code);
+        Assert.Equal("", sim.Output);
+        Assert.StartsWith($"tombola simulate: --data-dir {file} is not a folder that can keep the profile (", sim.Error, StringComparison.Ordinal);
+        Assert.Single(sim.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("the player's own file", File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData("simulate", "--seed", "1", "--set", "1", "--price", "10")]
+    [InlineData("stats")]
+    [InlineData("stats", "--json")]
+    public void A_command_on_a_folder_a_game_is_running_on_writes_nothing_and_says_so_in_one_line(string command, params string[] args)
+    {
+        Assert.Equal(0, Run("simulate", "--data-dir", folder, "--seed", "9", "--set", "1", "--price", "10").Code);
+        var before = Directory.GetFiles(folder).ToDictionary(f => f, File.ReadAllBytes);
+
+        (int Code, string Output, string Error) result;
+        using (HostData.Open(folder, TombolaGame.Product, new DebugLog(), new HostSystem(TextWriter.Null, UnknownTime.Instance), echoToStandardError: false))
+        {
+            result = Run(command, ["--data-dir", folder, .. args]);
+        }
+
+        Assert.Equal(1, result.Code);
+        Assert.Equal("", result.Output);
+        Assert.Equal($"tombola {command}: another game is running on the data folder {folder}; only one game can use it at a time.\n", result.Error.ReplaceLineEndings("\n"));
+        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.Equal(0, Run(command, ["--data-dir", folder, .. args]).Code);
     }
 
     [Theory]

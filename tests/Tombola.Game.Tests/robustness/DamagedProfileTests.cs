@@ -95,12 +95,16 @@ public sealed class DamagedProfileTests : IDisposable
         File.Delete(Main);
         File.CreateSymbolicLink(Main, "prefs.json");
 
-        using var data = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
-        var run = new FrontEnd(data.Preferences).Launch();
+        using (var data = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false))
+        {
+            var run = new FrontEnd(data.Preferences).Launch();
 
-        Assert.Equal(SceneNames.Home, run.Host.ActiveScene);
-        Assert.Equal("140", run.Host.Text("Coins"));
-        run.Preferences.SetInt("playerCoins", 150);
+            Assert.Equal(SceneNames.Home, run.Host.ActiveScene);
+            Assert.Equal("140", run.Host.Text("Coins"));
+            run.Preferences.SetInt("playerCoins", 150);
+        }
+
+        // The next start, once this one has closed, reads what it saved.
         using var again = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
         Assert.Equal(150, again.Preferences.GetInt("playerCoins"));
     }
