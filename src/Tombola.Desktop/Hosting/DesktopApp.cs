@@ -46,6 +46,7 @@ public static class DesktopApp
             }
 
             using var host = new GameHost(options, world, sound, assets, log.Write);
+            using var signals = CloseSignals.Handle(world.RequestQuit);
             return host.Run(scene, output);
         }
         finally

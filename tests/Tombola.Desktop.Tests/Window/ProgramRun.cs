@@ -38,15 +38,19 @@ internal static class ProgramRun
     }
 
     /// <summary>Waits, for at most <paramref name="seconds"/>, until the log of the running program holds <paramref name="line"/>.</summary>
-    public static void WaitForLog(Process program, string logFile, string line, int seconds = 90)
+    public static void WaitForLog(Process program, string logFile, string line, int seconds = 90) =>
+        WaitForLog(program, logFile, $"'{line}'", log => log.Contains(line, StringComparison.Ordinal), seconds);
+
+    /// <summary>Waits, for at most <paramref name="seconds"/>, until <paramref name="done"/> holds for the log so far.</summary>
+    public static void WaitForLog(Process program, string logFile, string what, Func<string, bool> done, int seconds = 90)
     {
         const int step = 50;
-        for (var waited = 0; !ProgramProcess.ReadSoFar(logFile).Contains(line, StringComparison.Ordinal); waited += step)
+        for (var waited = 0; !done(ProgramProcess.ReadSoFar(logFile)); waited += step)
         {
-            Assert.True(waited < seconds * 1000, $"The log did not say '{line}' within {seconds} s:\n{ProgramProcess.ReadSoFar(logFile)}");
+            Assert.True(waited < seconds * 1000, $"The log did not say {what} within {seconds} s:\n{ProgramProcess.ReadSoFar(logFile)}");
             if (program.WaitForExit(step))
             {
-                Assert.Fail($"The program exited with {program.ExitCode} before its log said '{line}'.");
+                Assert.Fail($"The program exited with {program.ExitCode} before its log said {what}.");
             }
         }
     }
