@@ -77,4 +77,18 @@ public class UndrawableNameTests
         Assert.True(app.Find(NameField.RefusedMessage).ActiveSelf);
         Assert.Equal("سامي Ali 7\U0001F600", store.GetString("playerName"));
     }
+
+    [Fact]
+    public void A_stored_name_from_before_shows_without_what_cannot_be_drawn_on_home_and_in_the_settings()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("isFirstTime", 1);
+        store.SetString("playerName", "Sami\U0001F389\U0001F44D\U0001F3FD 7");
+        var app = new FrontEnd(store).Open(SceneNames.Home);
+
+        Assert.Equal("Sami 7", app.Host.Text("PlayerName"));
+        app.Host.Tap("SettingsButton");
+        Assert.Equal("Sami 7", app.Host.Get<InputField>("SettingPanel/PlayerName_Field").Text);
+        Assert.Equal("Sami\U0001F389\U0001F44D\U0001F3FD 7", store.GetString("playerName")); // kept until the player changes it
+    }
 }
