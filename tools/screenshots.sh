@@ -116,6 +116,7 @@ settings-name-refused                   1280x720 sami       --seed 1 --scene Hom
 login-enter-before-typing-800x450       800x450  fresh      --seed 1 --scene Login --input '0.5 key Enter' --at 1
 lobby                                   1280x720 sami       --seed 1 --scene Loppy --at 1.5
 keyboard-lobby-focus                    1280x720 latin      --seed 1 --scene Loppy --input '1 key Tab; 1.2 key Tab; 1.4 key Left' --at 2
+lobby-set-under-the-pointer-800x450     800x450  sami       --seed 1 --scene Loppy --input '1 move 860 380' --at 1.5
 gallery                                 1280x720 latin      --seed 1 --scene Gallery --input '0.5 click 1060 152' --at 2.5
 fonts-and-shapes-1280x720               1280x720 sami       --seed 1 --scene Gallery --at 2.5
 fonts-and-shapes-800x450                800x450  sami       --seed 1 --scene Gallery --at 2.5

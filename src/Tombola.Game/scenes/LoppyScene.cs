@@ -9,15 +9,16 @@ using Tombola.Game.Text;
 namespace Tombola.Game.Scenes;
 
 /// <summary>
-/// The lobby: a board of the hundred set numbers, the chosen one lit in gold, and beside it the chosen set, the
-/// price of the round and the button that starts it. The screen reads right to left: the board on the right with
+/// The lobby: a board of the hundred set numbers, the chosen one lit in gold, and beside it the chosen set, a
+/// picture of the cards of the set under the pointer or the focus, the price of the round and the button that
+/// starts it. The screen reads right to left: the board on the right with
 /// set 1 at its top right, the chosen set and the play button on the left, the way back at the top right.
 /// </summary>
 public static class LoppyScene
 {
     public const int SetCount = 100;
     private const int Columns = 10;
-    private const float Cell = 66;
+    private const float Cell = 56;
     private const float CellHeight = 46;
     private const float Gap = 8;
 
@@ -36,8 +37,9 @@ public static class LoppyScene
         back.Click += () => back.Node.Get<LoadScene>().loadScene(SceneNames.Home);
         back.Node.AddComponent<EscapeHandler>(e => e.Target = back);
 
-        var board = Ui.Panel(world, "Board", new Rect(476, 110, 780, 590), Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
-        var panel = Ui.Node(board, "setBottnsPanel", new Rect(22, 22, 736, 546));
+        const float boardWidth = Columns * (Cell + Gap) - Gap + 44;
+        var board = Ui.Panel(world, "Board", new Rect(Canvas.Width - 24 - boardWidth, 110, boardWidth, 590), Palette.Overlay.WithAlpha(0.5f), 0.05f, Palette.Gold.WithAlpha(0.6f));
+        var panel = Ui.Node(board, "setBottnsPanel", new Rect(22, 22, boardWidth - 44, 546));
         for (var n = 1; n <= SetCount; n++)
         {
             SetButton(panel, n);
@@ -49,7 +51,7 @@ public static class LoppyScene
             k.Columns = Columns;
         });
 
-        var chosen = ChosenCard(world);
+        var chosen = ChosenCard(world, panel, Canvas.Width - 24 - boardWidth - 24 - 24);
         new Node(world, "LoppyManager").AddComponent<loppyManager>(l =>
         {
             l.setBottnsPanel = panel;
@@ -70,26 +72,31 @@ public static class LoppyScene
         button.Node.AddComponent<onSetNumBu>();
     }
 
-    private static Label ChosenCard(World world)
+    /// <summary>The chosen set's card: its number, the picture of the set shown, the price and the play button.</summary>
+    private static Label ChosenCard(World world, Node board, float width)
     {
-        var card = Ui.Panel(world, "ChosenCard", new Rect(24, 110, 426, 590), Palette.Panel, 0.08f, Palette.Gold);
+        var card = Ui.Panel(world, "ChosenCard", new Rect(24, 110, width, 590), Palette.Panel, 0.08f, Palette.Gold);
         card.Get<Picture>().OutlineWidth = 5;
         card.Get<Picture>().BottomColor = Palette.PanelShade;
-        Ui.Text(card, "YourSet", new Rect(0, 26, 426, 60), ArabicText.Caption(Captions.YourSet), 40, Palette.Ink, bold: true);
+        var middle = width / 2;
 
-        var ball = Balls.Ball(card, "ChosenBall", 113, 100, 200, 0, Palette.Pink);
+        // Read from the right: "مجموعتك", then its number on a ball.
+        Ui.Text(card, "YourSet", new Rect(middle - 40, 16, 200, 60), ArabicText.Caption(Captions.YourSet), 36, Palette.Ink, TextAlign.End, bold: true);
+        var ball = Balls.Ball(card, "ChosenBall", middle - 130, 8, 76, 0, Palette.Pink);
         ball.Get<Picture>().OutlineColor = Palette.Gold;
-        ball.Get<Picture>().OutlineWidth = 8;
+        ball.Get<Picture>().OutlineWidth = 4;
         Looks.Motion.Pulse(ball, 1.8);
         var number = ball.Find("Number")!.Get<Label>();
         number.Text = "";
 
+        SetPreview.Build(card, new Rect(16, 88, width - 32, 282), board);
+
         var price = world.Preferences.GetInt(IConstants.SetPrice);
-        var pricePill = Ui.Panel(card, "PricePill", new Rect(53, 330, 320, 64), Palette.Ink.WithAlpha(0.08f), 0.5f, Palette.Orange);
-        Ui.Text(pricePill, "Price", new Rect(0, 0, 320, 64),
+        var pricePill = Ui.Panel(card, "PricePill", new Rect(middle - 160, 384, 320, 56), Palette.Ink.WithAlpha(0.08f), 0.5f, Palette.Orange);
+        Ui.Text(pricePill, "Price", new Rect(0, 0, 320, 56),
             ArabicText.Caption(Captions.RoundPriceOf(price)), 28, Palette.Ink, bold: true);
 
-        var play = Ui.Button(card, "PlayButton", new Rect(63, 440, 300, 100), ArabicText.Caption(Captions.Play), Palette.Green, 44);
+        var play = Ui.Button(card, "PlayButton", new Rect(middle - 150, 462, 300, 96), ArabicText.Caption(Captions.Play), Palette.Green, 44);
         play.Node.Get<Picture>().OutlineColor = Palette.Light;
         play.Node.Get<Picture>().OutlineWidth = 4;
         var loader = play.Node.AddComponent<LoadScene>();
