@@ -35,6 +35,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameClock clock;
     private readonly InputBridge input;
     private readonly WindowAttention attention = new();
+    private readonly bool watchAttention;
     private readonly bool skipUnchanged;
     private readonly FrameMeasure? measure;
     private readonly ScriptedInput? script;
@@ -63,6 +64,7 @@ public sealed class GameHost : IDisposable
         clock = new FrameClock(screenshotPending || measure is not null ? FrameSeconds : null);
         script = options.Input is { } steps ? ScriptedInput.Parse(steps).Script : null;
         skipUnchanged = options.VSync && !screenshotPending && measure is null && script is null;
+        watchAttention = !screenshotPending && measure is null && script is null && options.Frames is null && options.AutoPlay is null;
     }
 
     public string Assets { get; }
@@ -207,8 +209,10 @@ public sealed class GameHost : IDisposable
         input.Poll(world.Input, Canvas());
         script?.Feed(world.Input, world.Clock.Time + pausedSeconds);
 
-        // A picture or a scripted run plays on the game clock alone, whatever happens to the window.
-        if (options.Screenshot is null && script is null)
+        // Only a player at the window is told it was left: a picture, a scripted or measured run, a run of so many
+        // frames and a round the machine plays go on whatever happens to the window (runs side by side on one
+        // screen take the focus from each other).
+        if (watchAttention)
         {
             attention.Poll(world.Input);
         }
