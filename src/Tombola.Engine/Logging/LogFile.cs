@@ -9,9 +9,10 @@ namespace Tombola.Engine.Logging;
 /// never throws into the game, a full disk included: a line that cannot be written is dropped, the first failure of
 /// a run of them is reported once to <c>onFailure</c> (the host sends it to standard error, not back into the
 /// log), and the next line tries the file again. A file left larger than <c>maxBytes</c> by earlier
-/// sessions is renamed to <c>game.log.1</c> (replacing an older one) when the sink opens. Only a regular file, or
-/// none yet, is written: a named pipe of that name would hold the game at its first line until something read it,
-/// so anything else is reported once and the lines are dropped.
+/// sessions is renamed to <c>game.log.1</c> (replacing an older one) when the sink opens. A named pipe of that
+/// name would hold the game at its first line until something read it, so an entry that cannot seek (a pipe, a
+/// terminal) is never opened: that is reported once and the lines are dropped. A device that can seek, such as a
+/// link to <c>/dev/null</c>, is written as a file.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -50,7 +51,7 @@ public sealed class LogFile : IDisposable
         if (!IsRegularOrMissing(Path))
         {
             refused = true;
-            onFailure?.Invoke($"Log: {Path} is not a regular file, so no log is kept");
+            onFailure?.Invoke($"Log: {Path} is a named pipe or a device that cannot seek, so no log is kept");
         }
     }
 

@@ -93,7 +93,7 @@ public sealed class LogFileTests : IDisposable
         }
 
         Assert.True(returned, "Writing the log waited 30 s on the named pipe for a reader.");
-        Assert.Contains("not a regular file", Assert.Single(failures), StringComparison.Ordinal);
+        Assert.Contains("is a named pipe or a device that cannot seek", Assert.Single(failures), StringComparison.Ordinal);
 
         // An empty regular file, which reports no length either, is still the log.
         File.Delete(folder.File(LogName));
