@@ -45,6 +45,9 @@ public sealed class CloseSignalTests(ITestOutputHelper output) : IDisposable
         var prefs = new FilePreferenceStore(folder);
         prefs.SetInt(IConstants.playerCoins, Balance);
         prefs.SetInt(IConstants.SetPrice, Price);
+
+        // Other tests' windows come and go on the same screen: the round plays on while another has the focus.
+        AutoPauseSetting.Set(prefs, on: false);
         var log = Path.Combine(folder, "tombola.log");
 
         // A fast clock brings the first gifts within seconds. The player strikes his numbers by himself; in the rounds

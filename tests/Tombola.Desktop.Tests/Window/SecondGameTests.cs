@@ -22,6 +22,9 @@ public sealed class SecondGameTests : IDisposable
         var prefs = new FilePreferenceStore(folder);
         prefs.SetInt(IConstants.playerCoins, 500);
         prefs.SetInt(IConstants.SetPrice, 10);
+
+        // Other tests' windows come and go on the same screen: the round plays on while another has the focus.
+        AutoPauseSetting.Set(prefs, on: false);
         var inUse = $"another game is running on the data folder {folder}; only one game can use it at a time.\n";
 
         using var first = ProgramProcess.Start(folder, "--scene", "Game", "--seed", "7", "--data-dir", folder);
