@@ -83,6 +83,8 @@ prepare_profile() {
         poor-round) player "محمد عبد الرحمن الشم" 34 SetPrice int 10 MySetNumber int 1 >"$dir/prefs.json" ;;
         keys) player "Keys" 100 SetPrice int 10 MySetNumber int 1 >"$dir/prefs.json" ;;
         autodaub) player "لاعب" 100 SetPrice int 25 MySetNumber int 1 AutoDaub int 1 >"$dir/prefs.json" ;;
+        latin-digits) player "Sami Player 7!" 100 SetPrice int 10 >"$dir/prefs.json" ;;
+        latin-western) player "Sami Player 7!" 100 SetPrice int 10 DigitStyle int 1 >"$dir/prefs.json" ;;
         record) cp "$history_dir/prefs.json" "$history_dir/history.json" "$dir/" ;;
         *) echo "screenshots: no profile '$1'" >&2; return 1 ;;
     esac
@@ -162,6 +164,14 @@ round-result-cannot-play-again-1280     1280x720 last-coins --seed 1 --scene Gam
 round-result-cannot-play-again-800      800x450  last-coins --seed 1 --scene Game --input '590 click 781 584' --at 591
 release-linux-round-mid                 1280x720 sara       --seed 11 --scene Game --autoplay 2 --at 152
 release-linux-round-result              1280x720 sara       --seed 11 --scene Game --autoplay 2 --at 394
+round-banner-under-winners-1280         1280x720 sara-zero  --seed 8 --scene Game --at 152.5
+round-banner-under-winners-800          800x450  sara-zero  --seed 8 --scene Game --at 152.5
+round-your-win-notice-1280              1280x720 latin-digits --seed 1 --scene Game --autoplay 1 --at 136
+round-your-win-notice-800               800x450  latin-western --seed 1 --scene Game --autoplay 1 --at 136
+round-result-nothing-won-800            800x450  sara-zero  --seed 8 --scene Game --at 386
+game-help-gifts-western-800x450         800x450  latin-western --seed 1 --scene Game --input '3 key H' --at 4
+login-latin-digits                      1280x720 fresh      --seed 1 --scene Login --input '0.5 type Sami Player 7!' --at 1
+home-latin-digits-western               1280x720 latin-western --seed 1 --scene Home --input '2 key Escape' --at 3
 record                                  1280x720 record     --seed 1 --scene Record --at 1.5
 record-800x450                          800x450  record     --seed 1 --scene Record --at 1.5
 record-scrolled-by-wheel                1280x720 record     --seed 1 --scene Record --input '0.8 wheel 380 300 -1; 1 wheel 380 300 -1; 1.2 wheel 380 300 1' --at 1.8
