@@ -88,6 +88,8 @@ public sealed class RoundInPlayTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(100, game.Balance);
         Assert.Empty(game.History.Rounds);
         Assert.True(game.Round is null || game.Round.CallCount == 0);
+        // Nothing of the round was set up after the refusal: no computer player was made.
+        Assert.True(game.Round is null || game.Round.pootList.ChildCount == 0);
         Assert.True(game.Host.Find("RoundRefused").ActiveSelf);
         Assert.Contains(game.Host.LogLines, l => l.Contains("its record could not be written", StringComparison.Ordinal));
         game.Host.StepUntil(() => game.Host.ActiveScene == SceneNames.Home, 600);

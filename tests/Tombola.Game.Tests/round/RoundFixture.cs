@@ -11,9 +11,15 @@ namespace Tombola.Game.Tests.Round;
 /// <summary>A game scene on the headless host, with a chosen set, price and balance, and a record of the round.</summary>
 internal sealed class RoundFixture
 {
-    public RoundFixture(int setNumber = 1, int price = 25, int coins = 100, string? name = null, int seed = 1, bool poots = true, bool strikeMarks = true)
+    public RoundFixture(int setNumber = 1, int price = 25, int coins = 100, string? name = null, int seed = 1, bool poots = true, bool strikeMarks = true,
+        bool history = true)
     {
         Host = new HeadlessHost(w => TombolaGame.Install(w), new HeadlessOptions { Seed = seed });
+        if (!history)
+        {
+            Host.World.AddService<Game.History.RoundHistory>(null!);
+        }
+
         Host.World.AddService(Events);
         Events.NumberCalled += (_, n) => Calls.Add((n, Host.Frame, Host.Time));
         Events.GiftClaimed += (gift, winner) => Claims.Add((gift, winner));

@@ -30,8 +30,22 @@ public class RoundRefusalTests
         Assert.True(f.Host.Find("RoundRefused").ActiveSelf);
         Assert.Equal(ArabicShaper.Fix(told, showTashkeel: true, useHinduNumbers: false), f.Host.Find("RoundRefused").Find("Text")!.Get<Label>().Text);
         Assert.Contains(f.Host.LogLines, l => l.StartsWith("Round: the price ", StringComparison.Ordinal));
+        // Nothing of the round was set up: no computer player, and no "get ready" on the wheels.
+        Assert.Equal(0, f.Round.pootList.ChildCount);
+        Assert.False(f.Round.loading.ActiveSelf);
 
         f.Host.StepUntil(() => f.Host.ActiveScene == SceneNames.Home, 600);
+    }
+
+    [Fact]
+    public void Without_a_round_history_the_price_is_still_charged_once()
+    {
+        var f = new RoundFixture(price: 25, coins: 100, poots: false, history: false);
+
+        f.Host.StepSeconds(2.5);
+
+        Assert.Equal(75, f.Host.Preferences.GetInt("playerCoins"));
+        Assert.Single(f.Calls);
     }
 
     [Theory]
