@@ -38,7 +38,7 @@ player() {
     shift 2
     local entries
     entries="$(entry playerName string "$name"),$(entry playerCoins int "$coins"),$(entry isFirstTime int 1),$(entry imLoggedIn int 1)"
-    entries+=",$(entry SoundVolume float 0.8),$(entry MusicVolume float 0.8)"
+    entries+=",$(entry SoundVolume float -6),$(entry MusicVolume float -6)"
     while (($# >= 3)); do
         entries+=",$(entry "$1" "$2" "$3")"
         shift 3
