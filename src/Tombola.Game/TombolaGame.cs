@@ -30,6 +30,12 @@ public sealed class GameOptions
 
     /// <summary>The player's round history (a file in the data folder); null keeps one in memory for the run.</summary>
     public RoundHistory? History { get; init; }
+
+    /// <summary>
+    /// Where the rounds' salts come from: the machine's cryptographic generator, handed in by the host as it hands in
+    /// the clock; null draws them from a generator seeded from <see cref="Seed"/>, the same each run.
+    /// </summary>
+    public System.Security.Cryptography.RandomNumberGenerator? Secrets { get; init; }
 }
 
 /// <summary>Installs the game into a world: its scenes and services.</summary>

@@ -9,6 +9,7 @@ using Tombola.Engine.Randomness;
 using Tombola.Engine.Scenes;
 using Tombola.Game;
 using Tombola.Game.History;
+using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Simulation;
 
@@ -30,7 +31,9 @@ public static class WorldSetup
         });
         world.Clock.TimeScale = options.TimeScale;
         world.AddService<IClipboard>(new WindowClipboard());
-        TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets, History = history });
+        // A run on a seed the player chose repeats whole, its secret values too: its rounds are no secret to him.
+        var secrets = options.Seed is { } fixedSeed ? new SeededSecrets(fixedSeed) : Machine.Secrets();
+        TombolaGame.Install(world, new GameOptions { Seed = options.Seed, AssetsFolder = assets, History = history, Secrets = secrets });
         GalleryScene.Register(world);
 
         if (options.AutoPlay is { } reaction)

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
+using Tombola.Game.Round;
 using Tombola.Game.Simulation;
 
 namespace Tombola.Game.History;
@@ -376,6 +377,11 @@ public static class HistoryJson
         json.WriteNumber("number", r.Number);
         json.WriteString("playedAt", Stamp(r.PlayedAt));
         json.WriteNumber("seed", r.Seed);
+        if (r.Salt is { } salt)
+        {
+            json.WriteString("salt", salt);
+        }
+
         json.WriteNumber("set", r.Set);
         json.WriteNumber("price", r.Price);
         json.WriteNumber("calls", r.Calls);
@@ -470,7 +476,7 @@ public static class HistoryJson
                 Int(e, "number"), Time(e, "playedAt"), Int(e, "seed"), Int(e, "set"), Int(e, "price"),
                 numbers, gifts, playerGifts, Int(e, "coins"), Int(e, "score"), end == "finished",
                 e.GetProperty("t").GetDouble(), Int(e, "balanceBefore"), e.GetProperty("sinceCall").GetDouble())
-            { InPlay = end == InPlay };
+            { InPlay = end == InPlay, Salt = Salt(e) };
 
             // The balance after the winnings is written for whoever reads the file; it must be the one they make.
             return Int(e, "balanceAfter") == round.BalanceAfter && round.Number is > 0 and < int.MaxValue ? round : null;
@@ -482,6 +488,12 @@ public static class HistoryJson
     }
 
     private static int Int(JsonElement e, string name) => e.GetProperty(name).GetInt32();
+
+    // A round recorded before rounds had a salt has none; one that has a salt has it whole.
+    private static string? Salt(JsonElement e) =>
+        !e.TryGetProperty("salt"u8, out var salt) ? null
+        : salt.ValueKind == JsonValueKind.String && RoundCommitment.ReadSalt(salt.GetString()) is { } read && read == salt.GetString() ? read
+        : throw new FormatException();
 
     private static string Text(JsonElement e, string name) => e.GetProperty(name).GetString() ?? throw new FormatException();
 

@@ -18,6 +18,10 @@ public static class Replay
     public static int? Seed(World world) =>
         world.Registered<ReplayDirector>() is { IsDestroyed: false } director ? director.Record.Seed : null;
 
+    /// <summary>The salt of the replay being played (null for a round recorded before rounds had one).</summary>
+    public static string? Salt(World world) =>
+        world.Registered<ReplayDirector>() is { IsDestroyed: false } director ? director.Record.Salt : null;
+
     /// <summary>
     /// Makes the next game scene a replay of <paramref name="round"/>: its set goes where the lobby puts the
     /// chosen set and its price where the price choice puts it (the price choice writes it again before any

@@ -23,6 +23,7 @@ public sealed class RoundBook : Component
     private double startTime;
     private double callTime;
     private int seed;
+    private string? salt;
     private int set;
     private int price;
 
@@ -143,6 +144,7 @@ public sealed class RoundBook : Component
         startTime = World.Clock.Time;
         callTime = startTime;
         seed = roundSeed;
+        salt = World.Registered<GameplayManager>()?.RoundSalt;
         set = (World.Registered<GameplayManager>()?.mySetNumber ?? -1) + 1;
         price = World.Preferences.GetInt(IConstants.SetPrice);
     }
@@ -231,7 +233,8 @@ public sealed class RoundBook : Component
             RoundPayment.NextNumber(history, prefs),
             Now(history),
             seed, set, price, [.. numbers], [.. gifts], PlayerGifts(),
-            coins, coins + coins / 2, finished, RoundTime, prefs.GetInt(IConstants.playerCoins, 0), SinceCall);
+            coins, coins + coins / 2, finished, RoundTime, prefs.GetInt(IConstants.playerCoins, 0), SinceCall)
+        { Salt = salt };
     }
 
     // Whole seconds, as the history keeps them.

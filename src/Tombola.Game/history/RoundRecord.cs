@@ -47,6 +47,12 @@ public sealed record RoundRecord(
     /// </summary>
     public bool InPlay { get; init; }
 
+    /// <summary>
+    /// The round's secret salt, 32 hex digits, from which with the seed and the set its fingerprint was made before
+    /// its first call; null in a round recorded before rounds had one.
+    /// </summary>
+    public string? Salt { get; init; }
+
     /// <summary>The balance once the round's coins were paid.</summary>
     public int BalanceAfter => CoinBalance.Add(BalanceBefore, Coins);
 }

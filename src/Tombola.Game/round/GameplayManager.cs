@@ -62,6 +62,14 @@ public sealed partial class GameplayManager : Component
     /// <summary>The seed of this round's draws: the same seed calls the same numbers in the same order.</summary>
     public int RoundSeed { get; private set; }
 
+    /// <summary>
+    /// The round's secret salt (32 hex digits), drawn with the seed before anything is shown, and its fingerprint,
+    /// the code the get-ready screen shows. A replay of a round recorded without a salt has neither.
+    /// </summary>
+    public string? RoundSalt { get; private set; }
+
+    public string? RoundCode { get; private set; }
+
     /// <summary>How many numbers have been called in this round.</summary>
     public int CallCount { get; private set; }
 
@@ -77,6 +85,8 @@ public sealed partial class GameplayManager : Component
         // A replay plays its recorded seed and takes no seed of the run's count.
         RoundSeed = History.Replay.Seed(World) ?? RoundSeeds.Next(World);
         draws = new GameRandom(RoundSeed);
+        RoundSalt = History.Replay.IsActive(World) ? History.Replay.Salt(World) : RoundSecrets.Draw(World);
+        RoundCode = RoundSalt is null ? null : RoundCommitment.Code(RoundSeed, mySetNumber + 1, RoundSalt);
         World.Log.Write("Round seed = " + RoundSeed.ToString(CultureInfo.InvariantCulture));
         var prefs = World.Preferences;
         var playing = !History.Replay.IsActive(World);

@@ -13,6 +13,10 @@ public static partial class Captions
     public const string NoRounds = "لم تلعب أي جولة بعد";
     public const string Chart = "رصيدك بعد كل جولة";
 
+    /// <summary>Before a round's secret value: whose it is, by the round's key.</summary>
+    public static string SecretOfRound(int seed) =>
+        string.Create(CultureInfo.InvariantCulture, $"مفتاح الجولة {seed}، القيمة السرية:");
+
     /// <summary>How the computer players play, in one sentence.</summary>
     public const string HowComputerPlayersPlay = "كل لاعب آلي يشطب كل رقم بعد عشر ثوانٍ من سحبه ويأخذ كل هدية يكملها قبل غيره";
 

@@ -8,6 +8,12 @@ public static partial class Captions
     public static string Card(int number) => string.Create(CultureInfo.InvariantCulture, $"بطاقة {number}");
 
     public const string GetReady = "استعد... الجولة تبدأ";
+
+    /// <summary>Over the code shown before the first call, made from the round's key and its secret value.</summary>
+    public const string RoundFingerprint = "بصمة الجولة";
+
+    /// <summary>The secret drawn with the round's key and shown once the round is over, to check its fingerprint.</summary>
+    public const string RoundSecret = "القيمة السرية";
     public const string Balance = "رصيدك";
     public const string Winners = "الفائزون";
     public const string Coins = "العملات";

@@ -23,9 +23,25 @@ internal static class WheelsPanel
 
         var loading = Ui.Panel(panel, "Loading", new Rect(0, 0, 352, 262), Palette.Overlay.WithAlpha(0.85f), 0.12f);
         loading.PointerFilter = PointerFilter.Stop;
-        var text = Ui.Text(loading, "Text", new Rect(16, 90, 320, 80), ArabicText.Caption(Captions.GetReady), 30, Palette.Gold, bold: true);
+        var text = Ui.Text(loading, "Text", new Rect(16, 34, 320, 80), ArabicText.Caption(Captions.GetReady), 30, Palette.Gold, bold: true);
         Motion.Pulse(text.Node);
+        BuildFingerprint(loading);
         return (wheels, loading);
+    }
+
+    // The round's fingerprint under the get-ready line: its caption, then the code, Latin and left to right in
+    // either digit style, big enough to copy down at the smallest window.
+    private static void BuildFingerprint(Node loading)
+    {
+        var row = Ui.Node(loading, "Fingerprint", new Rect(16, 128, 320, 112));
+        Ui.Text(row, "FingerprintCaption", new Rect(0, 0, 320, 36), ArabicText.Caption(Captions.RoundFingerprint), 24, Palette.Light, bold: true);
+        var code = Ui.Text(row, "FingerprintCode", new Rect(0, 40, 320, 56), "", 34, Palette.Gold, bold: true);
+        code.KeepsDigits = true;
+        loading.AddComponent<RoundCodeLook>(l =>
+        {
+            l.Code = code;
+            l.Row = row;
+        });
     }
 
     private static void BuildWheel(Node wheels, int i, Rect rect, float fontSize, Color color)

@@ -11,7 +11,7 @@ namespace Tombola.Game.Scenes.Record;
 internal static class RoundList
 {
     public const int Rows = 6;
-    private const float RowHeight = 46;
+    private const float RowHeight = 42;
 
     public static RoundListView Build(World world, Rect rect, RoundHistory history)
     {
@@ -31,7 +31,7 @@ internal static class RoundList
         }
 
         var refused = Toasts.Build(world, "ReplayRefused", new Rect(240, 560, 800, 80), ArabicText.Caption(Captions.NotReplayable), Palette.Pink);
-        return panel.AddComponent<RoundListView>(v =>
+        var view = panel.AddComponent<RoundListView>(v =>
         {
             v.Refused = refused;
             v.History = history;
@@ -40,6 +40,8 @@ internal static class RoundList
             v.Down = down;
             v.Empty = empty.Node;
         });
+        RoundSecretLine.Build(panel, new Rect(12, 302, rect.Width - 24, 28), view);
+        return view;
     }
 }
 
