@@ -44,4 +44,7 @@ public sealed record DesktopOptions
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;
+
+    /// <summary>True when the size was given on the line (--size): it wins over the size the profile keeps.</summary>
+    public bool SizeGiven { get; init; }
 }

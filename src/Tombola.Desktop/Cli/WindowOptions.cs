@@ -69,6 +69,7 @@ public sealed class WindowOptions
             Measure = Measure.TryGet(result, out var measure) ? (measure.From, measure.To) : null,
             WindowWidth = width,
             WindowHeight = height,
+            SizeGiven = result.IsGiven(Size.Option),
         };
         return (options, null);
     }

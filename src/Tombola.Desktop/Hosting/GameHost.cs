@@ -39,6 +39,7 @@ public sealed class GameHost : IDisposable
     private readonly bool skipUnchanged;
     private readonly FrameMeasure? measure;
     private readonly ScriptedInput? script;
+    private readonly WindowMemory windowMemory;
     private FramePresenter? presenter;
     private double shownAt = double.NegativeInfinity;
 
@@ -65,6 +66,7 @@ public sealed class GameHost : IDisposable
         script = options.Input is { } steps ? ScriptedInput.Parse(steps).Script : null;
         skipUnchanged = options.VSync && !screenshotPending && measure is null && script is null;
         watchAttention = !screenshotPending && measure is null && script is null && options.Frames is null && options.AutoPlay is null;
+        windowMemory = new WindowMemory(options, world.Preferences);
     }
 
     public string Assets { get; }
@@ -99,6 +101,8 @@ public sealed class GameHost : IDisposable
         }
 
         measure?.Report(output);
+
+        windowMemory.Save();
 
         // Closing the window is a focus loss like any other: a name being typed is stored.
         world.Shutdown();
@@ -172,7 +176,8 @@ public sealed class GameHost : IDisposable
         // The window system names the window's class (X11's WM_CLASS) after the title it is opened with; a desktop
         // menu finds the window's entry (tombola.desktop) by that name, so the window opens as "tombola" and then
         // takes its Arabic title.
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, ClassName);
+        var (width, height) = windowMemory.Opening;
+        Raylib.InitWindow(width, height, ClassName);
 
         // Known before the scene's build is waited on: a fault in the build comes out of that wait, and the window
         // it leaves open must still be closed.
@@ -188,6 +193,7 @@ public sealed class GameHost : IDisposable
         Raylib.SetWindowTitle(Title);
         icon.Apply();
         Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
+        windowMemory.Restore();
 
         // Escape belongs to the game (it ends an edit), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -219,6 +225,7 @@ public sealed class GameHost : IDisposable
 
         if (input.FullScreenToggled)
         {
+            windowMemory.Toggling();
             Raylib.ToggleBorderlessWindowed();
         }
 
