@@ -158,6 +158,9 @@ round-smallest-texts-1280               1280x720 sara-zero  --seed 8 --scene Gam
 round-smallest-texts-800                800x450  sara-zero  --seed 8 --scene Game --at 220
 round-top-bar-balance-1280              1280x720 poor-round --seed 8 --scene Game --at 12
 round-top-bar-balance-800               800x450  poor-round --seed 8 --scene Game --at 12
+round-fingerprint-1280                  1280x720 sara       --seed 7 --scene Game --at 1.5
+round-fingerprint-800                   800x450  sara       --seed 7 --scene Game --at 1.5
+round-fingerprint-western-digits-800    800x450  western    --seed 7 --scene Game --at 1.5
 round-result-1280                       1280x720 sara       --seed 1 --scene Game --autoplay 2 --at 436
 round-result-800                        800x450  sara       --seed 1 --scene Game --autoplay 2 --at 436
 round-result-cannot-play-again-1280     1280x720 last-coins --seed 1 --scene Game --input '590 click 781 584' --at 591
@@ -174,6 +177,8 @@ login-latin-digits                      1280x720 fresh      --seed 1 --scene Log
 home-latin-digits-western               1280x720 latin-western --seed 1 --scene Home --input '2 key Escape' --at 3
 record                                  1280x720 record     --seed 1 --scene Record --at 1.5
 record-800x450                          800x450  record     --seed 1 --scene Record --at 1.5
+record-secret-of-a-row-1280             1280x720 record     --seed 1 --scene Record --input '1 move 86 260' --at 1.5
+record-secret-of-a-row-800              800x450  record     --seed 1 --scene Record --input '1 move 86 260' --at 1.5
 record-scrolled-by-wheel                1280x720 record     --seed 1 --scene Record --input '0.8 wheel 380 300 -1; 1 wheel 380 300 -1; 1.2 wheel 380 300 1' --at 1.8
 replay                                  1280x720 record     --seed 1 --scene Record --input '1 click 86 170' --at 14
 replay-800x450                          800x450  record     --seed 1 --scene Record --input '1 click 86 170' --at 14
