@@ -83,7 +83,7 @@ public static class RoundCommitment
 
     /// <summary>A salt shown for reading: its 32 digits in four groups of eight.</summary>
     public static string Grouped(string salt) =>
-        salt.Length == SaltBytes * 2 ? string.Join('-', Enumerable.Range(0, 4).Select(g => salt.Substring(g * 8, 8))) : salt;
+        salt.Length == SaltBytes * 2 ? string.Join(' ', Enumerable.Range(0, 4).Select(g => salt.Substring(g * 8, 8))) : salt;
 
     private static string? Strip(string? text) =>
         text is null ? null : string.Concat(text.Where(c => c is not (' ' or '-')));

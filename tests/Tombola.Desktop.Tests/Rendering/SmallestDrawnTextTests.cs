@@ -25,7 +25,7 @@ public class SmallestDrawnTextTests
 
     public static TheoryData<string> Screens => new()
     {
-        "Splash", "Login", "Home", "Settings", "Quit", "Loppy", "Record", "Replay", "Round start", "Round just after a call", "Round with gifts taken",
+        "Splash", "Login", "Home", "Settings", "Quit", "Loppy", "Record", "Replay", "Round get ready", "Round start", "Round just after a call", "Round with gifts taken",
         "Round help", "Round leave question", "Round result", "Round muted",
     };
 
@@ -49,11 +49,11 @@ public class SmallestDrawnTextTests
     {
         switch (screen)
         {
-            case "Round start" or "Round just after a call" or "Round with gifts taken" or "Round help" or "Round leave question" or "Round result" or "Round muted":
+            case "Round get ready" or "Round start" or "Round just after a call" or "Round with gifts taken" or "Round help" or "Round leave question" or "Round result" or "Round muted":
                 var round = RoundSimulator.OpenRound(seed: 8, setNumber: 1, price: 25);
                 round.Preferences.SetInt("AutoDaub", 1);
                 round.Preferences.SetString("playerName", "سامي");
-                var at = screen switch { "Round start" or "Round just after a call" or "Round muted" => 3, "Round with gifts taken" => 152.5, "Round result" => 400, _ => 20 };
+                var at = screen switch { "Round get ready" => 1, "Round start" or "Round just after a call" or "Round muted" => 3, "Round with gifts taken" => 152.5, "Round result" => 400, _ => 20 };
                 round.StepSeconds(at);
                 if (screen == "Round just after a call")
                 {

@@ -20,7 +20,7 @@ internal static class ResultPanel
     {
         var overlay = Ui.Panel(world, "FenishPanel", new Rect(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay, 0);
         overlay.PointerFilter = PointerFilter.Stop;
-        var card = Ui.Panel(overlay, "Card", new Rect(340, 34, 600, 652), Palette.Panel, 0.08f, Palette.Gold);
+        var card = Ui.Panel(overlay, "Card", new Rect(340, 22, 600, 676), Palette.Panel, 0.08f, Palette.Gold);
         card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
         var status = Ui.Text(card, "StatusText", new Rect(20, 24, 560, 60), "", 36, Palette.Pink, bold: true);
 
@@ -50,7 +50,7 @@ internal static class ResultPanel
         var seed = Ui.Text(card, "RoundSeed", new Rect(20, 588, 560, 28), "", Ui.SmallestText, Palette.SoftInk);
         seed.KeepsWesternDigits = true; // the version's; the seed's are written Arabic-Indic and follow the style
         seed.Node.AddComponent<RoundSeedLook>(r => r.Label = seed);
-        RoundSecretRow.Build(card, new Rect(20, 614, 560, 26));
+        RoundSecretRow.Build(card, new Rect(12, 620, 576, 30));
 
         overlay.AddComponent<FineshPanel>(f =>
         {

@@ -15,8 +15,8 @@ internal static class RoundSecretRow
     public static Node Build(Node card, Rect rect)
     {
         var row = Ui.Node(card, "RoundSecret", rect);
-        Ui.Text(row, "SecretCaption", new Rect(rect.Width - 150, 0, 150, rect.Height), ArabicText.Caption(Captions.RoundSecret + ":"), 18, Palette.SoftInk, TextAlign.End);
-        var value = Ui.Text(row, "SecretValue", new Rect(0, 0, rect.Width - 156, rect.Height), "", 18, Palette.SoftInk, TextAlign.End, bold: true);
+        Ui.Text(row, "SecretCaption", new Rect(rect.Width - 132, 0, 132, rect.Height), ArabicText.Caption(Captions.RoundSecret + ":"), Ui.SmallestText, Palette.SoftInk, TextAlign.End);
+        var value = Ui.Text(row, "SecretValue", new Rect(0, 0, rect.Width - 138, rect.Height), "", Ui.SmallestText, Palette.SoftInk, TextAlign.End);
         value.KeepsDigits = true;
         row.AddComponent<RoundSecretLook>(l => l.Value = value);
         return row;

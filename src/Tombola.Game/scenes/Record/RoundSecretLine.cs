@@ -17,8 +17,8 @@ internal static class RoundSecretLine
     public static void Build(Node panel, Rect rect, RoundListView list)
     {
         var line = Ui.Node(panel, "RecordSecret", rect);
-        var caption = Ui.Text(line, "RecordSecretCaption", new Rect(rect.Width - 250, 0, 250, rect.Height), "", 18, Palette.Light.WithAlpha(0.85f), TextAlign.End);
-        var value = Ui.Text(line, "RecordSecretValue", new Rect(0, 0, rect.Width - 256, rect.Height), "", 18, Palette.Gold, TextAlign.End, bold: true);
+        var caption = Ui.Text(line, "RecordSecretCaption", new Rect(rect.Width - 300, 0, 300, rect.Height), "", Ui.SmallestText, Palette.Light.WithAlpha(0.85f), TextAlign.End);
+        var value = Ui.Text(line, "RecordSecretValue", new Rect(0, 0, rect.Width - 306, rect.Height), "", Ui.SmallestText, Palette.Gold, TextAlign.End, bold: true);
         value.KeepsDigits = true;
         line.AddComponent<RoundSecretPicker>(p =>
         {
