@@ -12,13 +12,13 @@ public class CommandLineTests
         { ["--scene", "Gallery", "--seed", "7"], new DesktopOptions { Scene = "Gallery", Seed = 7 } },
         { ["--seed", "0"], new DesktopOptions { Seed = 0 } },
         { ["--seed", "2147483647"], new DesktopOptions { Seed = int.MaxValue } },
-        { ["--size", "16384x800"], new DesktopOptions { WindowWidth = 16384, WindowHeight = 800 } },
+        { ["--size", "16384x800"], new DesktopOptions { WindowWidth = 16384, WindowHeight = 800, SizeGiven = true } },
         { ["--time-scale", "2.5"], new DesktopOptions { TimeScale = 2.5f } },
         { ["--time-scale", "0"], new DesktopOptions { TimeScale = 0f } },
         { ["--screenshot", "a.png"], new DesktopOptions { Screenshot = "a.png", ScreenshotAt = 1.0 } },
         { ["--at", "0.5", "--screenshot", "a.png"], new DesktopOptions { Screenshot = "a.png", ScreenshotAt = 0.5 } },
         { ["--frames", "10", "--vsync", "off", "--fps"], new DesktopOptions { Frames = 10, VSync = false, ReportFps = true } },
-        { ["--vsync=on", "--size", "1920x1080"], new DesktopOptions { VSync = true, WindowWidth = 1920, WindowHeight = 1080 } },
+        { ["--vsync=on", "--size", "1920x1080"], new DesktopOptions { VSync = true, WindowWidth = 1920, WindowHeight = 1080, SizeGiven = true } },
         { ["--seed", "1", "--seed", "2"], new DesktopOptions { Seed = 2 } },
         { ["--autoplay", "1.5"], new DesktopOptions { AutoPlay = 1.5 } },
         { ["--verbose", "--seed", "3"], new DesktopOptions { Verbose = true, Seed = 3 } },
@@ -28,8 +28,8 @@ public class CommandLineTests
         { ["--input", "1 key Tab; 2 type سامي"], new DesktopOptions { Input = "1 key Tab; 2 type سامي" } },
         { ["--screenshot", "SHOT.PNG"], new DesktopOptions { Screenshot = "SHOT.PNG" } },
         { ["--scene", "Game", "--data-dir", "/tmp/تومبولا"], new DesktopOptions { Scene = "Game", DataDir = "/tmp/تومبولا" } },
-        { ["--size", "800x450"], new DesktopOptions { WindowWidth = 800, WindowHeight = 450 } }, // the smallest window
-        { ["--size", "1280x16384"], new DesktopOptions { WindowWidth = 1280, WindowHeight = 16384 } },
+        { ["--size", "800x450"], new DesktopOptions { WindowWidth = 800, WindowHeight = 450, SizeGiven = true } }, // the smallest window
+        { ["--size", "1280x16384"], new DesktopOptions { WindowWidth = 1280, WindowHeight = 16384, SizeGiven = true } },
         { ["--time-scale", "3.4028234663852886e38"], new DesktopOptions { TimeScale = float.MaxValue } },
 
         // The defaults the help gives: vsync on, a 1280x720 window, game time at its own pace.

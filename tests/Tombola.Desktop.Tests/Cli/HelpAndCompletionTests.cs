@@ -59,7 +59,7 @@ public class HelpAndCompletionTests
         var (_, output, _) = CommandRun.Run("", "--help");
 
         var commands = Section(output.Split('\n'), "Commands:").Where(l => !l.StartsWith("   ", StringComparison.Ordinal)).Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[0]);
-        Assert.Equal(["sets", "shape", "simulate", "stats"], commands);
+        Assert.Equal(["sets", "shape", "simulate", "stats", "verify"], commands);
     }
 
     [Theory]
