@@ -33,7 +33,7 @@ public static class VerifyCommand
 
             try
             {
-                var matched = Run(request, terminal.Output);
+                var matched = Run(request, terminal.Output, terminal.Error);
                 terminal.Output.Flush();
                 return matched ? 0 : MismatchExitCode;
             }
@@ -47,7 +47,7 @@ public static class VerifyCommand
         return command;
     }
 
-    private static bool Run(Request request, TextWriter output)
+    private static bool Run(Request request, TextWriter output, TextWriter error)
     {
         output.WriteLine(Invariant($"Round key (seed) {request.Seed}, set {request.Set}, secret value (salt) {request.Salt}"));
         var made = RoundCommitment.Code(request.Seed, request.Set, request.Salt);
@@ -64,7 +64,15 @@ public static class VerifyCommand
             return codeMatches;
         }
 
-        var history = HistoryFile.Open(request.DataDir, new DebugLog().Write, Machine.Clock);
+        // Opened as the game opens it, and held while it is read: a game running on the folder is not read beside.
+        var log = new DebugLog();
+        using var data = ProfileFolder.Open("verify", request.DataDir, log, error);
+        if (data is null)
+        {
+            return false;
+        }
+
+        var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
         var record = history.Rounds.FirstOrDefault(r => r.Number == request.Round);
         var problem = record is null ? Invariant($"round {request.Round} is not in the history of {request.DataDir} (or its record is damaged)")
             : record.InPlay ? Invariant($"round {request.Round} is still being played")
