@@ -65,14 +65,15 @@ public sealed class WineReleaseTests(WinePrefix wine) : IClassFixture<WinePrefix
         using var pointer = FakePointer.Open();
         Skip.If(pointer is null, "No X display to click on.");
 
-        // The first call of the round, on the Linux build; every number is on one of the six cards of a set.
-        string[] round = ["--scene", "Game", "--seed", "5"];
+        // The first call of the round, on the Linux build; every number is on one of the six cards of a set. The
+        // game runs at a quarter of its speed, so that the call stands on the wheels for thousands of frames: the
+        // frames of a picture's run go as fast as they can be drawn, a fraction of a second for a call at full speed.
+        string[] round = ["--scene", "Game", "--seed", "5", "--time-scale", "0.25"];
         var first = Path.Combine(root, "first");
         RunOnLinux([.. round, "--screenshot", Path.Combine(root, "first.png"), "--at", "4", "--data-dir", first]);
         var (set, numbers, _) = Round(first);
         var cells = SetCatalogueDump.Read()[set - 1];
         var cell = cells.ToList().IndexOf(numbers[0]);
-        var other = Enumerable.Range(0, 162).First(c => cells[c] != 0 && c / 27 != cell / 27);
 
         // Clicked again and again, from before the call until it has long been made: a click before the call
         // strikes nothing, one while the number is on a wheel strikes it.
@@ -82,7 +83,7 @@ public sealed class WineReleaseTests(WinePrefix wine) : IClassFixture<WinePrefix
         var (x, y) = CellCentre(cell);
         var left = (pointer.ScreenWidth - 1280) / 2;
         var top = (pointer.ScreenHeight - 720) / 2;
-        using (var game = wine.Start(null, [Path.Combine(release, "tombola.exe"), .. round, "--at", "20",
+        using (var game = wine.Start(null, [Path.Combine(release, "tombola.exe"), .. round, "--at", "30",
             "--screenshot", WinePrefix.WindowsPath(shot), "--data-dir", WinePrefix.WindowsPath(data)]))
         {
             // Waits of a fifth of a second, as many as the limit holds.
@@ -101,7 +102,9 @@ public sealed class WineReleaseTests(WinePrefix wine) : IClassFixture<WinePrefix
             Assert.True(clicks >= 3, $"Only {clicks} clicks went in before the round's picture was taken.");
         }
 
-        Assert.Equal(numbers[0], Round(data).Numbers[0]);
+        var called = Round(data).Numbers;
+        Assert.Equal(numbers[0], called[0]);
+        var other = Enumerable.Range(0, 162).First(c => cells[c] != 0 && !called.Contains(cells[c]));
         Assert.True(Daubed(shot, cell), $"The cell of {numbers[0]} (card {cell / 27 + 1}, cell {cell % 27}) shows no daub: the quick clicks struck nothing.");
         Assert.False(Daubed(shot, other), $"The cell of {cells[other]}, never called, shows a daub: the daub's colour is not told apart here.");
     }
