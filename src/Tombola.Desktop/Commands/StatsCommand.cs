@@ -83,6 +83,11 @@ public static class StatsCommand
             var gifts = string.Join(", ", r.Gifts.Select(g => Invariant($"{g.Gift} {Winner(g.Winner)} at call {g.Call}")));
             yield return Invariant(
                 $"  #{r.Number} {r.PlayedAt.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z seed {r.Seed} set {r.Set} price {r.Price}: {r.Calls} calls, {(r.Finished ? "finished" : "left")}, {r.Coins} coins, score {r.Score}; {gifts}");
+            if (r.Salt is { } salt)
+            {
+                // What verify takes with the seed and the set to check the round's fingerprint.
+                yield return "      salt " + salt;
+            }
         }
     }
 

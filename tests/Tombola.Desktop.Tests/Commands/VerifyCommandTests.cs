@@ -59,6 +59,9 @@ public sealed class VerifyCommandTests : IDisposable
         Assert.Contains("  lLine    player", withRecord.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("player   ", alone.Output.Replace("computer", "", StringComparison.Ordinal), StringComparison.Ordinal);
         Assert.Contains($"calls: {numbers}", alone.Output, StringComparison.Ordinal);
+        // The readable stats give the salt under its round, for whoever checks it by hand.
+        Assert.Contains($" seed 8 set 1 price 25: 58 calls, finished, 100 coins, score 150; ", CommandRun.Run("", "stats", "--data-dir", folder).Output, StringComparison.Ordinal);
+        Assert.Contains($"\n      salt {round.GetProperty("salt").GetString()}\n", CommandRun.Run("", "stats", "--data-dir", folder).Output, StringComparison.Ordinal);
     }
 
     [Fact]

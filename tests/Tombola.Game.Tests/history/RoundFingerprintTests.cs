@@ -71,6 +71,24 @@ public sealed class RoundFingerprintTests
     }
 
     [Fact]
+    public void Play_again_shows_the_next_rounds_own_code_before_its_first_call()
+    {
+        var game = new RecordedGame(seed: 8);
+        var first = game.PlayRound(PlayerMode.Absent, set: 4, price: 10);
+
+        var played = game.Round;
+        game.Host.Tap("PlayAgainButton");
+        game.Host.StepUntil(() => game.Round is { } r && r != played && r.GetComponent<RoundBook>() is { Begun: true }, 120);
+
+        var next = game.Round!;
+        Assert.Equal(0, next.CallCount);
+        Assert.True(game.Host.Find("Fingerprint").ActiveInHierarchy);
+        Assert.NotEqual(first.Salt, next.RoundSalt);
+        Assert.Equal(RoundCommitment.Code(next.RoundSeed, 4, next.RoundSalt!), game.Host.Text("FingerprintCode"));
+        Assert.NotEqual(RoundCommitment.Code(first.Seed, 4, first.Salt!), game.Host.Text("FingerprintCode"));
+    }
+
+    [Fact]
     public void Salts_come_from_the_hosts_source_and_a_new_round_draws_a_new_one()
     {
         var history = RoundHistory.InMemory(new StandingClock(RecordedGame.Now));
