@@ -161,6 +161,8 @@ round-top-bar-balance-800               800x450  poor-round --seed 8 --scene Gam
 round-fingerprint-1280                  1280x720 sara       --seed 7 --scene Game --at 1.5
 round-fingerprint-800                   800x450  sara       --seed 7 --scene Game --at 1.5
 round-fingerprint-western-digits-800    800x450  western    --seed 7 --scene Game --at 1.5
+round-fingerprint-paused-1280           1280x720 sara       --seed 7 --scene Game --input '1 key P' --at 3
+round-fingerprint-paused-800            800x450  sara       --seed 7 --scene Game --input '1 key P' --at 3
 round-result-1280                       1280x720 sara       --seed 1 --scene Game --autoplay 2 --at 436
 round-result-800                        800x450  sara       --seed 1 --scene Game --autoplay 2 --at 436
 round-result-cannot-play-again-1280     1280x720 last-coins --seed 1 --scene Game --input '590 click 781 584' --at 591

@@ -61,6 +61,14 @@ public sealed class RoundFingerprintTests
         Assert.True(game.Host.Get<Tombola.Engine.Controls.Label>("FingerprintCode").KeepsDigits);
         var salt = round.RoundSalt!;
 
+        // Paused while it shows, the pause card keeps the code for as long as the player needs to copy it.
+        game.Host.Press(Tombola.Engine.Input.Key.P);
+        game.Host.Step();
+        Assert.True(game.Host.Find("PauseFingerprint").ActiveInHierarchy);
+        Assert.Equal(shown, game.Host.Text("PauseFingerprintCode"));
+        game.Host.Press(Tombola.Engine.Input.Key.P);
+        game.Host.Step();
+
         game.Play(PlayerMode.Auto(), () => round.IsFinesh && round.fenishPanel.ActiveInHierarchy);
 
         var record = game.History.Rounds[^1];

@@ -25,6 +25,7 @@ internal static class RoundOverlays
     {
         var (overlay, card) = Window(world, "PauseOverlay", new Rect(390, 190, 500, 320));
         Ui.Text(card, "Title", new Rect(20, 30, 460, 70), ArabicText.Caption(Captions.Paused), 44, Palette.Ink, bold: true);
+        RoundCodeLine.Build(card, new Rect(20, 112, 460, 44));
         var leave = Ui.Button(card, "PauseLeaveButton", new Rect(40, 180, 190, 76), ArabicText.Caption(Captions.Leave), Palette.Pink, 32);
         var resume = Ui.Button(card, "ResumeButton", new Rect(270, 180, 190, 76), ArabicText.Caption(Captions.Resume), Palette.Green, 32);
         return new Pause(overlay, resume, leave);
