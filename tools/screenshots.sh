@@ -181,6 +181,8 @@ record                                  1280x720 record     --seed 1 --scene Rec
 record-800x450                          800x450  record     --seed 1 --scene Record --at 1.5
 record-secret-of-a-row-1280             1280x720 record     --seed 1 --scene Record --input '1 move 86 260' --at 1.5
 record-secret-of-a-row-800              800x450  record     --seed 1 --scene Record --input '1 move 86 260' --at 1.5
+record-chart-bar-under-the-pointer      1280x720 record     --seed 1 --scene Record --input '1 move 503 605' --at 1.5
+record-chart-bar-focused-800x450        800x450  record     --seed 1 --scene Record --input '1 click 391 605' --at 1.5
 record-scrolled-by-wheel                1280x720 record     --seed 1 --scene Record --input '0.8 wheel 380 300 -1; 1 wheel 380 300 -1; 1.2 wheel 380 300 1' --at 1.8
 replay                                  1280x720 record     --seed 1 --scene Record --input '1 click 86 170' --at 14
 replay-800x450                          800x450  record     --seed 1 --scene Record --input '1 click 86 170' --at 14

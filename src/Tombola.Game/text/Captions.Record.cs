@@ -17,6 +17,16 @@ public static partial class Captions
     public static string SecretOfRound(int seed) =>
         string.Create(CultureInfo.InvariantCulture, $"مفتاح الجولة {seed}، القيمة السرية:");
 
+    /// <summary>Under the chart's newest bar.</summary>
+    public const string NewestRound = "آخر جولة";
+
+    /// <summary>Over the chart, for the bar under the pointer or the focus: the round's number and the balance after it.</summary>
+    public static string ChartBar(RoundRecord round)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        return "الجولة " + round.Number.ToString(CultureInfo.InvariantCulture) + ": " + ArabicCount.Of(round.BalanceAfter, CountedNoun.Coin);
+    }
+
     /// <summary>How the computer players play, in one sentence.</summary>
     public const string HowComputerPlayersPlay = "كل لاعب آلي يشطب كل رقم بعد عشر ثوانٍ من سحبه ويأخذ كل هدية يكملها قبل غيره";
 
