@@ -27,6 +27,7 @@ public static class HistoryJson
     public static byte[] Serialize(RoundHistory history, int? balance = null)
     {
         var buffer = new ArrayBufferWriter<byte>(16 * 1024);
+        using var scratch = new Scratch();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false }))
         {
             json.WriteStartObject();
@@ -37,11 +38,11 @@ public static class HistoryJson
             }
 
             json.WritePropertyName("totals");
-            json.WriteRawValue(Sealed(w => WriteTotals(w, history.Totals)), skipInputValidation: true);
+            json.WriteRawValue(scratch.Sealed(w => WriteTotals(w, history.Totals)), skipInputValidation: true);
             json.WriteStartArray("rounds");
             foreach (var round in history.Rounds)
             {
-                json.WriteRawValue(Sealed(w => WriteRound(w, round)), skipInputValidation: true);
+                json.WriteRawValue(scratch.Sealed(w => WriteRound(w, round)), skipInputValidation: true);
             }
 
             json.WriteEndArray();
@@ -54,7 +55,8 @@ public static class HistoryJson
     /// <summary>Reads what it can of <paramref name="bytes"/>; <see cref="ReadHistory.Problem"/> says what was wrong, if anything.</summary>
     public static ReadHistory Parse(ReadOnlySpan<byte> bytes)
     {
-        var found = new Found();
+        using var scratch = new Scratch();
+        var found = new Found(scratch);
         string? problem = null;
         try
         {
@@ -64,14 +66,14 @@ public static class HistoryJson
         {
             // Damage in the middle of the file: every round that still reads whole after it is kept.
             problem = "it is cut short or is not JSON: " + ex.Message;
-            found = Salvage(bytes);
+            found = Salvage(bytes, scratch);
         }
 
         if (problem is null && !found.RoundsRead)
         {
             // A list of rounds under a name damaged on the disk is still a list of rounds.
             problem = "it has no list of rounds";
-            var salvaged = Salvage(bytes);
+            var salvaged = Salvage(bytes, scratch);
             found.Rounds.AddRange(salvaged.Rounds);
             found.Skipped += salvaged.Skipped;
         }
@@ -153,9 +155,9 @@ public static class HistoryJson
     /// Reads a file whose JSON is broken somewhere: the version at its head, the totals and each round wherever
     /// one starts, each read on its own, so one damaged byte costs at most the object it lies in.
     /// </summary>
-    private static Found Salvage(ReadOnlySpan<byte> bytes)
+    private static Found Salvage(ReadOnlySpan<byte> bytes, Scratch scratch)
     {
-        var found = new Found();
+        var found = new Found(scratch);
         var head = "{\"version\":"u8;
         if (bytes.StartsWith(head) && System.Buffers.Text.Utf8Parser.TryParse(bytes[head.Length..], out int version, out _))
         {
@@ -241,7 +243,7 @@ public static class HistoryJson
     }
 
     /// <summary>What a reading found so far.</summary>
-    private sealed class Found
+    private sealed class Found(Scratch scratch)
     {
         public int? Version { get; set; }
 
@@ -257,20 +259,24 @@ public static class HistoryJson
 
         public void ReadTotals(JsonElement e)
         {
-            if (!Checked(e))
+            var totals = HistoryJson.ReadTotals(e);
+            var check = totals is null ? false : Checked(e, scratch, w => WriteTotals(w, totals));
+            if (check == false)
             {
                 TotalsDamaged = true;
                 return;
             }
 
-            Totals = HistoryJson.ReadTotals(e);
+            Totals = totals;
         }
 
         public void ReadRound(JsonElement e)
         {
-            if (Checked(e) && HistoryJson.ReadRound(e) is { } round)
+            var round = HistoryJson.ReadRound(e);
+            var check = round is null ? false : Checked(e, scratch, w => WriteRound(w, round));
+            if (check != false)
             {
-                Rounds.Add(round);
+                Rounds.Add(round!);
             }
             else
             {
@@ -279,58 +285,80 @@ public static class HistoryJson
         }
     }
 
-    /// <summary>An object as <paramref name="write"/> writes it, with its check added as its last field.</summary>
-    private static byte[] Sealed(Action<Utf8JsonWriter> write)
-    {
-        var plain = Plain(write);
-        var check = Check(plain);
-        return [.. plain.AsSpan(0, plain.Length - 1), .. ",\"check\":\""u8, .. System.Text.Encoding.ASCII.GetBytes(check), .. "\"}"u8];
-    }
-
-    private static byte[] Plain(Action<Utf8JsonWriter> write)
-    {
-        var buffer = new ArrayBufferWriter<byte>(512);
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            write(json);
-        }
-
-        return buffer.WrittenSpan.ToArray();
-    }
-
-    private static string Check(ReadOnlySpan<byte> plain) => Convert.ToHexStringLower(SHA256.HashData(plain))[..16];
-
     /// <summary>
-    /// True when <paramref name="e"/> has no check (written before there was one) or its check matches the object
-    /// as this game writes what it read; an object that reads differently from what was written does not match.
+    /// Whether <paramref name="e"/>'s check matches the object as this game writes what was read of it
+    /// (<paramref name="write"/>): true or false, or null when it has none (written before there was one).
     /// </summary>
-    private static bool Checked(JsonElement e)
+    private static bool? Checked(JsonElement e, Scratch scratch, Action<Utf8JsonWriter> write)
     {
         if (!e.TryGetProperty("check"u8, out var stored))
         {
-            return true;
+            return null;
         }
 
-        if (stored.ValueKind != JsonValueKind.String)
-        {
-            return false;
-        }
-
-        var read = ReadRound(e) is { } round ? Plain(w => WriteRound(w, round))
-            : ReadTotals(e) is { } totals ? Plain(w => WriteTotals(w, totals))
-            : null;
-        // Read as text first: a check whose bytes are not UTF-8 matches nothing.
-        string? text;
+        Span<byte> check = stackalloc byte[Scratch.CheckLength];
+        Scratch.Check(scratch.Plain(write), check);
         try
         {
-            text = stored.GetString();
+            return stored.ValueKind == JsonValueKind.String && stored.ValueEquals(check);
         }
         catch (InvalidOperationException)
         {
+            // A check whose bytes are not UTF-8 matches nothing.
             return false;
         }
+    }
 
-        return read is not null && text == Check(read);
+    /// <summary>Buffers reused for one object at a time, so that a history of 200 rounds is not a thousand arrays.</summary>
+    private sealed class Scratch : IDisposable
+    {
+        public const int CheckLength = 16;
+
+        private readonly ArrayBufferWriter<byte> plain = new(2048);
+        private readonly ArrayBufferWriter<byte> sealedObject = new(2048);
+        private readonly Utf8JsonWriter json;
+
+        public Scratch() => json = new Utf8JsonWriter(plain);
+
+        /// <summary>The first 16 hex digits, in lower case, of the SHA-256 of <paramref name="bytes"/>.</summary>
+        public static void Check(ReadOnlySpan<byte> bytes, Span<byte> hex)
+        {
+            Span<byte> hash = stackalloc byte[32];
+            SHA256.HashData(bytes, hash);
+            for (var i = 0; i < CheckLength / 2; i++)
+            {
+                hex[2 * i] = Digit(hash[i] >> 4);
+                hex[(2 * i) + 1] = Digit(hash[i] & 0xF);
+            }
+        }
+
+        /// <summary>The object as <paramref name="write"/> writes it.</summary>
+        public ReadOnlySpan<byte> Plain(Action<Utf8JsonWriter> write)
+        {
+            plain.ResetWrittenCount();
+            json.Reset(plain);
+            write(json);
+            json.Flush();
+            return plain.WrittenSpan;
+        }
+
+        /// <summary>The object as <paramref name="write"/> writes it, with its check added as its last field.</summary>
+        public ReadOnlySpan<byte> Sealed(Action<Utf8JsonWriter> write)
+        {
+            var bytes = Plain(write);
+            Span<byte> check = stackalloc byte[CheckLength];
+            Check(bytes, check);
+            sealedObject.ResetWrittenCount();
+            sealedObject.Write(bytes[..^1]);
+            sealedObject.Write(",\"check\":\""u8);
+            sealedObject.Write(check);
+            sealedObject.Write("\"}"u8);
+            return sealedObject.WrittenSpan;
+        }
+
+        public void Dispose() => json.Dispose();
+
+        private static byte Digit(int value) => (byte)(value < 10 ? '0' + value : 'a' + value - 10);
     }
 
     private static void WriteTotals(Utf8JsonWriter json, HistoryTotals t)

@@ -5,6 +5,7 @@ using Tombola.Engine.Testing;
 using Tombola.Game;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
+using Xunit.Abstractions;
 
 namespace Tombola.Desktop.Tests.Commands;
 
@@ -13,7 +14,7 @@ namespace Tombola.Desktop.Tests.Commands;
 /// from a fixed seed; after each kill the next start must find every charge with its round and every round paid
 /// once: the balance is the first run's 100 plus what the history says was won, less what it says was spent.
 /// </summary>
-public sealed class KilledRoundsTests : IDisposable
+public sealed class KilledRoundsTests(ITestOutputHelper output) : IDisposable
 {
     private const int Lanes = 4;
     private const int KillsPerLane = 8;
@@ -35,6 +36,7 @@ public sealed class KilledRoundsTests : IDisposable
     [Fact]
     public void A_program_killed_while_it_plays_rounds_leaves_every_charge_with_its_round_paid_once()
     {
+        output.WriteLine($"seeds {Seed} to {Seed + Lanes - 1}, one a lane, {KillsPerLane} kills each");
         Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, lane => KillOneLane(Seed + lane, Path.Combine(folder, $"lane{lane}")));
     }
 
