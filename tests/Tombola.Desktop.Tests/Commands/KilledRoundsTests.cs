@@ -14,6 +14,7 @@ namespace Tombola.Desktop.Tests.Commands;
 /// from a fixed seed; after each kill the next start must find every charge with its round and every round paid
 /// once: the balance is the first run's 100 plus what the history says was won, less what it says was spent.
 /// </summary>
+[Collection(ChildrenAlone.Name)]
 public sealed class KilledRoundsTests(ITestOutputHelper output) : IDisposable
 {
     private const int Lanes = 4;
