@@ -52,7 +52,7 @@ public sealed class CloseSignalTests(ITestOutputHelper output) : IDisposable
 
         // A fast clock brings the first gifts within seconds. The player strikes his numbers by himself; in the rounds
         // of these seeds (and the sets they choose) he wins one of the first gifts, long before the round ends.
-        using var game = ProgramProcess.Start(folder, "--scene", "Game", "--seed", $"{seed}", "--time-scale", "10", "--autoplay", "0.2", "--data-dir", folder);
+        using var game = ProgramProcess.StartWithDefaultSignals(folder, "--scene", "Game", "--seed", $"{seed}", "--time-scale", "10", "--autoplay", "0.2", "--data-dir", folder);
         try
         {
             ProgramRun.WaitForLog(game, log, $"Round seed = {seed}");
