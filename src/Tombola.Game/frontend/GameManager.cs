@@ -17,6 +17,9 @@ public sealed class GameManager : Component
     /// <summary>The chosen set number, counted from 1; 0 before the lobby has been visited.</summary>
     public int mySetNumber;
 
+    /// <summary>The set of the last round started for coins in this run (the lobby marks it); 0 before the first.</summary>
+    public int LastPlayedSet;
+
     protected override void Awake()
     {
         if (World.Registered<GameManager>() is { IsDestroyed: false } existing && existing != this)

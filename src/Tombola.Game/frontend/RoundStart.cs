@@ -13,6 +13,11 @@ public static class RoundStart
     public static void Begin(LoadScene loader)
     {
         ArgumentNullException.ThrowIfNull(loader);
+        if (loader.World.Registered<GameManager>() is { IsDestroyed: false } holder)
+        {
+            holder.LastPlayedSet = holder.mySetNumber;
+        }
+
         loader.loadScene(SceneNames.Game);
     }
 

@@ -45,6 +45,7 @@ public static class LoppyScene
             SetButton(panel, n);
         }
 
+        MarkLastPlayed(panel, world.Instance<GameManager>().LastPlayedSet);
         board.AddComponent<SetBoardKeys>(k =>
         {
             k.Board = panel;
@@ -57,6 +58,19 @@ public static class LoppyScene
             l.setBottnsPanel = panel;
             l.chosenSetLabel = chosen;
         });
+    }
+
+    /// <summary>A white dot in the corner of the set played last in this run; the choice stays the lobby's own.</summary>
+    private static void MarkLastPlayed(Node panel, int set)
+    {
+        if (set is < 1 or > SetCount)
+        {
+            return;
+        }
+
+        var dot = Ui.Panel(panel.GetChild(set - 1), "LastPlayed", new Rect(3, 3, 14, 14), Palette.Light, 0.5f, Palette.Ink);
+        dot.Get<Picture>().Shape = Shape.Circle;
+        dot.Get<Picture>().OutlineWidth = 2;
     }
 
     private static void SetButton(Node panel, int number)

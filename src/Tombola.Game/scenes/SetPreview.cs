@@ -85,7 +85,7 @@ internal sealed class SetPreview : Component, IUpdatable
     public void Show(int set)
     {
         Shown = set;
-        Caption.Text = ArabicText.Caption(Captions.SetNumbers(set));
+        Caption.Text = ArabicText.Caption(Captions.SetNumbers(set, set == GameManager.instance.LastPlayedSet));
         var numbers = SetCatalogueData.Sets[set - 1];
         for (var i = 0; i < Numbers.Length; i++)
         {

@@ -58,8 +58,9 @@ public static partial class Captions
     public const string ChooseSet = "اختر رقم مجموعتك";
     public const string YourSet = "مجموعتك";
 
-    /// <summary>Over the lobby's picture of a set's cards.</summary>
-    public static string SetNumbers(int set) => "أرقام المجموعة " + set.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Over the lobby's picture of a set's cards; the set played last in this run says so.</summary>
+    public static string SetNumbers(int set, bool playedLast = false) =>
+        "أرقام المجموعة " + set.ToString(CultureInfo.InvariantCulture) + (playedLast ? "، آخر مجموعة لعبتها" : "");
     public const string RoundPrice = "سعر الجولة";
 
     public static string RoundPriceOf(int price) => RoundPrice + ": " + ArabicCount.Said(price, CountedNoun.Coin);

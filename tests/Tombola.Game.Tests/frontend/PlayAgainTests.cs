@@ -43,7 +43,7 @@ public class PlayAgainTests
     }
 
     [Fact]
-    public void Play_again_starts_a_new_round_on_the_same_set_at_the_same_price_until_the_balance_no_longer_covers_it()
+    public void Play_again_starts_a_new_round_on_the_same_set_at_the_same_price_until_the_balance_no_longer_covers_it_and_the_lobby_marks_the_set()
     {
         var app = InLobby(coins: 60);
         Choose(app, 7);
@@ -81,6 +81,16 @@ public class PlayAgainTests
         app.Host.Tap("Price10");
         app.StepInto(SceneNames.Loppy);
         Assert.InRange(app.World.Instance<GameManager>().mySetNumber, 1, 29);
+
+        // Set 7, played last in this run, carries a mark, and its picture says so when looked at.
+        var board = app.Find("setBottnsPanel");
+        Assert.Equal([7], Enumerable.Range(1, 100).Where(n => board.GetChild(n - 1).Find("LastPlayed") is not null));
+        app.World.Input.QueuePointerMove(board.GetChild(6).WorldRect.Center);
+        app.Host.Step();
+        // "أرقام المجموعة 7، آخر مجموعة لعبتها"
+        Assert.Equal("\u0623\u0631\u0642\u0627\u0645 \u0627\u0644\u0645\u062C\u0645\u0648\u0639\u0629 7\u060C \u0622\u062E\u0631 \u0645\u062C\u0645\u0648\u0639\u0629 \u0644\u0639\u0628\u062A\u0647\u0627",
+            Captions.SetNumbers(7, playedLast: true));
+        Assert.Equal(ArabicText.Caption(Captions.SetNumbers(7, playedLast: true)), app.Host.Text("PreviewCaption"));
         Assert.DoesNotContain(((MemoryPreferenceStore)app.Preferences).Values.Keys, k => k.Contains("Set", StringComparison.Ordinal) && k != "SetPrice");
     }
 
