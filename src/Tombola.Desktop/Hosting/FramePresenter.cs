@@ -61,7 +61,7 @@ public sealed class FramePresenter : IDisposable
 
         DrawBars(area);
         FrameLayer.Clip(area);
-        layer.Paint(drawer.List, painter);
+        layer.Paint(drawer.List, painter, area);
         Raylib.EndScissorMode();
         var saved = screenshot is null || Screenshot.Save(screenshot, log);
         FrameEnd.Show();

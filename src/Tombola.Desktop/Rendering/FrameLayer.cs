@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tombola.Desktop.Rendering.Shapes;
 using Rect = Tombola.Engine.Geometry.Rect;
@@ -8,11 +8,16 @@ namespace Tombola.Desktop.Rendering;
 /// <summary>
 /// The kept picture of the unchanged start of the frame (<see cref="StablePrefix"/>): a texture the size of the
 /// window, drawn exactly as the screen would be (cleared to the canvas colour, clipped to the canvas), and copied
-/// to the screen pixel for pixel with blending off, so what is seen is the same as drawing every command. A patch
-/// of the picture is drawn again the same way, clipped to the patch.
+/// to the screen pixel for pixel, so what is seen is the same as drawing every command. A patch of the picture is
+/// drawn again the same way, clipped to the patch.
 /// </summary>
-public sealed class FrameLayer : IDisposable
+public sealed partial class FrameLayer : IDisposable
 {
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int Framebuffer = 0x8D40;
+    private const int ColorBufferBit = 0x4000;
+
     private readonly StablePrefix prefix = new();
     private RenderTexture2D target;
 
@@ -77,12 +82,12 @@ public sealed class FrameLayer : IDisposable
         return from > 0;
     }
 
-    /// <summary>Paints the frame readied last, inside the clip the caller has set: the picture, then the rest.</summary>
-    public void Paint(DrawList list, DrawListPainter painter)
+    /// <summary>Paints the frame readied last into the canvas's <paramref name="area"/>: the picture, then the rest.</summary>
+    public void Paint(DrawList list, DrawListPainter painter, Rect area)
     {
         if (from > 0)
         {
-            Copy();
+            Copy(area);
         }
 
         painter.Paint(list, from, list.DrawingOrder().Count);
@@ -159,16 +164,25 @@ public sealed class FrameLayer : IDisposable
         };
     }
 
-    private void Copy()
+    // The canvas's pixels of the picture, copied to the same pixels of the window as a block: drawing the texture
+    // over the window instead costs a software renderer a third as much again as the rest of a frame.
+    private void Copy(Rect area)
     {
-        var t = target.Texture;
+        // What is queued is drawn first, in its order (the bars), before the copy lands.
+        Rlgl.DrawRenderBatchActive();
+        var x = (int)MathF.Floor(area.X);
+        var w = (int)MathF.Ceiling(area.Width);
+        var h = (int)MathF.Ceiling(area.Height);
 
-        // Replace, not blend: the texture holds finished screen pixels (its alpha is whatever blending left there).
-        Rlgl.SetBlendFactors(1, 0, 0x8006);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-
-        // A render texture is stored bottom up.
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, t.Width, t.Height), Vector2.Zero, 0f, Color.White);
-        Raylib.EndBlendMode();
+        // The frame buffers count rows from the bottom.
+        var y = target.Texture.Height - (int)MathF.Floor(area.Y) - h;
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(x, y, w, h, x, y, w, h, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
     }
+
+    // The window library's own binding of this call takes no arguments.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 }

@@ -6,9 +6,11 @@ namespace Tombola.Desktop.Rendering;
 /// Decides how much of a frame can come from a picture kept of the frames before: the commands at the start of
 /// the drawing order that have not changed. Most frames of a round change little or nothing, and only late in the
 /// order (a wheel turning over the finished cards), so the kept picture takes the unchanged start of the frame
-/// and only the rest is drawn again. The picture grows once a start has stayed the same for two frames. When a few
-/// commands inside it change (a cell is marked or daubed), the picture is mended: the kept commands are lined up
-/// with the frame's in order, and only the areas of those that differ are drawn again (<see cref="Patches"/>).
+/// and only the rest is drawn again. The picture grows once a start has stayed the same for two frames, or the
+/// same but for a few small changes (a screen's floating balls, drawn behind all the rest): those are in the
+/// picture as this frame draws them. When a few commands inside it change (a cell is marked or daubed, a ball
+/// floats on), the picture is mended: the kept commands are lined up with the frame's in order, and only the
+/// areas of those that differ are drawn again (<see cref="Patches"/>).
 /// Outside those areas every pixel is painted by the same commands in the same order as before, so it is already
 /// right. A larger change gives the picture up. Commands are compared whole, with their glyphs, never by a digest.
 /// </summary>
@@ -17,11 +19,14 @@ public sealed class StablePrefix
     /// <summary>The picture grows only by at least this many commands, so a frame is not spent on a few.</summary>
     public const int MinGrowth = 16;
 
-    /// <summary>More changed commands than this amid the kept start give the picture up.</summary>
-    public const int MaxChanged = 64;
+    /// <summary>
+    /// More commands than this dropped and added amid the kept start give the picture up (a command changed in
+    /// place counts twice).
+    /// </summary>
+    public const int MaxChanged = 128;
 
     // How far ahead the line-up looks for the next command both frames share, after one that differs.
-    private const int LookAhead = 16;
+    private const int LookAhead = 64;
 
     // Patches are merged when there would be more of them: each is a pass over the kept commands.
     private const int MaxPatches = 16;
@@ -63,18 +68,67 @@ public sealed class StablePrefix
             kept.CopyFrom(current, 0, reuse);
         }
 
-        var stable = current.CommonStart(previous);
-        if (stable < reuse + MinGrowth)
+        var grow = GrowthEnd(reuse, patchLimit);
+        if (grow == reuse)
         {
             return (reuse, reuse);
         }
 
-        kept.CopyFrom(current, reuse, stable);
-        return (reuse, stable);
+        kept.CopyFrom(current, reuse, grow);
+        return (reuse, grow);
     }
 
     /// <summary>The kept picture is gone (the window changed size): start again.</summary>
     public void Forget() => kept.Clear();
+
+    // Where the picture may grow to from its first <paramref name="reuse"/> commands: the end of the last command
+    // this frame draws as the frame before did, with at least MinGrowth commands to add, lining the two frames up
+    // as the kept picture is. Commands changed since the frame before may be taken in on the way, as long as the
+    // next frame could mend them all: they come to no more than MaxChanged commands and patchLimit in area.
+    private int GrowthEnd(int reuse, float patchLimit)
+    {
+        int i = 0, j = 0, changed = 0, end = reuse;
+        var area = 0f;
+        while (j < current.Count)
+        {
+            if (i < previous.Count && previous.Same(i, current, j))
+            {
+                i++;
+                j++;
+                end = j >= reuse + MinGrowth ? j : end;
+                continue;
+            }
+
+            if (!NextShared(previous, i, current, j, out var dropped, out var added))
+            {
+                break;
+            }
+
+            if (j + added > reuse)
+            {
+                changed += dropped + added;
+                for (var k = 0; k < dropped; k++)
+                {
+                    area += Area(previous.Bounds(i + k));
+                }
+
+                for (var k = 0; k < added; k++)
+                {
+                    area += Area(current.Bounds(j + k));
+                }
+
+                if (changed > MaxChanged || area > patchLimit)
+                {
+                    break;
+                }
+            }
+
+            i += dropped;
+            j += added;
+        }
+
+        return end;
+    }
 
     // Matches the kept commands in order with the frame's, stepping over the few that were changed, added or
     // removed, whose areas become the patches. Returns how many of the frame's commands the mended picture shows,
@@ -92,7 +146,7 @@ public sealed class StablePrefix
                 continue;
             }
 
-            if (!NextShared(i, j, out var dropped, out var added))
+            if (!NextShared(kept, i, current, j, out var dropped, out var added))
             {
                 // The frame draws something else from here on (the wheels turn over at a call): the rest of the
                 // kept picture is taken out of it, and the frame draws its own from here.
@@ -135,14 +189,14 @@ public sealed class StablePrefix
 
     // The nearest place after a difference where the two frames draw the same command again: the fewest kept
     // commands dropped plus frame commands added.
-    private bool NextShared(int i, int j, out int dropped, out int added)
+    private static bool NextShared(Snapshot before, int i, Snapshot now, int j, out int dropped, out int added)
     {
         for (var step = 1; step <= LookAhead; step++)
         {
             for (dropped = 0; dropped <= step; dropped++)
             {
                 added = step - dropped;
-                if (i + dropped < kept.Count && j + added < current.Count && kept.Same(i + dropped, current, j + added))
+                if (i + dropped < before.Count && j + added < now.Count && before.Same(i + dropped, now, j + added))
                 {
                     return true;
                 }
@@ -264,18 +318,6 @@ public sealed class StablePrefix
         }
 
         public Rect Bounds(int i) => commands[i].Bounds;
-
-        public int CommonStart(Snapshot other)
-        {
-            var n = Math.Min(Count, other.Count);
-            var i = 0;
-            while (i < n && Same(i, other, i))
-            {
-                i++;
-            }
-
-            return i;
-        }
 
         /// <summary>Whether this frame's command <paramref name="i"/> draws the same as <paramref name="other"/>'s command <paramref name="j"/>.</summary>
         public bool Same(int i, Snapshot other, int j)

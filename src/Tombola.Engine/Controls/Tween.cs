@@ -32,6 +32,8 @@ public static class Easing
 public sealed class Tween : Component, IUpdatable
 {
     private double elapsed;
+    private long shownStep = -1;
+    private bool ended;
 
     /// <summary>The length of the motion, or of one cycle of a loop, in game seconds.</summary>
     public double Seconds { get; set; } = 1;
@@ -48,8 +50,18 @@ public sealed class Tween : Component, IUpdatable
     /// <summary>Called once at the tween's start, for what the motion is measured from (the node's place).</summary>
     public Action<Node>? Begin { get; set; }
 
-    /// <summary>Applies the eased progress to the node, every frame.</summary>
+    /// <summary>Applies the eased progress to the node, every frame (or every <see cref="Step"/>).</summary>
     public Action<Node, double>? Apply { get; set; }
+
+    /// <summary>
+    /// For a motion the eye follows as well at a lower rate (a slow float, a breathing): it moves on only in the
+    /// first frame of each step of this many seconds of game time, on one grid for all tweens, so the frames
+    /// between look like the one before and need not be drawn again. In those frames it stands where it would
+    /// stand without a step; its first frame and the end of a tween run once are applied whenever they fall, and
+    /// nothing after that end.
+    /// 0 (the default) moves it every frame.
+    /// </summary>
+    public double Step { get; set; }
 
     /// <inheritdoc/>
     protected internal override void Start() => Begin?.Invoke(Node);
@@ -68,6 +80,33 @@ public sealed class Tween : Component, IUpdatable
             t = Seconds > 0 ? Math.Clamp(elapsed / Seconds, 0, 1) : 1;
         }
 
+        if (Step > 0 && !NewStep(t))
+        {
+            return;
+        }
+
         Apply?.Invoke(Node, Ease(t));
+    }
+
+    // Whether this frame moves a stepped tween on: the first frame, the first of each step, and a run's end, after
+    // which a run once stands still.
+    private bool NewStep(double t)
+    {
+        if (ended)
+        {
+            return false;
+        }
+
+        // A time on the grid (3.0 s after frames of 1/60 s) counts as reached despite its rounding.
+        var step = (long)Math.Floor(World.Clock.Time / Step + 1e-6);
+        var end = Repeat == TweenRepeat.Once && t >= 1;
+        if (step == shownStep && !end)
+        {
+            return false;
+        }
+
+        shownStep = step;
+        ended = end;
+        return true;
     }
 }

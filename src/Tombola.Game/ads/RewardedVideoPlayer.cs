@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Ads;
@@ -25,6 +26,7 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
     private double elapsed;
     private bool earned;
     private int shownSecond = -1;
+    private long shownFrame = -1;
 
     protected override void Start()
     {
@@ -39,6 +41,26 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
     void IUpdatable.Update()
     {
         elapsed += World.Clock.DeltaTime;
+        Move();
+        ShowCountdown();
+        if (!earned && elapsed + 1e-9 >= seconds)
+        {
+            earned = true;
+            ad?.Earned();
+            countdown?.Text = ArabicText.Caption(Captions.VideoWatched);
+        }
+    }
+
+    // The balls and the emblem move at a video's frame rate, on the game clock's grid of such frames.
+    private void Move()
+    {
+        var frame = (long)Math.Floor(World.Clock.Time / Motion.VideoStep + 1e-6);
+        if (frame == shownFrame)
+        {
+            return;
+        }
+
+        shownFrame = frame;
         for (var i = 0; i < balls.Count; i++)
         {
             var phase = elapsed * 4 + i * 0.9;
@@ -47,13 +69,6 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
         }
 
         coin?.VisualScale = 1f + 0.08f * (float)Math.Sin(elapsed * 5);
-        ShowCountdown();
-        if (!earned && elapsed + 1e-9 >= seconds)
-        {
-            earned = true;
-            ad?.Earned();
-            countdown?.Text = ArabicText.Caption(Captions.VideoWatched);
-        }
     }
 
     public void Close()

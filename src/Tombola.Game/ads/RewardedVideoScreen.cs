@@ -55,7 +55,7 @@ public static class RewardedVideoScreen
 
         var track = Ui.Panel(stage, "PlaybackTrack", new Rect(40, 596, 920, 10), Palette.Ink.WithAlpha(0.35f), 0.5f);
         var played = Ui.Panel(track, "Played", new Rect(0, 0, 920, 10), Palette.Gold, 0.5f);
-        Motion.FillFromRight(played, seconds);
+        Motion.FillFromRight(played, seconds, Motion.VideoStep);
 
         var close = Ui.Button(stage, "Close", new Rect(936, -22, 80, 80), "×", Palette.Pink, 48);
         close.Node.Get<Picture>().Shape = Shape.Circle;

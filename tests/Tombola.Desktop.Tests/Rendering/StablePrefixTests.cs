@@ -4,8 +4,8 @@ using Tombola.Engine.Geometry;
 namespace Tombola.Desktop.Tests.Rendering;
 
 /// <summary>
-/// How much of a frame is taken from the kept picture: a frame of forty cells, each a fill and its number, drawn
-/// in that order (cells in one batch, then numbers in one batch).
+/// How much of a frame is taken from the kept picture: a frame of forty cells (or more), each a fill, and forty
+/// numbers, drawn in that order (cells in one batch, then numbers in one batch).
 /// </summary>
 public class StablePrefixTests
 {
@@ -22,17 +22,32 @@ public class StablePrefixTests
         Assert.Equal((2 * Cells, 2 * Cells), prefix.Next(Frame()));
     }
 
-    [Fact]
-    public void The_picture_keeps_the_start_that_stayed_the_same_and_survives_changes_after_it()
+    [Theory]
+    [InlineData("a number amid the frame", Cells + 25, 2 * Cells)]
+    [InlineData("the last number", Cells + 39, 2 * Cells - 1)]
+    [InlineData("two cells, more than the limit", 20, 20)]
+    public void The_picture_grows_over_a_few_small_changes_but_not_over_the_frame_s_changing_end(string what, int changedAt, int growTo)
     {
         var prefix = new StablePrefix();
         prefix.Next(Frame());
 
-        // Number 25 changes: the forty cells and the numbers before it are kept.
-        Assert.Equal((0, Cells + 25), prefix.Next(Frame(changed: 25)));
+        // The steady commands after a change are worth keeping; a change at the very end is drawn over the picture.
+        var frame = changedAt < Cells ? Frame(darkCells: [changedAt, changedAt + 1]) : Frame(changed: changedAt - Cells);
+        Assert.True(growTo > 0, what);
+        Assert.Equal((0, growTo), prefix.Next(frame, 3 * 48 * 48));
+        Assert.Equal(growTo, prefix.Kept);
+    }
 
-        // Number 25 changes back and number 30 changes: all after the kept start, which is reused as it is.
-        Assert.Equal((Cells + 25, Cells + 25), prefix.Next(Frame(changed: 30)));
+    [Fact]
+    public void A_change_taken_into_the_picture_is_mended_by_the_next_frame()
+    {
+        var prefix = new StablePrefix();
+        prefix.Next(Frame());
+        Assert.Equal((0, 2 * Cells), prefix.Next(Frame(changed: 25)));
+
+        // Number 25 changes back and number 30 changes: both mended, the rest reused as it is.
+        Assert.Equal((2 * Cells, 2 * Cells), prefix.Next(Frame(changed: 30)));
+        Assert.Equal([Number(30), Number(25)], prefix.Patches.OrderBy(r => r.X));
     }
 
     [Theory]
@@ -40,6 +55,7 @@ public class StablePrefixTests
     [InlineData("a number's glyph", 2 * Cells)]
     [InlineData("a mark added on a cell", 2 * Cells + 1)]
     [InlineData("the last five numbers gone", 2 * Cells - 5)]
+    [InlineData("twenty cells in a row", 2 * Cells)]
     public void A_change_inside_the_kept_start_is_mended_in_the_areas_of_the_commands_that_differ(string what, int reuse)
     {
         var prefix = new StablePrefix();
@@ -52,6 +68,7 @@ public class StablePrefixTests
             "a cell's fill" => (Frame(darkCells: [3]), new[] { Cell(3).Inset(-1) }),
             "a number's glyph" => (Frame(changed: 2), [Number(2)]),
             "a mark added on a cell" => (Frame(marks: [3]), [Cell(3).Inset(-1)]),
+            "twenty cells in a row" => (Frame(darkCells: [.. Enumerable.Range(0, 20)]), [new Rect(-1, -1, 500, 100)]),
             _ => (Frame(numbers: 35), [Number(35), Number(36), Number(37), Number(38), Number(39)]),
         };
 
@@ -66,18 +83,19 @@ public class StablePrefixTests
     public void A_change_too_large_to_mend_gives_the_picture_up(string what)
     {
         var prefix = new StablePrefix();
-        prefix.Next(Frame());
-        prefix.Next(Frame());
+        var cells = what == "too many commands" ? 3 * Cells : Cells;
+        prefix.Next(Frame(cells: cells));
+        prefix.Next(Frame(cells: cells));
 
-        // Every other cell darkened and every other number changed: eighty commands differ, one by one.
+        // Two cells darkened over too large an area, or every other cell of 120 and every other number changed:
+        // eighty commands differ, one by one.
         var (frame, limit) = what == "larger than the limit"
             ? (Frame(darkCells: [3, 4]), 50f * 50 * 2 - 1)
-            : (Frame(darkCells: [.. Enumerable.Range(0, Cells / 2).Select(i => 2 * i)], changedNumbers: [.. Enumerable.Range(0, Cells / 2).Select(i => 2 * i + 1)]),
+            : (Frame(cells: 3 * Cells, darkCells: [.. Enumerable.Range(0, 3 * Cells / 2).Select(i => 2 * i)], changedNumbers: [.. Enumerable.Range(0, Cells / 2).Select(i => 2 * i + 1)]),
                 float.PositiveInfinity);
 
         Assert.Equal(0, prefix.Next(frame, limit).Reuse);
         Assert.Empty(prefix.Patches);
-        Assert.Equal(0, prefix.Kept);
     }
 
     [Fact]
@@ -146,13 +164,10 @@ public class StablePrefixTests
     {
         var prefix = new StablePrefix();
         prefix.Next(Frame());
-        Assert.Equal((0, 20), prefix.Next(Frame(darkCells: [20])));
+        Assert.Equal((0, 2 * Cells - 1), prefix.Next(Frame(changed: Cells - 1)));
 
-        // Cell 20 stays dark and cell 28 darkens: eight more steady commands are too few to draw the picture again for.
-        Assert.Equal((20, 20), prefix.Next(Frame(darkCells: [20, 28])));
-
-        // Then number 10 changes: the picture grows to it.
-        Assert.Equal((20, Cells + 10), prefix.Next(Frame(darkCells: [20, 28], changed: 10)));
+        // The last number stands still now: one more steady command is too few to draw the picture again for.
+        Assert.Equal((2 * Cells - 1, 2 * Cells - 1), prefix.Next(Frame(changed: Cells - 1)));
     }
 
     [Theory]
@@ -184,7 +199,7 @@ public class StablePrefixTests
     // padding, as when a label laid out earlier draws nothing. Marks are outlines drawn over their cells, and only
     // the first numbers may be drawn.
     private static DrawList Frame(int changed = -1, int[]? darkCells = null, int padGlyphs = 0, int[]? marks = null, int numbers = Cells,
-        int[]? changedNumbers = null)
+        int[]? changedNumbers = null, int cells = Cells)
     {
         var list = new DrawList();
         for (var p = 0; p < padGlyphs; p++)
@@ -192,7 +207,7 @@ public class StablePrefixTests
             list.GlyphBuffer.Add(new PlacedGlyph('.', 0, 0));
         }
 
-        for (var i = 0; i < Cells; i++)
+        for (var i = 0; i < cells; i++)
         {
             var color = darkCells is not null && darkCells.Contains(i) ? new Color(0.1f, 0.1f, 0.1f) : new Color(1, 1, 1);
             list.Add(DrawCommand.Shape(ShapeForm.RoundedRectangle, ShapePaint.Fill, Cell(i), 4, color, color));

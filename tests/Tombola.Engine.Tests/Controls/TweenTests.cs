@@ -71,6 +71,38 @@ public sealed class TweenTests
     }
 
     [Theory]
+    [InlineData(TweenRepeat.Loop)]
+    [InlineData(TweenRepeat.Once)]
+    public void A_stepped_tween_moves_on_once_a_step_where_an_unstepped_one_stands_and_reaches_its_end(TweenRepeat repeat)
+    {
+        var host = new HeadlessHost();
+        var stepped = new List<(int Frame, double Done)>();
+        var every = new List<double>();
+        var frame = 0;
+        host.Root("stepped", new Rect(0, 0, 10, 10)).AddComponent<Tween>(t =>
+        {
+            (t.Seconds, t.Repeat, t.Step) = (0.57, repeat, 0.1);
+            t.Apply = (_, done) => stepped.Add((frame, done));
+        });
+        host.Root("every", new Rect(0, 0, 10, 10)).AddComponent<Tween>(t =>
+        {
+            (t.Seconds, t.Repeat) = (0.57, repeat);
+            t.Apply = (_, done) => every.Add(done);
+        });
+
+        for (frame = 1; frame <= 60; frame++)
+        {
+            host.Step(1);
+        }
+
+        // Frames of 1/60 s from 0 s: the first, then one in six, on the tenths of a second; a run once also at its
+        // end (frame 36, the first past 0.57 s), which falls between two steps, and then no more.
+        int[] moved = repeat == TweenRepeat.Loop ? [1, 7, 13, 19, 25, 31, 37, 43, 49, 55] : [1, 7, 13, 19, 25, 31, 36];
+        Assert.Equal(moved, stepped.Select(s => s.Frame));
+        Assert.All(stepped, s => Assert.Equal(every[s.Frame - 1], s.Done, 9));
+    }
+
+    [Theory]
     [InlineData(0.0, 0.0)]
     [InlineData(0.25, 1.0)]
     [InlineData(0.5, 0.0)]
