@@ -212,6 +212,9 @@ public sealed class GameHost : IDisposable
 
     private void Update()
     {
+        // Nobody sees decoration move in a window that is hidden, minimised or behind another; a picture or a
+        // measured run is taken as it would be seen.
+        world.DecorationStill = skipUnchanged && (Raylib.IsWindowHidden() || Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
         input.Poll(world.Input, Canvas());
         script?.Feed(world.Input, world.Clock.Time + pausedSeconds);
 

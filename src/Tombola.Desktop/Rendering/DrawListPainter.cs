@@ -36,11 +36,14 @@ public sealed class DrawListPainter : IDisposable
         Shade(false);
     }
 
-    /// <summary>Paints, of the commands at places <paramref name="from"/> to <paramref name="to"/>, those that reach into <paramref name="within"/>.</summary>
+    /// <summary>
+    /// Paints, of the commands at places <paramref name="from"/> to <paramref name="to"/>, those that reach into
+    /// <paramref name="within"/> and are not hidden there under an opaque fill (<see cref="OpaqueCover"/>).
+    /// </summary>
     public void Paint(DrawList list, int from, int to, Rect within)
     {
         var order = list.DrawingOrder();
-        for (var i = from; i < to; i++)
+        for (var i = OpaqueCover.FirstSeen(list, from, to, within); i < to; i++)
         {
             var c = list[order[i]];
             var b = c.Bounds;

@@ -58,7 +58,7 @@ public sealed class Tween : Component, IUpdatable
     /// first frame of each step of this many seconds of game time, on one grid for all tweens, so the frames
     /// between look like the one before and need not be drawn again. In those frames it stands where it would
     /// stand without a step; its first frame and the end of a tween run once are applied whenever they fall, and
-    /// nothing after that end.
+    /// nothing after that end. While <see cref="World.DecorationStill"/> is set it stands still.
     /// 0 (the default) moves it every frame.
     /// </summary>
     public double Step { get; set; }
@@ -92,7 +92,7 @@ public sealed class Tween : Component, IUpdatable
     // which a run once stands still.
     private bool NewStep(double t)
     {
-        if (ended)
+        if (ended || World.DecorationStill && shownStep >= 0)
         {
             return false;
         }

@@ -185,6 +185,13 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// While set, decoration stands still: tweens that move on in steps (<see cref="Controls.Tween.Step"/>, the
+    /// screens' floats and breathings) keep their place. The window sets it while nobody sees it move (hidden,
+    /// minimised or not focused); everything else goes on as ever.
+    /// </summary>
+    public bool DecorationStill { get; set; }
+
     /// <summary>True once the game asked to close (the quit button); the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Text;
 
@@ -51,11 +52,12 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
         }
     }
 
-    // The balls and the emblem move at a video's frame rate, on the game clock's grid of such frames.
+    // The balls and the emblem move at a video's frame rate, on the game clock's grid of such frames, and stand
+    // still with the screens' decoration while nobody sees the window.
     private void Move()
     {
         var frame = (long)Math.Floor(World.Clock.Time / Motion.VideoStep + 1e-6);
-        if (frame == shownFrame)
+        if (frame == shownFrame || World.DecorationStill && shownFrame >= 0)
         {
             return;
         }
@@ -77,7 +79,11 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
         Node.Destroy();
     }
 
-    protected override void OnDestroy() => ad?.Ended();
+    protected override void OnDestroy()
+    {
+        FloatingBalls.Hold(World, false);
+        ad?.Ended();
+    }
 
     private void ShowCountdown()
     {

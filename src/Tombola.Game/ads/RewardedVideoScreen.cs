@@ -18,6 +18,7 @@ public static class RewardedVideoScreen
 
     public static RewardedVideoPlayer Open(World world, LocalRewardedAd ad, double seconds)
     {
+        FloatingBalls.Hold(world, true);
         var root = Ui.Node(world, NodeName, new Rect(0, 0, Canvas.Width, Canvas.Height));
         root.PointerFilter = PointerFilter.Stop;
         root.AddComponent<Overlay>();

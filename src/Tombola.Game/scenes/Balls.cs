@@ -22,9 +22,13 @@ public static class Balls
         return ball;
     }
 
-    /// <summary>Floating balls around the edges of the canvas, faint enough to stay behind the content.</summary>
+    /// <summary>
+    /// Floating balls around the edges of the canvas, faint enough to stay behind the content. They stand still
+    /// while the video covers the screen (<see cref="FloatingBalls"/>).
+    /// </summary>
     public static void Scatter(Place at, float alpha = 0.35f)
     {
+        var floats = new List<Tween>();
         (float X, float Y, float Size, int Number)[] spots =
         [
             (50, 150, 90, 7), (1130, 140, 100, 23), (1060, 520, 80, 45), (110, 530, 120, 68),
@@ -34,7 +38,9 @@ public static class Balls
         {
             var (x, y, size, number) = spots[i];
             var ball = Ball(at, $"Deco{i + 1}", x, y, size, number, Palette.Cards[i % Palette.Cards.Length], alpha);
-            Looks.Motion.Bob(ball, period: 2.6 + i % 3 * 0.5, phase: i * 0.37);
+            floats.Add(Looks.Motion.Bob(ball, period: 2.6 + i % 3 * 0.5, phase: i * 0.37));
         }
+
+        Ui.Node(at, "FloatingBalls", new Rect(0, 0, 0, 0)).AddComponent<FloatingBalls>(f => f.floats = floats);
     }
 }
