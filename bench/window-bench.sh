@@ -1,6 +1,7 @@
 #!/bin/sh
 # The window benchmark: the game against an empty Raylib-cs window of the same version, on the current display.
-# Usage: bench/window-bench.sh [--runs N] [--from SECONDS --to SECONDS]
+# Usage: bench/window-bench.sh [--runs N] [--from SECONDS --to SECONDS] [--screen-runs N] [--frames-only | --screens-only]
+# The screens' processor time needs xdotool (to press the keys and the click that open a screen) and Linux.
 # Without a screen: xvfb-run -a -s "-screen 0 1280x800x24" bench/window-bench.sh
 set -e
 root=$(cd "$(dirname "$0")/.." && pwd)

@@ -6,12 +6,12 @@ namespace Tombola.WindowBench;
 
 /// <summary>
 /// The floor the game is measured against: a Raylib window of the game's size, cleared and shown each frame with
-/// vsync off, for as many frames as the game draws in its stretch. It prints the lines the game prints with
-/// --measure.
+/// vsync off, for as many frames as the game draws in its stretch, as fast as it can or paced by Raylib at
+/// <c>fps</c> frames a second. It prints the lines the game prints with --measure.
 /// </summary>
 public static class EmptyWindow
 {
-    public static int Run(int width, int height, int frames)
+    public static int Run(int width, int height, int frames, int fps = 0)
     {
         var loading = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -23,7 +23,7 @@ public static class EmptyWindow
             return 1;
         }
 
-        Raylib.SetTargetFPS(0);
+        Raylib.SetTargetFPS(fps);
         var times = new List<double>(frames);
         var watch = new Stopwatch();
         for (var i = 0; i <= frames && !Raylib.WindowShouldClose(); i++)

@@ -6,7 +6,7 @@ namespace Tombola.WindowBench;
 /// Runs the game and an empty Raylib window one after the other, several times over, on the current display, and
 /// prints the medians side by side: process start to the first frame on screen, the frames of a fixed stretch of a
 /// round (drawn in fixed 1/60 s steps, so every run draws the same frames), the game scene's first frame and the
-/// peak resident memory.
+/// peak resident memory; then the processor time of each screen while it stands (<see cref="ScreenCpu"/>).
 /// </summary>
 public static class Program
 {
@@ -18,14 +18,30 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "empty")
         {
-            return EmptyWindow.Run(1280, 720, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0);
+            return EmptyWindow.Run(1280, 720, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0,
+                args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0);
         }
 
         string? game = null;
         var runs = 5;
+        var screenRuns = 3;
+        bool frames = true, screens = true;
         double from = DefaultFrom, to = DefaultTo;
-        for (var i = 0; i + 1 < args.Length; i += 2)
+        for (var i = 0; i < args.Length; i += 2)
         {
+            if (args[i] is "--frames-only" or "--screens-only")
+            {
+                (frames, screens) = (args[i] == "--frames-only", args[i] == "--screens-only");
+                i--;
+                continue;
+            }
+
+            if (i + 1 >= args.Length)
+            {
+                Console.Error.WriteLine($"{args[i]} needs a value.");
+                return 2;
+            }
+
             switch (args[i])
             {
                 case "--game":
@@ -33,6 +49,9 @@ public static class Program
                     break;
                 case "--runs":
                     runs = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    break;
+                case "--screen-runs":
+                    screenRuns = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
                     break;
                 case "--from":
                     from = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -48,11 +67,21 @@ public static class Program
 
         if (game is null || !File.Exists(game))
         {
-            Console.Error.WriteLine("Usage: Tombola.WindowBench --game PATH-TO-tombola [--runs N] [--from SECONDS --to SECONDS]");
+            Console.Error.WriteLine("Usage: Tombola.WindowBench --game PATH-TO-tombola [--runs N] [--from SECONDS --to SECONDS] [--screen-runs N] [--frames-only | --screens-only]");
             return 2;
         }
 
         var empty = Environment.ProcessPath!;
+        if (frames)
+        {
+            Frames(game, empty, runs, from, to);
+        }
+
+        return screens ? ScreenCpu.Run(game, empty, screenRuns, Console.Out) : 0;
+    }
+
+    private static void Frames(string game, string empty, int runs, double from, double to)
+    {
         var frames = (int)Math.Round((to - from) * 60);
         var results = new Results();
         for (var run = 0; run < runs; run++)
@@ -78,7 +107,7 @@ public static class Program
         }
 
         results.Print(Console.Out, runs, from, to);
-        return 0;
+        Console.Out.WriteLine();
     }
 
     private static ChildRun InFreshFolder(Func<string, ChildRun> run)

@@ -102,6 +102,27 @@ public sealed class TweenTests
         Assert.All(stepped, s => Assert.Equal(every[s.Frame - 1], s.Done, 9));
     }
 
+    [Fact]
+    public void While_decoration_stands_still_only_stepped_tweens_hold_and_they_go_on_in_step_after()
+    {
+        var host = new HeadlessHost();
+        var (stepped, every) = (new List<double>(), new List<double>());
+        host.Root("stepped", new Rect(0, 0, 10, 10)).AddComponent<Tween>(t => (t.Step, t.Apply) = (0.1, (_, done) => stepped.Add(done)));
+        host.Root("every", new Rect(0, 0, 10, 10)).AddComponent<Tween>(t => t.Apply = (_, done) => every.Add(done));
+        host.Step(10);
+
+        host.World.DecorationStill = true;
+        host.Step(20);
+        Assert.Equal(2, stepped.Count);
+        Assert.Equal(30, every.Count);
+
+        // Released at 0.5 s, the first frame of a step: it moves on there at once, to where it stands at 0.5 s.
+        host.World.DecorationStill = false;
+        host.Step(6);
+        Assert.Equal(3, stepped.Count);
+        Assert.Equal(0.5, stepped[^1], 9);
+    }
+
     [Theory]
     [InlineData(0.0, 0.0)]
     [InlineData(0.25, 1.0)]

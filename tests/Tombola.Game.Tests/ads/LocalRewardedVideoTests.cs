@@ -97,4 +97,28 @@ public class LocalRewardedVideoTests
         Assert.Equal("closed", seen[^1]);
         Assert.False(ad.IsLoaded);
     }
+
+    [Fact]
+    public void The_video_moves_thirty_times_a_second_while_the_screen_s_balls_stand_still_under_it_until_it_closes()
+    {
+        var app = Home(RewardedAdManager.Multi);
+        app.Host.StepSeconds(1.6);
+        var ball = app.Host.Find("Ball1");
+        var deco = app.Host.Find("Deco1");
+        var (ballY, decoY) = (new List<float> { ball.Rect.Y }, new List<float> { deco.Rect.Y });
+        for (var i = 0; i < 60; i++)
+        {
+            app.Host.Step();
+            ballY.Add(ball.Rect.Y);
+            decoY.Add(deco.Rect.Y);
+        }
+
+        // One second of 1/60 s frames: the ball moves in every other frame, the floating ball not at all.
+        Assert.Equal(30, ballY.Zip(ballY.Skip(1)).Count(p => p.First != p.Second));
+        Assert.Single(decoY.Distinct());
+
+        app.Host.Tap("Close");
+        app.Host.StepSeconds(0.5);
+        Assert.NotEqual(decoY[0], deco.Rect.Y);
+    }
 }
