@@ -15,8 +15,9 @@ public static class ScreenCpu
     /// <summary>A screen, how the game is opened on it, what is pressed to reach it, and the stretch measured.</summary>
     public sealed record Screen(string Name, string[] Args, (double At, string Xdotool)[] Steps, double From = 6, double To = 18);
 
-    // The window is found by its class; coordinates of a click are the window's own (1280x720, the canvas's).
-    private const string Focus = "search --sync --class tombola windowfocus --sync";
+    // The window is found by its process ({pid}) and given the keyboard, as a player's click on it would; the
+    // coordinates of a click are the window's own (1280x720, the canvas's).
+    private const string Focus = "search --sync --onlyvisible --pid {pid} --class tombola windowfocus --sync";
     private const string Away = "mousemove 1279 799";
 
     public static readonly Screen[] Screens =
@@ -26,7 +27,7 @@ public static class ScreenCpu
         new("Home with the start video", ["--scene", "Home"], [(2.5, Focus)]),
         new("Home, the video closed", ["--scene", "Home"], [(2.5, Focus), (3, "key Escape")]),
         new("Home, the settings open", ["--scene", "Home"], [(2.5, Focus), (3, "key Escape"),
-            (3.5, "search --class tombola mousemove --window %1 443 68 click 1"), (4, Away)]),
+            (3.5, "search --onlyvisible --pid {pid} --class tombola mousemove --window %1 443 68 click 1"), (4, Away)]),
         new("Lobby", ["--scene", "Loppy"], [(2.5, Focus)]),
         new("Game (a round, seed 1)", ["--scene", "Game", "--seed", "1"], [(2.5, Focus)]),
         new("Game, the help open", ["--scene", "Game", "--seed", "1"], [(2.5, Focus), (3, "key h")]),
@@ -111,7 +112,7 @@ public static class ScreenCpu
             foreach (var (at, command) in steps)
             {
                 SleepUntil(watch, at);
-                Xdotool(command);
+                Xdotool(command.Replace("{pid}", process.Id.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
             }
 
             var cores = new double[stretches.Length];
@@ -159,6 +160,11 @@ public static class ScreenCpu
         {
             process.Kill();
             throw new InvalidOperationException($"xdotool {command} did not finish within 5 s.");
+        }
+
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"xdotool {command} failed: {process.StandardError.ReadToEnd()}");
         }
     }
 

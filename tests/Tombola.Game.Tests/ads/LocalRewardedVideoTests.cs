@@ -99,7 +99,7 @@ public class LocalRewardedVideoTests
     }
 
     [Fact]
-    public void The_video_moves_thirty_times_a_second_while_the_screen_s_balls_stand_still_under_it_until_it_closes()
+    public void The_video_moves_as_a_film_does_while_the_screen_s_balls_stand_still_under_it_until_it_closes()
     {
         var app = Home(RewardedAdManager.Multi);
         app.Host.StepSeconds(1.6);
@@ -113,8 +113,8 @@ public class LocalRewardedVideoTests
             decoY.Add(deco.Rect.Y);
         }
 
-        // One second of 1/60 s frames: the ball moves in every other frame, the floating ball not at all.
-        Assert.Equal(30, ballY.Zip(ballY.Skip(1)).Count(p => p.First != p.Second));
+        // One second of 1/60 s frames: the ball moves 24 times, the floating ball not at all.
+        Assert.Equal(24, ballY.Zip(ballY.Skip(1)).Count(p => p.First != p.Second));
         Assert.Single(decoY.Distinct());
 
         app.Host.Tap("Close");

@@ -13,8 +13,11 @@ public static class Motion
     /// </summary>
     public const double AmbientStep = 1.0 / 15;
 
-    /// <summary>The rate of the local video's own motion: that of a video, 30 frames a second, in step with <see cref="AmbientStep"/>.</summary>
-    public const double VideoStep = 1.0 / 30;
+    /// <summary>
+    /// The rate of the local video's own motion: that of a film, 24 frames a second, which a 60 Hz screen shows as
+    /// it shows any film. The screen's own floats stand still under the video.
+    /// </summary>
+    public const double VideoStep = 1.0 / 24;
 
     /// <summary>A slow up-and-down float, for the decorative balls of the front screens.</summary>
     public static Tween Bob(Node node, float amplitude = 10, double period = 3, double phase = 0)
