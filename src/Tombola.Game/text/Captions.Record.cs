@@ -27,6 +27,9 @@ public static partial class Captions
         return "الجولة " + round.Number.ToString(CultureInfo.InvariantCulture) + ": " + ArabicCount.Of(round.BalanceAfter, CountedNoun.Coin);
     }
 
+    /// <summary>The same line for a round recorded before rounds had a secret value: its key alone.</summary>
+    public static string KeyOfRound(int seed) => string.Create(CultureInfo.InvariantCulture, $"مفتاح الجولة {seed}");
+
     /// <summary>How the computer players play, in one sentence.</summary>
     public const string HowComputerPlayersPlay = "كل لاعب آلي يشطب كل رقم بعد عشر ثوانٍ من سحبه ويأخذ كل هدية يكملها قبل غيره";
 

@@ -150,6 +150,30 @@ public sealed class RoundFingerprintTests
         Assert.True(game.Director!.Verdict!.Matched);
     }
 
+    [Fact]
+    public void The_record_screen_gives_the_salt_of_the_newest_round_or_of_the_row_pointed_at_or_focused()
+    {
+        var game = new RecordedGame();
+        string[] salts = [new string('a', 32), new string('b', 32)];
+        game.History.Append(HistoryTotalsTests.Round(1)); // recorded before rounds had a salt
+        game.History.Append(HistoryTotalsTests.Round(2) with { Salt = salts[0] });
+        game.History.Append(HistoryTotalsTests.Round(3) with { Salt = salts[1] });
+        game.Host.LoadScene(Tombola.Game.Scenes.SceneNames.Record);
+        game.Host.Step(2);
+
+        Assert.Equal("bbbbbbbb bbbbbbbb bbbbbbbb bbbbbbbb", game.Host.Text("RecordSecretValue"));
+
+        game.Host.World.Input.QueuePointerMove(game.Host.Find("Row1").WorldRect.Center);
+        game.Host.Step();
+        Assert.Equal("aaaaaaaa aaaaaaaa aaaaaaaa aaaaaaaa", game.Host.Text("RecordSecretValue"));
+
+        game.Host.World.Input.QueuePointerMove(new Tombola.Engine.Geometry.Vec2(1200, 700));
+        game.Host.World.Input.Focus(game.Host.Get<Tombola.Engine.Controls.Button>("Row2/ReplayButton"));
+        game.Host.Step();
+        Assert.Equal("", game.Host.Text("RecordSecretValue"));
+        Assert.NotEqual("", game.Host.Text("RecordSecretCaption"));
+    }
+
     /// <summary>A source whose bytes count up from 0, so each salt drawn is known.</summary>
     private sealed class CountingSecrets : RandomNumberGenerator
     {

@@ -49,7 +49,8 @@ internal sealed class RoundSecretPicker : Component, IUpdatable
 
         filled = true;
         shown = round;
-        Caption.Text = round is null ? "" : ArabicText.Caption(Captions.SecretOfRound(round.Seed));
+        Caption.Text = round is null ? ""
+            : ArabicText.Caption(round.Salt is null ? Captions.KeyOfRound(round.Seed) : Captions.SecretOfRound(round.Seed));
         Value.Text = round?.Salt is { } salt ? RoundCommitment.Grouped(salt) : "";
     }
 
@@ -59,25 +60,13 @@ internal sealed class RoundSecretPicker : Component, IUpdatable
         for (var i = 0; i < List.RowNodes.Count; i++)
         {
             var (row, _, replay) = List.RowNodes[i];
-            if (replay.IsFocused || input.Hovered is { } hovered && Within(hovered, row))
+            // The rows themselves take no press, so the pointer is looked for over their rectangles.
+            if (replay.IsFocused || row.ActiveInHierarchy && row.WorldRect.Contains(input.PointerPosition))
             {
                 return List.RoundAt(i);
             }
         }
 
         return List.RoundAt(0);
-    }
-
-    private static bool Within(Node node, Node row)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-        {
-            if (n == row)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }
