@@ -162,10 +162,14 @@ public sealed class RoundFingerprintTests
         game.Host.Step(2);
 
         Assert.Equal("bbbbbbbb bbbbbbbb bbbbbbbb bbbbbbbb", game.Host.Text("RecordSecretValue"));
+        var unmarked = game.Host.Get<Tombola.Engine.Controls.Picture>("Row1").Color;
+        Assert.NotEqual(unmarked, game.Host.Get<Tombola.Engine.Controls.Picture>("Row0").Color);
 
         game.Host.World.Input.QueuePointerMove(game.Host.Find("Row1").WorldRect.Center);
         game.Host.Step();
         Assert.Equal("aaaaaaaa aaaaaaaa aaaaaaaa aaaaaaaa", game.Host.Text("RecordSecretValue"));
+        Assert.Equal(unmarked, game.Host.Get<Tombola.Engine.Controls.Picture>("Row0").Color);
+        Assert.NotEqual(unmarked, game.Host.Get<Tombola.Engine.Controls.Picture>("Row1").Color);
 
         game.Host.World.Input.QueuePointerMove(new Tombola.Engine.Geometry.Vec2(1200, 700));
         game.Host.World.Input.Focus(game.Host.Get<Tombola.Engine.Controls.Button>("Row2/ReplayButton"));

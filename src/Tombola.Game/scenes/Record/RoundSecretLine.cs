@@ -8,9 +8,10 @@ using Tombola.Game.Text;
 namespace Tombola.Game.Scenes.Record;
 
 /// <summary>
-/// The line over the round list that gives a round's key and secret value, with which its fingerprint is checked
+/// The line under the round list that gives a round's key and secret value, with which its fingerprint is checked
 /// (README, "Checking a round"): of the row under the pointer or whose replay button has the focus, else of the
-/// newest round. A round recorded before rounds had a secret value shows only its key.
+/// top row (the newest round until the list is scrolled); that row stands out. A round recorded before rounds had
+/// a secret value shows only its key.
 /// </summary>
 internal static class RoundSecretLine
 {
@@ -29,7 +30,7 @@ internal static class RoundSecretLine
     }
 }
 
-/// <summary>Follows the pointer and the focus over the rows, and writes the line only when its round changes.</summary>
+/// <summary>Follows the pointer and the focus over the rows, and writes the line only when its row or round changes.</summary>
 internal sealed class RoundSecretPicker : Component, IUpdatable
 {
     public RoundListView List = null!;
@@ -37,24 +38,35 @@ internal sealed class RoundSecretPicker : Component, IUpdatable
     public Label Value = null!;
 
     private RoundRecord? shown;
-    private bool filled;
+    private int shownRow = -1;
+    private Color rowColor;
 
     void IUpdatable.Update()
     {
-        var round = Picked();
-        if (filled && ReferenceEquals(round, shown))
+        var row = PickedRow();
+        var round = List.RoundAt(row);
+        if (shownRow >= 0 && row == shownRow && ReferenceEquals(round, shown))
         {
             return;
         }
 
-        filled = true;
+        // The row whose values the line gives stands out, so that the line reads as that row's.
+        if (shownRow >= 0)
+        {
+            List.RowNodes[shownRow].Row.Get<Picture>().Color = rowColor;
+        }
+
+        var picture = List.RowNodes[row].Row.Get<Picture>();
+        rowColor = picture.Color;
+        picture.Color = Palette.Gold.WithAlpha(0.32f);
+        shownRow = row;
         shown = round;
         Caption.Text = round is null ? ""
             : ArabicText.Caption(round.Salt is null ? Captions.KeyOfRound(round.Seed) : Captions.SecretOfRound(round.Seed));
         Value.Text = round?.Salt is { } salt ? RoundCommitment.Grouped(salt) : "";
     }
 
-    private RoundRecord? Picked()
+    private int PickedRow()
     {
         var input = World.Input;
         for (var i = 0; i < List.RowNodes.Count; i++)
@@ -63,10 +75,10 @@ internal sealed class RoundSecretPicker : Component, IUpdatable
             // The rows themselves take no press, so the pointer is looked for over their rectangles.
             if (replay.IsFocused || row.ActiveInHierarchy && row.WorldRect.Contains(input.PointerPosition))
             {
-                return List.RoundAt(i);
+                return i;
             }
         }
 
-        return List.RoundAt(0);
+        return 0;
     }
 }
