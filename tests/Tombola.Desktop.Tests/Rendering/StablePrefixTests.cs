@@ -185,13 +185,22 @@ public class StablePrefixTests
             prefix.Next(frames[i % 2]);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        // Garbage made by the frames comes back in every stretch of them; a stretch in which the runtime itself
+        // allocated once on this thread (a method moving up a tier on a busy machine) does not, so the best of three
+        // stretches is what the frames make.
+        var fewest = long.MaxValue;
+        for (var stretch = 0; stretch < 3 && fewest != 0; stretch++)
         {
-            prefix.Next(frames[i % 2]);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+            {
+                prefix.Next(frames[i % 2]);
+            }
+
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
         Assert.Equal(blinking ? 1 : 0, prefix.Patches.Count);
     }
 
