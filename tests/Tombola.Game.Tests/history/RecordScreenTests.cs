@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
+using Tombola.Engine.Text;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Record;
@@ -20,6 +21,26 @@ public sealed class RecordScreenTests
         }
 
         return game;
+    }
+
+    // A round from before rounds had a secret value names its key alone; one with a value leads on to it.
+    [Theory]
+    [InlineData(null, "\u0661\u0660\u0664 \uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEA1\uFE8E\uFE98\uFED4\uFEE3", "")] // "مفتاح الجولة 104"
+    [InlineData(
+        "000102030405060708090a0b0c0d0e0f",
+        // "مفتاح الجولة 104، القيمة السرية:"
+        ":\uFE94\uFEF3\uFEAE\uFEB4\uFEDF\uFE8D \uFE94\uFEE4\uFEF4\uFED8\uFEDF\uFE8D \u060C\u0661\u0660\u0664 \uFE94\uFEDF\uFEEE\uFEA0\uFEDF\uFE8D \uFEA1\uFE8E\uFE98\uFED4\uFEE3",
+        "00010203 04050607 08090a0b 0c0d0e0f")]
+    public void The_secret_line_over_the_list_shows_no_label_without_its_value(string? salt, string caption, string value)
+    {
+        var game = new RecordedGame();
+        game.History.Append(HistoryTotalsTests.Round(1) with { Seed = 104, Salt = salt });
+        game.Host.LoadScene(SceneNames.Record);
+        game.Host.Step(2);
+
+        var digits = DisplayDigits.For(game.Host.World);
+        Assert.Equal(caption, digits.Shown(game.Host.Get<Label>("RecordSecretCaption")));
+        Assert.Equal(value, game.Host.Text("RecordSecretValue"));
     }
 
     [Fact]
