@@ -64,6 +64,9 @@ public static class Replay
         return true;
     }
 
+    /// <summary>True while a replay is asked for and its game scene has not taken it yet.</summary>
+    internal static bool IsPending(World world) => world.Service<PendingReplay>() is { Round: not null };
+
     /// <summary>The replay asked for, taken so that the game scene after it is a round played for coins again.</summary>
     internal static RoundRecord? Take(World world)
     {

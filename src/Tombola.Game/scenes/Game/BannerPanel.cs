@@ -34,6 +34,7 @@ internal static class BannerPanel
         var hint = Ui.Panel(world, "Hint", new Rect(912, 606, 352, 106), Palette.Overlay.WithAlpha(0.35f), 0.2f);
         Ui.Text(hint, "Line1", new Rect(16, 14, 320, 38), ArabicText.Caption(Captions.TapHint1), 22, Palette.Light.WithAlpha(0.85f));
         Ui.Text(hint, "Line2", new Rect(16, 54, 320, 38), ArabicText.Caption(Captions.TapHint2), 22, Palette.Light.WithAlpha(0.85f));
+        ReplayScene.BadgeOverHint(world, hint);
 
         var board = CallBoard.Build(world, changes);
         var panel = Ui.Node(world, "LuckyPlayerPanel", BannersUnder(winners, hint));

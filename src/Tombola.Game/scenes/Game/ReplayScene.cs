@@ -22,12 +22,7 @@ internal static class ReplayScene
             return;
         }
 
-        // The badge takes the place of the hint on how to strike: in a replay the player does not strike.
-        world.Scenes.Find("Hint")?.SetActive(false);
-        var badge = Ui.Panel(world, "ReplayBadge", new Rect(912, 606, 352, 106), Palette.Pink, 0.2f, Palette.Light);
-        badge.Get<Picture>().OutlineWidth = 3;
-        Ui.Text(badge, "Text", new Rect(16, 6, 320, 54), ArabicText.Caption(Captions.Replay), 40, Palette.Light, bold: true);
-        Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), ArabicText.Caption(Captions.NothingCharged), Ui.SmallestText, Palette.Light);
+        var badge = world.Scenes.Find(BadgeName) ?? Badge(world);
         var verdict = VerdictPanel(world, record);
         new Node(world, "ReplayDirector").AddComponent<ReplayDirector>(d =>
         {
@@ -40,6 +35,31 @@ internal static class ReplayScene
                 Show(verdict, check);
             };
         });
+    }
+
+    /// <summary>
+    /// In a replay, the "إعادة" badge in the place of the hint on how to strike (the player does not strike in a
+    /// replay). It is made where the hint is made, so that what opens over the round later (the call board, the
+    /// banners, the pause, the help, the Leave question) is drawn over it, as over the hint.
+    /// </summary>
+    public static void BadgeOverHint(World world, Node hint)
+    {
+        if (Replay.IsPending(world))
+        {
+            hint.SetActive(false);
+            Badge(world);
+        }
+    }
+
+    private const string BadgeName = "ReplayBadge";
+
+    private static Node Badge(World world)
+    {
+        var badge = Ui.Panel(world, BadgeName, new Rect(912, 606, 352, 106), Palette.Pink, 0.2f, Palette.Light);
+        badge.Get<Picture>().OutlineWidth = 3;
+        Ui.Text(badge, "Text", new Rect(16, 6, 320, 54), ArabicText.Caption(Captions.Replay), 40, Palette.Light, bold: true);
+        Ui.Text(badge, "Note", new Rect(16, 62, 320, 34), ArabicText.Caption(Captions.NothingCharged), Ui.SmallestText, Palette.Light);
+        return badge;
     }
 
     private static Node VerdictPanel(World world, RoundRecord record)
