@@ -48,8 +48,10 @@ public static class HomeScene
         RewardedVideo(world, options);
         Record.RecordButton.Build(world);
 
-        // Everything on the screen comes before the panels, which lie over it.
+        // Everything on the screen comes before the panels, which lie over it: the notice that a file was mended
+        // too, so that it never hides a row or a button of the settings or the question to quit.
         var quit = QuitButton(world);
+        RecoveryNotice.Show(world);
         var settings = SettingsPanelBuilder.Build(world);
         settingsButton.Click += () => settings.SetActive(true);
         settings.Find("DoneButton")!.Get<Button>().Click += home.ShowName;
@@ -57,7 +59,6 @@ public static class HomeScene
         var dialog = QuitDialog.Build(world);
         quit.Click += dialog.Open;
         escape.Pressed += dialog.Open;
-        RecoveryNotice.Show(world);
     }
 
     private static Button QuitButton(World world)

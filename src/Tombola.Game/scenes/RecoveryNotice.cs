@@ -40,7 +40,7 @@ public static class RecoveryNotice
     /// <summary>The captions still to be told; empty once a screen has shown them.</summary>
     public static IReadOnlyList<string> Waiting(World world) => world.Service<Pending>()?.Captions ?? [];
 
-    /// <summary>Shows the notices still to be told on the screen being built, over everything on it, once.</summary>
+    /// <summary>Shows the notices still to be told on the screen being built, over what is built before it, once.</summary>
     public static void Show(World world)
     {
         if (world.Service<Pending>() is not { Captions.Count: > 0 } pending)

@@ -3,6 +3,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Engine.Text;
+using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
@@ -79,6 +80,15 @@ public sealed class DamagedProfileTests : IDisposable
         Assert.Equal(
             [Shaped("تضرر ملف حسابك، فاستعدناه من آخر نسخة سليمة"), Shaped("تضرر سجل جولاتك، فأبقينا الجولات التي أمكن قراءتها")],
             [run.Host.Find("RecoveryNotice0").Find("Text")!.Get<Label>().Text, run.Host.Find("RecoveryNotice1").Find("Text")!.Get<Label>().Text]);
+        Assert.True(run.Host.Find("RecoveryNotice0").ActiveSelf);
+
+        // The settings opened while it shows lie over it: the row under it takes the tap.
+        run.Host.Tap("SettingsButton");
+        var marks = run.Host.Find(StrikeMarksRow.SwitchName);
+        Assert.True(run.Host.Find("RecoveryNotice0").WorldRect.Contains(marks.WorldRect.Center), "the notice no longer lies over the row");
+        var before = StrikeMarksSetting.IsOn(run.Host.World.Preferences);
+        run.Host.Tap(marks);
+        Assert.NotEqual(before, StrikeMarksSetting.IsOn(run.Host.World.Preferences));
         Assert.True(run.Host.Find("RecoveryNotice0").ActiveSelf);
 
         // Once told, it is not told again on the next home screen.
