@@ -4,7 +4,8 @@ using Tombola.Engine.Scenes;
 namespace Tombola.Game.Scenes;
 
 /// <summary>
-/// Marks a node that lies over its whole screen while it shows: the settings, a question, a video. One shows at
+/// Marks a node that lies over its whole screen while it shows (the settings, a question, a video), or that the
+/// player is to read before anything opens over it (the notice that a file was mended). One shows at
 /// a time: what would open over the screen by itself (a video that has finished loading) waits while one shows,
 /// and opens once the last has closed (<see cref="AnyOpen"/>, <see cref="Closed"/>). As it closes, an overlay
 /// gives the keyboard focus back to the control that held it when it opened, if that control can still be

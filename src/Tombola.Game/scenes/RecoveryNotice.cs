@@ -52,6 +52,9 @@ public static class RecoveryNotice
         {
             var rect = new Rect(140, 516 - i * 80, 1000, 68);
             var notice = Toasts.Build(world, $"RecoveryNotice{i}", rect, ArabicText.Caption(pending.Captions[i]), Palette.Orange, ShowSeconds);
+
+            // Read before anything opens by itself: the home screen's video waits for it as for a question.
+            notice.AddComponent<Overlay>();
             notice.SetActive(true);
         }
 

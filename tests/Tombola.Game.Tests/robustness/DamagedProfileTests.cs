@@ -3,6 +3,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Engine.Text;
+using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
@@ -94,6 +95,25 @@ public sealed class DamagedProfileTests : IDisposable
         // Once told, it is not told again on the next home screen.
         run.Open(SceneNames.Home);
         Assert.Null(run.Host.FindOrNull("RecoveryNotice0"));
+    }
+
+    [Fact]
+    public void The_start_video_opens_only_once_the_notice_has_been_read()
+    {
+        Played();
+        File.WriteAllText(Main, File.ReadAllText(Main).Replace("\"playerCoins\"", "\"plaqerCoins\"", StringComparison.Ordinal));
+
+        using var data = HostData.Open(folder.FullName, TombolaGame.Product, new DebugLog(), Machine, echoToStandardError: false);
+        var run = new FrontEnd(data.Preferences, localVideos: true).Launch();
+
+        Assert.Equal(SceneNames.Home, run.Host.ActiveScene);
+        run.Host.StepSeconds(3);
+        Assert.True(run.Host.Find("RecoveryNotice0").ActiveInHierarchy);
+        Assert.Null(run.Host.FindOrNull(RewardedVideoScreen.NodeName));
+
+        run.Host.StepSeconds(RecoveryNotice.ShowSeconds);
+        Assert.False(run.Host.Find("RecoveryNotice0").ActiveInHierarchy);
+        Assert.NotNull(run.Host.FindOrNull(RewardedVideoScreen.NodeName));
     }
 
     private static string Shaped(string caption) => ArabicShaper.Fix(caption, showTashkeel: true, useHinduNumbers: false);
