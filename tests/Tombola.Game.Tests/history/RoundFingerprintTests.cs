@@ -35,15 +35,52 @@ public sealed class RoundFingerprintTests
     [InlineData("XMM3-3ZCD-GH0", null)]
     [InlineData("XMM3-3ZCD-GH0U", null)] // U is no letter of the code
     [InlineData("", null)]
-    public void A_code_copied_by_hand_reads_as_the_screen_wrote_it(string typed, string? read) =>
+    [InlineData(null, null)]
+    public void A_code_copied_by_hand_reads_as_the_screen_wrote_it(string? typed, string? read) =>
         Assert.Equal(read, RoundCommitment.ReadCode(typed));
 
     [Theory]
     [InlineData("00010203-04050607-08090A0B-0C0D0E0F", CountingSalt)]
     [InlineData("000102030405060708090a0b0c0d0e", null)]
     [InlineData("000102030405060708090a0b0c0d0e0g", null)]
-    public void A_salt_reads_in_either_case_with_its_dashes_and_only_whole(string typed, string? read) =>
+    [InlineData(null, null)]
+    public void A_salt_reads_in_either_case_with_its_dashes_and_only_whole(string? typed, string? read) =>
         Assert.Equal(read, RoundCommitment.ReadSalt(typed));
+
+    [Theory]
+    [InlineData(CountingSalt, "00010203 04050607 08090a0b 0c0d0e0f")]
+    [InlineData("0001020304", "0001020304")] // not a salt of the round's length: shown as it is
+    public void A_salt_is_shown_in_four_groups_of_eight(string salt, string shown) =>
+        Assert.Equal(shown, RoundCommitment.Grouped(salt));
+
+    [Fact]
+    public void Salts_come_from_the_hosts_source_else_from_the_runs_seed_the_same_each_time()
+    {
+        static string FirstSalt(GameOptions options)
+        {
+            var host = new HeadlessHost(w => TombolaGame.Install(w, options));
+            return RoundSecrets.Draw(host.World);
+        }
+
+        Assert.Equal(FirstSalt(new GameOptions { Seed = 5 }), FirstSalt(new GameOptions { Seed = 5 }));
+        Assert.NotEqual(FirstSalt(new GameOptions { Seed = 5 }), FirstSalt(new GameOptions { Seed = 6 }));
+        Assert.NotEqual(FirstSalt(new GameOptions { Seed = 5 }), FirstSalt(new GameOptions()));
+        // A source the host hands in is used as it is: here one whose bytes count up from 0.
+        Assert.Equal(CountingSalt, FirstSalt(new GameOptions { Seed = 5, Secrets = new CountingBytes() }));
+    }
+
+    private sealed class CountingBytes : RandomNumberGenerator
+    {
+        public override void GetBytes(byte[] data) => GetBytes(data.AsSpan());
+
+        public override void GetBytes(Span<byte> data)
+        {
+            for (var i = 0; i < data.Length; i++)
+            {
+                data[i] = (byte)i;
+            }
+        }
+    }
 
     [Fact]
     public void The_code_stands_on_the_get_ready_screen_before_the_first_call_and_the_record_keeps_the_salt_that_made_it()
