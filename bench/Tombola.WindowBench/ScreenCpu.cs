@@ -86,9 +86,24 @@ public static class ScreenCpu
         return 0;
     }
 
+    // A run that ends before its stretch (a window the display could not open, a machine short of memory), or
+    // whose window did not take the keyboard, is told and taken again, once.
+    private static double[] Measure(string file, string[] args, (double At, string Xdotool)[] steps, (double From, double To)[] stretches, bool fresh)
+    {
+        try
+        {
+            return MeasureOnce(file, args, steps, stretches, fresh);
+        }
+        catch (EndedEarlyException ex)
+        {
+            Console.Error.WriteLine($"screens: {ex.Message}; taken again.");
+            return MeasureOnce(file, args, steps, stretches, fresh);
+        }
+    }
+
     // The program's processor time over each stretch, in cores (seconds of processor time per second); the
     // stretches follow each other.
-    private static double[] Measure(string file, string[] args, (double At, string Xdotool)[] steps, (double From, double To)[] stretches, bool fresh)
+    private static double[] MeasureOnce(string file, string[] args, (double At, string Xdotool)[] steps, (double From, double To)[] stretches, bool fresh)
     {
         var dir = fresh ? Directory.CreateTempSubdirectory("tombola-bench-").FullName : null;
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -112,21 +127,22 @@ public static class ScreenCpu
             foreach (var (at, command) in steps)
             {
                 SleepUntil(watch, at);
-                Xdotool(command.Replace("{pid}", process.Id.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+                var pid = process.Id.ToString(CultureInfo.InvariantCulture);
+                Xdotool(command.Replace("{pid}", pid, StringComparison.Ordinal));
+                if (command == Focus && Xdotool("getwindowfocus") != Xdotool($"search --onlyvisible --pid {pid} --class tombola"))
+                {
+                    // A screen measured out of focus would stand still and prove nothing.
+                    throw new EndedEarlyException($"the window of {file} {string.Join(' ', args)} did not take the keyboard");
+                }
             }
 
             var cores = new double[stretches.Length];
             for (var i = 0; i < stretches.Length; i++)
             {
                 SleepUntil(watch, stretches[i].From);
-                var (start, startAt) = (ProcessorSeconds(process.Id), watch.Elapsed.TotalSeconds);
+                var (start, startAt) = (ProcessorSeconds(process), watch.Elapsed.TotalSeconds);
                 SleepUntil(watch, stretches[i].To);
-                var (end, endAt) = (ProcessorSeconds(process.Id), watch.Elapsed.TotalSeconds);
-                if (process.HasExited)
-                {
-                    throw new InvalidOperationException($"{file} {string.Join(' ', args)} ended before its stretch did.");
-                }
-
+                var (end, endAt) = (ProcessorSeconds(process), watch.Elapsed.TotalSeconds);
                 cores[i] = (end - start) / (endAt - startAt);
             }
 
@@ -147,7 +163,8 @@ public static class ScreenCpu
         }
     }
 
-    private static void Xdotool(string command)
+    // Runs xdotool and returns what it printed.
+    private static string Xdotool(string command)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in command.Split(' '))
@@ -166,13 +183,29 @@ public static class ScreenCpu
         {
             throw new InvalidOperationException($"xdotool {command} failed: {process.StandardError.ReadToEnd()}");
         }
+
+        return process.StandardOutput.ReadToEnd().Trim();
     }
 
     // utime and stime, the 14th and 15th fields of /proc/PID/stat (after the name in parentheses), in clock ticks
     // of 1/100 s on Linux.
-    private static double ProcessorSeconds(int pid)
+    private static double ProcessorSeconds(Process process)
     {
-        var stat = File.ReadAllText($"/proc/{pid}/stat");
+        string stat;
+        try
+        {
+            stat = File.ReadAllText($"/proc/{process.Id}/stat");
+        }
+        catch (IOException)
+        {
+            stat = "";
+        }
+
+        if (stat.Length == 0 || process.HasExited)
+        {
+            throw new EndedEarlyException($"{process.StartInfo.FileName} {string.Join(' ', process.StartInfo.ArgumentList)} ended before its stretch did");
+        }
+
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / 100.0;
     }
@@ -197,4 +230,6 @@ public static class ScreenCpu
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private sealed class EndedEarlyException(string message) : Exception(message);
 }
