@@ -178,11 +178,12 @@ public sealed partial class FrameLayer : IDisposable
         var y = target.Texture.Height - (int)MathF.Floor(area.Y) - h;
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(x, y, w, h, x, y, w, h, ColorBufferBit);
+        BlitFramebuffer(x, y, x + w, y + h, x, y, x + w, y + h, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
-    // The window library's own binding of this call takes no arguments.
+    // The window library's own binding of this call takes no arguments. Despite the names in the library's
+    // header, OpenGL reads the corners of each rectangle, not its size.
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 }
