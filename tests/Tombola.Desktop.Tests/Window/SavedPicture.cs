@@ -31,4 +31,30 @@ internal static class SavedPicture
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>How many pixels of two saved pictures of one size differ by more than a step of rounding in a channel.</summary>
+    public static int Differing(string a, string b)
+    {
+        var (first, second) = (Raylib.LoadImage(a), Raylib.LoadImage(b));
+        try
+        {
+            Assert.Equal((first.Width, first.Height), (second.Width, second.Height));
+            var differing = 0;
+            for (var y = 0; y < first.Height; y++)
+            {
+                for (var x = 0; x < first.Width; x++)
+                {
+                    var (p, q) = (Raylib.GetImageColor(first, x, y), Raylib.GetImageColor(second, x, y));
+                    differing += Math.Max(Math.Max(Math.Abs(p.R - q.R), Math.Abs(p.G - q.G)), Math.Abs(p.B - q.B)) > 2 ? 1 : 0;
+                }
+            }
+
+            return differing;
+        }
+        finally
+        {
+            Raylib.UnloadImage(first);
+            Raylib.UnloadImage(second);
+        }
+    }
 }
