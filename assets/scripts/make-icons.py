@@ -11,8 +11,8 @@ logo drawn anew at 1024 px by make-images.py, not the small one scaled up. The l
 for the game to write the number in the player's digits; an icon is seen outside the game, so it gets "90" here.
 """
 from io import BytesIO
-import importlib.util
 from pathlib import Path
+import runpy
 import struct
 
 from PIL import Image, ImageDraw, ImageFont
@@ -47,10 +47,9 @@ def numbered(logo):
 
 
 def large_logo():
-    spec = importlib.util.spec_from_file_location("make_images", ROOT / "assets" / "scripts" / "make-images.py")
-    images = importlib.util.module_from_spec(spec)
-    spec.loader.exec_module(images)
-    return numbered(images.draw_logo(LARGE))
+    # The logo is drawn by the image script's own function, so the large icon is the same drawing at its size.
+    images = runpy.run_path(str(ROOT / "assets" / "scripts" / "make-images.py"), run_name="make_images")
+    return numbered(images["draw_logo"](LARGE))
 
 
 def write_icns(logo, large, path):
