@@ -41,10 +41,10 @@ public static class SettingsPanelBuilder
         Ui.Text(main, "NameCaption", new Rect(400, 346, 170, 76), ArabicText.Caption(Captions.Name), 32, Palette.Ink, TextAlign.End, bold: true);
         var field = NameField.Build(main, "PlayerName_Field", new Rect(40, 346, 350, 76), new Rect(340, 516, 600, 66), 32);
 
-        StrikeMarksRow.Build(main, 434);
+        SwitchRows.StrikeMarks(main, 434);
         RoundSettingsRows.Build(play, 0);
-        StartVideoRow.Build(play, 2 * RoundSettingsRows.RowHeight);
-        AutoPauseRow.Build(play, 3 * RoundSettingsRows.RowHeight);
+        SwitchRows.StartVideo(play, 2 * RoundSettingsRows.RowHeight);
+        SwitchRows.AutoPause(play, 3 * RoundSettingsRows.RowHeight);
         var done = Ui.Button(window, "DoneButton", new Rect(440, 508, 220, 64), ArabicText.Caption(Captions.Done), Palette.Green, 34);
 
         // Over the panel, where the home screen shows its messages, so it shows whether the panel stays open or closes.
