@@ -30,7 +30,7 @@ public static class DesktopApp
 
         // Raylib's own chatter stays out of the terminal; its warnings still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var assets = AssetFolder.Resolve();
+        var assets = AssetsBesideProgram.Folder;
         var audio = SoundDevice.Open(log.Write);
         try
         {

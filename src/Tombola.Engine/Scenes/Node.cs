@@ -138,9 +138,10 @@ public sealed class Node
     public float VisualAlpha { get; set; } = 1f;
 
     /// <summary>True when the node's root is kept across scene loads.</summary>
-    public bool SurvivesSceneLoad => Parent?.SurvivesSceneLoad ?? survives;
+    public bool SurvivesSceneLoad => Parent?.SurvivesSceneLoad ?? MarkedToSurvive;
 
-    internal bool survives;
+    /// <summary>Set on a root that was itself marked to be kept across scene loads.</summary>
+    internal bool MarkedToSurvive;
 
     public Node GetChild(int index) => children[index];
 

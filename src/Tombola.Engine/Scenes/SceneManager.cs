@@ -64,7 +64,7 @@ public sealed class SceneManager
 
         roots.Remove(root);
         survivors.Add(root);
-        root.survives = true;
+        root.MarkedToSurvive = true;
     }
 
     /// <summary>Every live node, the survivors first, depth first in child order.</summary>
@@ -145,7 +145,7 @@ public sealed class SceneManager
 
     internal void AddRoot(Node node)
     {
-        if (node.survives)
+        if (node.MarkedToSurvive)
         {
             survivors.Add(node);
         }

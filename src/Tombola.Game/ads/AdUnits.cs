@@ -25,7 +25,7 @@ public sealed record AdUnits(string TestUnit, string ProductionUnit)
     public static AdUnits Resolve(GameOptions options, DebugLog log)
     {
         var units = new AdUnits("", "");
-        var path = AssetsFolder.Find(options.AssetsFolder, SettingsFile);
+        var path = AssetFile.Find(options.AssetsFolder, SettingsFile);
         if (path is null)
         {
             log.Write($"No ad settings found ({SettingsFile})");

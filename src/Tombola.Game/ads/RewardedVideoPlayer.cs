@@ -13,15 +13,18 @@ namespace Tombola.Game.Ads;
 /// </summary>
 public sealed class RewardedVideoPlayer : Component, IUpdatable
 {
-    public LocalRewardedAd? ad;
+    /// <summary>The video being shown, told when it is earned, closed and ended.</summary>
+    public LocalRewardedAd? Ad;
 
-    public double seconds = 5;
+    /// <summary>How long the video plays, in seconds, before it counts as watched.</summary>
+    public double Duration = 5;
 
-    public Label? countdown;
+    public Label? Countdown;
 
-    public Node? coin;
+    /// <summary>The emblem that pulses in the middle of the video.</summary>
+    public Node? Emblem;
 
-    public List<Node> balls = [];
+    public List<Node> Balls = [];
 
     private readonly List<float> ballBaseY = [];
     private double elapsed;
@@ -31,7 +34,7 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
 
     protected override void Start()
     {
-        foreach (var ball in balls)
+        foreach (var ball in Balls)
         {
             ballBaseY.Add(ball.Rect.Y);
         }
@@ -44,11 +47,11 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
         elapsed += World.Clock.DeltaTime;
         Move();
         ShowCountdown();
-        if (!earned && elapsed + 1e-9 >= seconds)
+        if (!earned && elapsed + 1e-9 >= Duration)
         {
             earned = true;
-            ad?.Earned();
-            countdown?.Text = ArabicText.Caption(Captions.VideoWatched);
+            Ad?.Earned();
+            Countdown?.Text = ArabicText.Caption(Captions.VideoWatched);
         }
     }
 
@@ -63,37 +66,37 @@ public sealed class RewardedVideoPlayer : Component, IUpdatable
         }
 
         shownFrame = frame;
-        for (var i = 0; i < balls.Count; i++)
+        for (var i = 0; i < Balls.Count; i++)
         {
             var phase = elapsed * 4 + i * 0.9;
-            var r = balls[i].Rect;
-            balls[i].Rect = r with { Y = ballBaseY[i] - (float)Math.Abs(Math.Sin(phase)) * 70 };
+            var r = Balls[i].Rect;
+            Balls[i].Rect = r with { Y = ballBaseY[i] - (float)Math.Abs(Math.Sin(phase)) * 70 };
         }
 
-        coin?.VisualScale = 1f + 0.08f * (float)Math.Sin(elapsed * 5);
+        Emblem?.VisualScale = 1f + 0.08f * (float)Math.Sin(elapsed * 5);
     }
 
     public void Close()
     {
-        ad?.Closed();
+        Ad?.Closed();
         Node.Destroy();
     }
 
     protected override void OnDestroy()
     {
         FloatingBalls.Hold(World, false);
-        ad?.Ended();
+        Ad?.Ended();
     }
 
     private void ShowCountdown()
     {
-        var left = (int)Math.Ceiling(seconds - elapsed - 1e-9);
-        if (earned || left == shownSecond || countdown is null)
+        var left = (int)Math.Ceiling(Duration - elapsed - 1e-9);
+        if (earned || left == shownSecond || Countdown is null)
         {
             return;
         }
 
         shownSecond = left;
-        countdown.Text = ArabicText.Caption(Captions.VideoCountdown(Math.Max(left, 0)));
+        Countdown.Text = ArabicText.Caption(Captions.VideoCountdown(Math.Max(left, 0)));
     }
 }

@@ -65,11 +65,11 @@ public static class RewardedVideoScreen
 
         var player = root.AddComponent<RewardedVideoPlayer>(p =>
         {
-            p.ad = ad;
-            p.seconds = seconds;
-            p.countdown = countdown;
-            p.coin = coin;
-            p.balls = balls;
+            p.Ad = ad;
+            p.Duration = seconds;
+            p.Countdown = countdown;
+            p.Emblem = coin;
+            p.Balls = balls;
         });
         close.Click += player.Close;
         root.AddComponent<EscapeHandler>(e => e.Target = close);

@@ -10,7 +10,7 @@ namespace Tombola.Game.Frontend;
 /// </summary>
 public sealed class MusicPlayer : Component
 {
-    public SoundSource? source;
+    public SoundSource? Music;
 
     protected override void Awake()
     {
@@ -26,18 +26,18 @@ public sealed class MusicPlayer : Component
 
     private void Follow(string? scene)
     {
-        if (source is null || source.IsDestroyed)
+        if (Music is null || Music.IsDestroyed)
         {
             return;
         }
 
         if (scene == SceneNames.Game)
         {
-            source.Stop();
+            Music.Stop();
         }
-        else if (!source.IsPlaying)
+        else if (!Music.IsPlaying)
         {
-            source.Play();
+            Music.Play();
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed class SettingPanel : Component
     public InputField? PlayerName_Field;
 
     /// <summary>Shown when the name field's edit ends with a name that shows nothing, which is not kept.</summary>
-    public Node? emptyNameMessage;
+    public Node? EmptyNameMessage;
 
     protected override void OnEnable()
     {
@@ -54,7 +54,7 @@ public sealed class SettingPanel : Component
         {
             // The name labels would go blank: the field goes back to the name the profile keeps.
             PlayerName_Field?.Text = StoredName.Read(World.Preferences);
-            emptyNameMessage?.SetActive(true);
+            EmptyNameMessage?.SetActive(true);
             World.Log.Write(name);
             return;
         }

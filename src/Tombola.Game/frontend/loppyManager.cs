@@ -23,7 +23,7 @@ public sealed class loppyManager : Component
     public Node? setBottnsPanel;
 
     /// <summary>Optional label that names the chosen set.</summary>
-    public Label? chosenSetLabel;
+    public Label? ChosenSetLabel;
 
     protected override void Start()
     {
@@ -45,9 +45,9 @@ public sealed class loppyManager : Component
             }
         }
 
-        if (chosenSetLabel is not null)
+        if (ChosenSetLabel is not null)
         {
-            chosenSetLabel.Text = index.ToString(CultureInfo.InvariantCulture);
+            ChosenSetLabel.Text = index.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed class ReplayDirector : Component, IUpdatable
         var playerGifts = Record.Gifts.Where(g => g.ByPlayer).ToList();
         while (nextPlayerGift < playerGifts.Count && Reached(book, playerGifts[nextPlayerGift].Call, playerGifts[nextPlayerGift].SinceCall - Slack))
         {
-            OnSet.instanse.claimGift(playerGifts[nextPlayerGift++].Gift);
+            OnSet.instanse.ClaimForPlayer(playerGifts[nextPlayerGift++].Gift);
         }
 
         if (!Record.Finished && Verdict is null && Reached(book, Record.Calls, Record.EndedSinceCall + Slack))

@@ -14,7 +14,7 @@ public sealed partial class GameplayManager
     public const float RefusalSeconds = 3f;
 
     /// <summary>The message shown when a round is not played (a price the balance does not cover, a record that cannot be written).</summary>
-    public Node? refusedMassage;
+    public Node? RefusalMessage;
 
     /// <summary>
     /// Charges the price, by way of the round's record when there is a history, so the charge and the record
@@ -45,10 +45,10 @@ public sealed partial class GameplayManager
         // The wheels do not say that the round is about to start.
         loading?.SetActive(false);
         Coins.Text = World.Preferences.GetInt(IConstants.playerCoins, 0).ToString(CultureInfo.InvariantCulture);
-        if (refusedMassage is not null)
+        if (RefusalMessage is not null)
         {
-            refusedMassage.Find("Text")?.GetComponent<Label>()?.Text = ArabicText.Caption(refusal.Caption);
-            refusedMassage.SetActive(true);
+            RefusalMessage.Find("Text")?.GetComponent<Label>()?.Text = ArabicText.Caption(refusal.Caption);
+            RefusalMessage.SetActive(true);
         }
 
         Invoke(GoHome, RefusalSeconds);

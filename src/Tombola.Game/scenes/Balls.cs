@@ -41,6 +41,6 @@ public static class Balls
             floats.Add(Looks.Motion.Bob(ball, period: 2.6 + i % 3 * 0.5, phase: i * 0.37));
         }
 
-        Ui.Node(at, "FloatingBalls", new Rect(0, 0, 0, 0)).AddComponent<FloatingBalls>(f => f.floats = floats);
+        Ui.Node(at, "FloatingBalls", new Rect(0, 0, 0, 0)).AddComponent<FloatingBalls>(f => f.FloatTweens = floats);
     }
 }

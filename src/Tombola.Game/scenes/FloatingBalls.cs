@@ -9,12 +9,12 @@ namespace Tombola.Game.Scenes;
 /// </summary>
 public sealed class FloatingBalls : Component
 {
-    public List<Tween> floats = [];
+    public List<Tween> FloatTweens = [];
 
     /// <summary>Stops the floating balls of <paramref name="world"/>'s screen, or lets them float again.</summary>
     public static void Hold(World world, bool hold)
     {
-        foreach (var tween in world.Registered<FloatingBalls>()?.floats ?? [])
+        foreach (var tween in world.Registered<FloatingBalls>()?.FloatTweens ?? [])
         {
             tween.Enabled = !hold;
         }

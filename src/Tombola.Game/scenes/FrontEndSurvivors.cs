@@ -47,6 +47,6 @@ public static class FrontEndSurvivors
             s.Loop = true;
             s.Output = Mixers.Music(world);
         });
-        node.AddComponent<MusicPlayer>(m => m.source = source);
+        node.AddComponent<MusicPlayer>(m => m.Music = source);
     }
 }

@@ -11,7 +11,7 @@ public static class SceneCatalog
         (SceneNames.Splash, SplashScene.Build),
         (SceneNames.Login, LoginScene.Build),
         (SceneNames.Home, HomeScene.Build),
-        (SceneNames.Loppy, LoppyScene.Build),
+        (SceneNames.Loppy, LobbyScene.Build),
         (SceneNames.Game, GameScene.Build),
         (SceneNames.Record, Record.RecordScene.Build),
     ];

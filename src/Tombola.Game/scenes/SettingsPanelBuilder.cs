@@ -63,7 +63,7 @@ public static class SettingsPanelBuilder
                 p.soundSlider = sound;
                 p.musicSlider = music;
                 p.PlayerName_Field = field;
-                p.emptyNameMessage = emptyName;
+                p.EmptyNameMessage = emptyName;
             });
             sound.ValueChanged += panel.soundVolume;
             music.ValueChanged += panel.musicVolume;

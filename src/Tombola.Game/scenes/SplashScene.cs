@@ -34,7 +34,7 @@ public static class SplashScene
     private static void Emblem(World world)
     {
         var options = world.Service<GameOptions>() ?? new GameOptions();
-        if (AssetsFolder.Find(options.AssetsFolder, "images/logo.png") is not null)
+        if (AssetFile.Find(options.AssetsFolder, "images/logo.png") is not null)
         {
             var logo = Ui.Node(world, "Logo", new Rect(490, 90, 300, 300));
             logo.AddComponent<Picture>(p => p.Sprite = "logo");

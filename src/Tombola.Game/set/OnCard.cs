@@ -123,27 +123,27 @@ public sealed class OnCard : Component
         var set = OnSet.instanse;
         if (firstLine.Count == 0)
         {
-            set.claimGift(GiftKeys.FirstLine);
+            set.ClaimForPlayer(GiftKeys.FirstLine);
         }
 
         if (middleLine.Count == 0)
         {
-            set.claimGift(GiftKeys.MiddleLine);
+            set.ClaimForPlayer(GiftKeys.MiddleLine);
         }
 
         if (lastLine.Count == 0)
         {
-            set.claimGift(GiftKeys.LastLine);
+            set.ClaimForPlayer(GiftKeys.LastLine);
         }
 
         if (allCard.Count == 0)
         {
-            set.claimGift(GiftKeys.AllCard);
+            set.ClaimForPlayer(GiftKeys.AllCard);
         }
 
         if (cardCorners.Count == 0)
         {
-            set.claimGift(GiftKeys.Card);
+            set.ClaimForPlayer(GiftKeys.Card);
         }
     }
 }

@@ -37,14 +37,14 @@ public sealed partial class OnSet
     {
         if (setCorners.Count == 0)
         {
-            claimGift(Round.GiftKeys.Corners);
+            ClaimForPlayer(Round.GiftKeys.Corners);
         }
 
         foreach (var line in SetLines())
         {
             if (line.Count == 0)
             {
-                claimGift(Round.GiftKeys.SetLine);
+                ClaimForPlayer(Round.GiftKeys.SetLine);
             }
         }
 

@@ -114,7 +114,7 @@ public sealed partial class OnSet : Component
     public void LuckyPlayerName(string playerName, string giftName) => WinnerBanner.Show(playerName, giftName);
 
     /// <summary>The player's claim of <paramref name="key"/>, if it is still open.</summary>
-    internal void claimGift(string key)
+    internal void ClaimForPlayer(string key)
     {
         if (!giftList.Contains(key))
         {

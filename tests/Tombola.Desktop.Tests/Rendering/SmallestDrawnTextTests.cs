@@ -34,7 +34,7 @@ public class SmallestDrawnTextTests
     public void No_text_is_drawn_under_thirteen_pixels_at_800x450(string screen)
     {
         var host = Show(screen);
-        using var fonts = new FontLibrary(AssetFolder.Resolve(), _ => { });
+        using var fonts = new FontLibrary(AssetsBesideProgram.Folder, _ => { });
         var list = new SceneDrawer(fonts, new NoSprites()).Build(host.World, Smallest);
 
         var small = list.InDrawingOrder()

@@ -11,7 +11,7 @@ internal static class AdScreens
 {
     public const int Balance = 40;
 
-    public static FrontEnd Home(RewardedAdManager variant)
+    public static FrontEnd Home(RewardedAdVariant variant)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);

@@ -11,19 +11,19 @@ namespace Tombola.Game.Tests.Ads;
 public class BonusFlagTests
 {
     [Theory]
-    [InlineData(RewardedAdManager.Single, "event", 0)]
-    [InlineData(RewardedAdManager.Single, "press event", 1)]
-    [InlineData(RewardedAdManager.Single, "press press event", 1)]
-    [InlineData(RewardedAdManager.Single, "press event event", 1)]
-    [InlineData(RewardedAdManager.Single, "press event press event", 2)]
-    [InlineData(RewardedAdManager.Single, "press press", 0)]
-    [InlineData(RewardedAdManager.Multi, "event", 0)]
-    [InlineData(RewardedAdManager.Multi, "press event", 1)]
-    [InlineData(RewardedAdManager.Multi, "press press event", 1)]
-    [InlineData(RewardedAdManager.Multi, "press event event", 1)]
-    [InlineData(RewardedAdManager.Multi, "press event press event", 2)]
-    [InlineData(RewardedAdManager.Multi, "press press", 0)]
-    public void Bonuses_follow_the_flag(RewardedAdManager variant, string script, int bonuses)
+    [InlineData(RewardedAdVariant.Single, "event", 0)]
+    [InlineData(RewardedAdVariant.Single, "press event", 1)]
+    [InlineData(RewardedAdVariant.Single, "press press event", 1)]
+    [InlineData(RewardedAdVariant.Single, "press event event", 1)]
+    [InlineData(RewardedAdVariant.Single, "press event press event", 2)]
+    [InlineData(RewardedAdVariant.Single, "press press", 0)]
+    [InlineData(RewardedAdVariant.Multi, "event", 0)]
+    [InlineData(RewardedAdVariant.Multi, "press event", 1)]
+    [InlineData(RewardedAdVariant.Multi, "press press event", 1)]
+    [InlineData(RewardedAdVariant.Multi, "press event event", 1)]
+    [InlineData(RewardedAdVariant.Multi, "press event press event", 2)]
+    [InlineData(RewardedAdVariant.Multi, "press press", 0)]
+    public void Bonuses_follow_the_flag(RewardedAdVariant variant, string script, int bonuses)
     {
         var app = Home(variant);
 
@@ -33,7 +33,7 @@ public class BonusFlagTests
             {
                 Press(app);
             }
-            else if (variant == RewardedAdManager.Single)
+            else if (variant == RewardedAdVariant.Single)
             {
                 app.Ads.Ads[^1].RaiseOpening();
             }
@@ -47,9 +47,9 @@ public class BonusFlagTests
     }
 
     [Theory]
-    [InlineData(RewardedAdManager.Single)]
-    [InlineData(RewardedAdManager.Multi)]
-    public void Notifications_that_arrive_after_the_home_screen_has_gone_are_not_handled(RewardedAdManager variant)
+    [InlineData(RewardedAdVariant.Single)]
+    [InlineData(RewardedAdVariant.Multi)]
+    public void Notifications_that_arrive_after_the_home_screen_has_gone_are_not_handled(RewardedAdVariant variant)
     {
         var app = Home(variant);
         Press(app);

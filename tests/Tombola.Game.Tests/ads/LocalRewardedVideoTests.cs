@@ -9,7 +9,7 @@ namespace Tombola.Game.Tests.Ads;
 
 public class LocalRewardedVideoTests
 {
-    private static FrontEnd Open(string scene, RewardedAdManager variant = RewardedAdManager.Multi)
+    private static FrontEnd Open(string scene, RewardedAdVariant variant = RewardedAdVariant.Multi)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);
@@ -17,12 +17,12 @@ public class LocalRewardedVideoTests
         return new FrontEnd(store, variant, localVideos: true).Open(scene);
     }
 
-    private static FrontEnd Home(RewardedAdManager variant) => Open(SceneNames.Home, variant);
+    private static FrontEnd Home(RewardedAdVariant variant) => Open(SceneNames.Home, variant);
 
     [Fact]
     public void The_start_video_opens_full_screen_over_home_with_a_countdown_and_blocks_what_lies_beneath()
     {
-        var app = Home(RewardedAdManager.Multi);
+        var app = Home(RewardedAdVariant.Multi);
         Assert.Null(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
 
         app.Host.StepSeconds(1.6);
@@ -42,9 +42,9 @@ public class LocalRewardedVideoTests
     }
 
     [Theory]
-    [InlineData(RewardedAdManager.Multi)]
-    [InlineData(RewardedAdManager.Single)]
-    public void A_press_earns_ten_coins_from_the_local_video(RewardedAdManager variant)
+    [InlineData(RewardedAdVariant.Multi)]
+    [InlineData(RewardedAdVariant.Single)]
+    public void A_press_earns_ten_coins_from_the_local_video(RewardedAdVariant variant)
     {
         var app = Home(variant);
         app.Host.StepSeconds(1.6);
@@ -101,7 +101,7 @@ public class LocalRewardedVideoTests
     [Fact]
     public void The_video_moves_as_a_film_does_while_the_screen_s_balls_stand_still_under_it_until_it_closes()
     {
-        var app = Home(RewardedAdManager.Multi);
+        var app = Home(RewardedAdVariant.Multi);
         app.Host.StepSeconds(1.6);
         var ball = app.Host.Find("Ball1");
         var deco = app.Host.Find("Deco1");

@@ -7,7 +7,7 @@ namespace Tombola.Game.Tests.Ads;
 
 public class StartVideoSettingTests
 {
-    private static FrontEnd Home(RewardedAdManager variant, bool localVideos, int? startVideo)
+    private static FrontEnd Home(RewardedAdVariant variant, bool localVideos, int? startVideo)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);
@@ -21,9 +21,9 @@ public class StartVideoSettingTests
     }
 
     [Theory]
-    [InlineData(RewardedAdManager.Multi)]
-    [InlineData(RewardedAdManager.Single)]
-    public void Turned_off_no_start_video_loads_and_the_video_button_still_loads_shows_and_pays(RewardedAdManager variant)
+    [InlineData(RewardedAdVariant.Multi)]
+    [InlineData(RewardedAdVariant.Single)]
+    public void Turned_off_no_start_video_loads_and_the_video_button_still_loads_shows_and_pays(RewardedAdVariant variant)
     {
         var app = Home(variant, localVideos: false, startVideo: 0);
         app.Host.StepSeconds(3);
@@ -40,9 +40,9 @@ public class StartVideoSettingTests
     }
 
     [Theory]
-    [InlineData(RewardedAdManager.Multi)]
-    [InlineData(RewardedAdManager.Single)]
-    public void A_start_video_turned_off_while_it_loads_never_shows(RewardedAdManager variant)
+    [InlineData(RewardedAdVariant.Multi)]
+    [InlineData(RewardedAdVariant.Single)]
+    public void A_start_video_turned_off_while_it_loads_never_shows(RewardedAdVariant variant)
     {
         var app = Home(variant, localVideos: true, startVideo: null);
         app.Host.Tap("SettingsButton");

@@ -42,7 +42,7 @@ public static class GameScene
             g.wheelsList = wheels.Wheels;
             g.loading = wheels.Loading;
             g.pootList = poots;
-            g.poot = PootTemplate.Template;
+            g.poot = PootNode.Template;
             g.luckyPlayerPrif = BannerPanel.Template;
             g.luckyPlayerPanel = banners;
             g.PlayerName = topBar.PlayerName;
@@ -51,7 +51,7 @@ public static class GameScene
             g.giftsPanel = result.GiftsPanel;
             g.giftNameText = ResultPanel.GiftLabelTemplate;
             g.Changes = changes;
-            g.refusedMassage = refused;
+            g.RefusalMessage = refused;
         });
         controller.AddComponent<RoundSpeed>();
         controller.AddComponent<AutoDauber>(a => a.Sign = autoDaubSign);

@@ -1,11 +1,10 @@
 using Raylib_cs;
-using Tombola.Desktop.Rendering;
 using Tombola.Desktop.Rendering.Shapes;
 using Tombola.Desktop.Rendering.Text;
 using Tombola.Engine.Scenes;
 using Rect = Tombola.Engine.Geometry.Rect;
 
-namespace Tombola.Desktop.Hosting;
+namespace Tombola.Desktop.Rendering;
 
 /// <summary>
 /// The drawing half of a frame: turns the world into a draw list, tells whether it differs from what is on

@@ -1,7 +1,7 @@
 namespace Tombola.Game.Ads;
 
-/// <summary>The two ways of earning the rewarded-video bonus.</summary>
-public enum RewardedAdManager
+/// <summary>Which of the two rewarded-video components the home screen carries: two ways of earning the bonus.</summary>
+public enum RewardedAdVariant
 {
     /// <summary><see cref="Multi_ADS_Manager"/>: production unit, a new ad object per press, bonus when it loads.</summary>
     Multi,

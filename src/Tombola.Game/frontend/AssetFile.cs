@@ -1,7 +1,7 @@
 namespace Tombola.Game.Frontend;
 
 /// <summary>Finds a file of the game's assets folder.</summary>
-internal static class AssetsFolder
+internal static class AssetFile
 {
     /// <summary>
     /// The file under <paramref name="folder"/> when given; otherwise under the first "assets" folder found beside

@@ -1,9 +1,8 @@
 using Raylib_cs;
-using Tombola.Desktop.Rendering;
 using Tombola.Desktop.Rendering.Shapes;
 using Tombola.Game.Scenes;
 
-namespace Tombola.Desktop.Hosting;
+namespace Tombola.Desktop.Rendering;
 
 /// <summary>
 /// The picture the window shows while the shape shader, the fonts and the first scene are being made: the game's

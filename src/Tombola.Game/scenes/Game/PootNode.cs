@@ -3,8 +3,8 @@ using Tombola.Game.Poots;
 
 namespace Tombola.Game.Scenes.Game;
 
-/// <summary>A poot is a node with its behaviour and nothing to show.</summary>
-internal static class PootTemplate
+/// <summary>The template the round clones for every poot: a node with the poot's behaviour and nothing to show.</summary>
+internal static class PootNode
 {
     public static Template Template { get; } = new("Poot", at =>
     {

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Tombola.Desktop.Hosting;
+namespace Tombola.Desktop.Rendering;
 
 /// <summary>
 /// Ends a painted frame: sends what is batched, shows the picture and reads the input that came meanwhile. The

@@ -14,7 +14,7 @@ namespace Tombola.Game.Scenes;
 /// starts it. The screen reads right to left: the board on the right with
 /// set 1 at its top right, the chosen set and the play button on the left, the way back at the top right.
 /// </summary>
-public static class LoppyScene
+public static class LobbyScene
 {
     public const int SetCount = 100;
     private const int Columns = 10;
@@ -56,7 +56,7 @@ public static class LoppyScene
         new Node(world, "LoppyManager").AddComponent<loppyManager>(l =>
         {
             l.setBottnsPanel = panel;
-            l.chosenSetLabel = chosen;
+            l.ChosenSetLabel = chosen;
         });
     }
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Tombola.Desktop.Hosting;
+namespace Tombola.Desktop.Rendering;
 
 /// <summary>Saves what has been drawn this frame as a PNG.</summary>
 public static class Screenshot
