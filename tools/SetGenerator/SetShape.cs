@@ -18,6 +18,4 @@ internal static class SetShape
     public static int LastNumber(int column) => column == Columns - 1 ? 90 : (10 * column) + 9;
 
     public static int NumbersInColumn(int column) => LastNumber(column) - FirstNumber(column) + 1;
-
-    public static int ColumnOf(int number) => number == 90 ? Columns - 1 : number / 10;
 }

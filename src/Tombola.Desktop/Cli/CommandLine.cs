@@ -96,7 +96,7 @@ public static class CommandLine
 
         if (command != root)
         {
-            return (new Request.Command(command.Name, result), result);
+            return (new Request.Command(result), result);
         }
 
         var (options, mistake) = window.Read(result);

@@ -10,7 +10,7 @@ public abstract record Request
     public sealed record Run(DesktopOptions Options) : Request;
 
     /// <summary>A command such as sets or simulate, read without a problem by the parser and ready to run.</summary>
-    public sealed record Command(string Name, System.CommandLine.ParseResult Line) : Request;
+    public sealed record Command(System.CommandLine.ParseResult Line) : Request;
 
     public sealed record Help : Request;
 

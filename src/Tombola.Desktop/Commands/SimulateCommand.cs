@@ -2,10 +2,8 @@ using System.CommandLine;
 using System.Globalization;
 using Tombola.Desktop.Cli;
 using Tombola.Desktop.Hosting;
-using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Engine.Scenes;
-using Tombola.Game;
 using Tombola.Game.History;
 using Tombola.Game.Simulation;
 

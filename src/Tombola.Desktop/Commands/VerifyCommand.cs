@@ -60,7 +60,7 @@ public static class VerifyCommand
         if (request.DataDir is null)
         {
             output.WriteLine("  The round as the computer players play it when the player strikes nothing:");
-            Write(RoundVerification.Play(request.Seed, request.Salt, request.Set), output);
+            Write(RoundVerification.Play(request.Seed, request.Set), output);
             return codeMatches;
         }
 
@@ -73,7 +73,7 @@ public static class VerifyCommand
         }
 
         var history = HistoryFile.Open(data.Folder, log.Write, Machine.Clock);
-        var record = history.Rounds.FirstOrDefault(r => r.Number == request.Round);
+        var record = history.Find(request.Round);
         var problem = record is null ? Invariant($"round {request.Round} is not in the history of {request.DataDir} (or its record is damaged)")
             : record.InPlay ? Invariant($"round {request.Round} is still being played")
             : record.Seed != request.Seed ? Invariant($"round {request.Round} was played on the key {record.Seed}, not {request.Seed}")
@@ -81,11 +81,11 @@ public static class VerifyCommand
             : record.Salt is null ? Invariant($"round {request.Round} was recorded before rounds had a secret value")
             : record.Salt != request.Salt ? Invariant($"round {request.Round} has the secret value {record.Salt}, not {request.Salt}")
             : null;
-        var replayed = problem is null ? RoundVerification.Replay(record!, request.Salt) : null;
+        var replayed = problem is null ? RoundVerification.Replay(record!) : null;
         if (replayed is not { } found)
         {
             output.WriteLine("  The round as the computer players play it when the player strikes nothing:");
-            Write(RoundVerification.Play(request.Seed, request.Salt, request.Set), output);
+            Write(RoundVerification.Play(request.Seed, request.Set), output);
             output.WriteLine("  Record: " + (problem ?? Invariant($"round {request.Round} is not one the game could have written, so it cannot be played again")) + ": it does not match");
             return false;
         }

@@ -105,18 +105,6 @@ public sealed class DrawList
         return order;
     }
 
-    /// <summary>Calls <paramref name="draw"/> for each command in drawing order, without allocating.</summary>
-    public void ForEach<TState>(TState state, Action<TState, DrawCommand, DrawList> draw)
-    {
-        foreach (var batch in batches)
-        {
-            foreach (var i in batch.Items)
-            {
-                draw(state, commands[i], this);
-            }
-        }
-    }
-
     /// <summary>A digest of everything in the frame; two frames with the same digest look the same.</summary>
     public long Signature()
     {

@@ -18,12 +18,6 @@ public sealed class DrawListPainter : IDisposable
 
     public DrawListPainter(ShapeShader? shader) => this.shader = shader;
 
-    public void Paint(DrawList list)
-    {
-        list.ForEach(this, static (self, command, owner) => self.Paint(command, owner));
-        Shade(false);
-    }
-
     /// <summary>Paints the commands at drawing-order places <paramref name="from"/> to <paramref name="to"/> (not included).</summary>
     public void Paint(DrawList list, int from, int to)
     {

@@ -40,6 +40,4 @@ public sealed class AudioMixer
         Changed?.Invoke(this);
         return true;
     }
-
-    public bool GetFloat(string name, out float value) => parameters.TryGetValue(name, out value);
 }

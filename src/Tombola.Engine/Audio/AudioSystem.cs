@@ -20,9 +20,6 @@ public sealed class AudioSystem
     /// <summary>What plays the sounds: the sound card's backend, a silent one, or a recorder in tests.</summary>
     public ISoundBackend Backend { get; }
 
-    /// <summary>The mixers made so far, by name.</summary>
-    public IReadOnlyDictionary<string, AudioMixer> Mixers => mixers;
-
     /// <summary>The mixer of that name, made on first use with the given volume parameter.</summary>
     public AudioMixer Mixer(string name, string volumeParameter)
     {

@@ -3,9 +3,9 @@ using Tombola.Engine.Timing;
 namespace Tombola.Engine.Audio;
 
 /// <summary>One clip that was started on a source.</summary>
-public sealed record PlayedSound(string Clip, string Source, double Time, float VolumeDb, bool Loop);
+public sealed record PlayedSound(string Clip, string Source, double Time, bool Loop);
 
-/// <summary>A backend for tests: records what played, when and at which volume, and what is playing now.</summary>
+/// <summary>A backend for tests: records what played and when, and what is playing now at which volume.</summary>
 public sealed class RecordingSoundBackend : ISoundBackend
 {
     private readonly List<PlayedSound> played = [];
@@ -23,7 +23,7 @@ public sealed class RecordingSoundBackend : ISoundBackend
     public void Play(SoundSource source, SoundClip clip, float volumeDb, bool loop)
     {
         playing[source] = (clip, volumeDb);
-        played.Add(new PlayedSound(clip.Name, source.Node.Name, Clock?.Time ?? 0, volumeDb, loop));
+        played.Add(new PlayedSound(clip.Name, source.Node.Name, Clock?.Time ?? 0, loop));
     }
 
     public void Stop(SoundSource source) => playing.Remove(source);

@@ -18,9 +18,6 @@ public static class Easing
     /// <summary>Even speed from start to end.</summary>
     public static double Linear(double t) => t;
 
-    /// <summary>Fast at first, settling at the end.</summary>
-    public static double OutQuad(double t) => 1 - (1 - t) * (1 - t);
-
     /// <summary>One whole sine wave over the length: 0, up to 1, down to -1 and back to 0.</summary>
     public static double Wave(double t) => Math.Sin(t * 2 * Math.PI);
 }

@@ -8,10 +8,6 @@ namespace Tombola.Engine.Hosting;
 /// </summary>
 public static class DataFolder
 {
-    /// <summary>Chooses the folder from this process's environment, without making it.</summary>
-    public static string Resolve(string? explicitPath, ProductNames product) =>
-        Resolve(explicitPath, product, DataFolderEnvironment.System);
-
     /// <summary>Chooses the folder from the given environment, without making it.</summary>
     public static string Resolve(string? explicitPath, ProductNames product, DataFolderEnvironment environment)
     {
@@ -54,10 +50,6 @@ public static class DataFolder
     /// Chooses the folder and makes it. Never throws: when the folder cannot be made the log gets one line and the
     /// path is still returned, so that the store and the log file can fall back on memory.
     /// </summary>
-    public static string Prepare(string? explicitPath, ProductNames product, Action<string>? log = null) =>
-        Prepare(explicitPath, product, DataFolderEnvironment.System, log);
-
-    /// <summary>Chooses the folder from the given environment and makes it, as the overload above does.</summary>
     public static string Prepare(
         string? explicitPath, ProductNames product, DataFolderEnvironment environment, Action<string>? log = null)
     {

@@ -1,4 +1,3 @@
-using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 
 namespace Tombola.Engine.Input;

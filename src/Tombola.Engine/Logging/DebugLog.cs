@@ -33,7 +33,4 @@ public sealed class DebugLog
             sink(line);
         }
     }
-
-    /// <summary>Forgets the lines kept so far; the sinks keep what they were given.</summary>
-    public void Clear() => lines.Clear();
 }

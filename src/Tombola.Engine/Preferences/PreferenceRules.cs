@@ -12,9 +12,6 @@ public sealed class PreferenceRules
     /// <summary>Rules that know no key: every value is kept as it is.</summary>
     public static PreferenceRules None { get; } = new();
 
-    /// <summary>The keys these rules know.</summary>
-    public IEnumerable<string> Keys => rules.Keys;
-
     /// <summary><paramref name="key"/> holds a whole number, one that <paramref name="allowed"/> accepts when given.</summary>
     public PreferenceRules Whole(string key, Func<int, bool>? allowed = null) =>
         Add(key, v => v is PreferenceValue.Int i && (allowed?.Invoke(i.Value) ?? true));
@@ -26,9 +23,6 @@ public sealed class PreferenceRules
     /// <summary><paramref name="key"/> holds a text, one that <paramref name="allowed"/> accepts when given.</summary>
     public PreferenceRules Text(string key, Func<string, bool>? allowed = null) =>
         Add(key, v => v is PreferenceValue.Text t && (allowed?.Invoke(t.Value) ?? true));
-
-    /// <summary>True when the game has a rule for <paramref name="key"/>.</summary>
-    public bool Knows(string key) => rules.ContainsKey(key);
 
     /// <summary>True when <paramref name="key"/> may hold <paramref name="value"/>; any value of a key not known.</summary>
     public bool Allows(string key, PreferenceValue value) => !rules.TryGetValue(key, out var rule) || rule(value);

@@ -19,6 +19,7 @@ public interface IRewardedAd
     /// <summary>A video is ready to be shown.</summary>
     event EventHandler<EventArgs>? OnAdLoaded;
 
+    // Kept: the service offers it; neither bonus component listens, as a failed load is not observed.
     event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
 
     /// <summary>The video has opened full-screen.</summary>
@@ -46,6 +47,7 @@ public sealed class AdRequest
     {
     }
 
+    // Kept: the request's targeting and extras, always empty; nothing in this game reads them.
     public IReadOnlyList<string> Keywords { get; } = [];
 
     public IReadOnlyDictionary<string, string> Extras { get; } = new Dictionary<string, string>();
@@ -54,13 +56,13 @@ public sealed class AdRequest
     public static AdRequest CreateDefault() => new();
 }
 
-/// <summary>The details of a failed load or show.</summary>
+/// <summary>The details of a failed load or show; the game's handlers do not read them.</summary>
 public sealed class AdErrorEventArgs(string message) : EventArgs
 {
     public string Message { get; } = message;
 }
 
-/// <summary>The reward a video earned, as the ad unit names it.</summary>
+/// <summary>The reward a video earned, as the ad unit names it; the bonus does not rest on it, so nothing reads it.</summary>
 public sealed class Reward(string type, double amount) : EventArgs
 {
     public string Type { get; } = type;

@@ -1,5 +1,4 @@
 using Tombola.Engine.Controls;
-using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Looks;

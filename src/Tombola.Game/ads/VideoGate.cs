@@ -12,9 +12,6 @@ public sealed class VideoGate : Component
 {
     private Action? held;
 
-    /// <summary>Whether a video is being held back now.</summary>
-    public bool Holding => held is not null;
-
     /// <summary>Runs <paramref name="show"/> now if nothing lies over the screen, else once the last overlay has closed.</summary>
     public void WhenClear(Action show)
     {

@@ -6,11 +6,14 @@ namespace Tombola.Game.Frontend;
 /// </summary>
 public static class IConstants
 {
+    // Kept: the design's name of a key that nothing in this game reads or writes.
     public const string MySetNumber = "MySetNumber";
     public const string playerName = "playerName";
     public const string SetPrice = "SetPrice";
     public const string isFirstTime = "isFirstTime";
     public const string imLoggedIn = "imLoggedIn";
+
+    // Kept: the design's names for the online player register; nothing in this game reads them.
     public const string friendStatusNode = "friendStatus";
     public const string friends = "Friends";
     public const string players = "Players";
@@ -26,5 +29,6 @@ public static class IConstants
     public const string requestStateValue = "request";
     public const string blockedStateValue = "blocked";
     public const string imBlockedStateValue = "imBlocked";
+
     public const string playerCoins = "playerCoins";
 }

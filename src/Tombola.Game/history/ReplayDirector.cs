@@ -1,5 +1,4 @@
 using Tombola.Engine.Scenes;
-using Tombola.Game.Poots;
 using Tombola.Game.Round;
 using Tombola.Game.Set;
 

@@ -11,9 +11,6 @@ public static class GiftCoins
     private static readonly int[] AtFifty = [150, 150, 150, 100, 100, 500, 200];
     private static readonly int[] AtHundred = [250, 250, 250, 200, 200, 1000, 400];
 
-    /// <summary>The prices a round can be played at, lowest first.</summary>
-    public static IReadOnlyList<int> Prices { get; } = [10, 25, 50, 100];
-
     /// <summary>The coins of the seven gifts at <paramref name="price"/>; null for a price with no table.</summary>
     public static IReadOnlyList<int>? Table(int price) => price switch
     {

@@ -41,6 +41,7 @@ public sealed class soundManager : Component
 
     public void playDomblyClip() => Play(domblyClip);
 
+    // Kept: the design's cue for a button or an animation to play; no screen of this game plays it.
     public void playCongratulatinClip() => Play(CongratulatinClip);
 
     private void Play(SoundClip? clip)

@@ -14,12 +14,6 @@ namespace Tombola.Game.Scenes;
 /// </summary>
 internal static class SwitchRows
 {
-    public const string StrikeMarksSwitch = "StrikeMarksSwitch";
-
-    public const string StartVideoSwitch = "StartVideoSwitch";
-
-    public const string AutoPauseSwitch = "AutoPauseSwitch";
-
     public static void StrikeMarks(Node window, float y) =>
         Row(window, "StrikeMarks", new Rect(250, y, 320, 56), new Rect(40, y + 2, 180, 52), Captions.StrikeMarks, StrikeMarksSetting.IsOn, StrikeMarksSetting.Set);
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Timing;
-using Tombola.Game.Poots;
 using Tombola.Game.Round;
 using Tombola.Game.Text;
 

@@ -16,8 +16,6 @@ public sealed record PlayerMode
     /// <summary>Seconds between a number's appearance on wheel 0 and the player's tap; null for the absent player.</summary>
     public double? ReactionSeconds { get; }
 
-    public bool Taps => ReactionSeconds is not null;
-
     /// <summary>The player who taps every number of his cards <paramref name="reactionSeconds"/> after it reaches wheel 0.</summary>
     public static PlayerMode Auto(double reactionSeconds = DefaultReactionSeconds) =>
         double.IsFinite(reactionSeconds) && reactionSeconds >= 0

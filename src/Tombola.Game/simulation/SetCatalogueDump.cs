@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json;
 using Tombola.Engine.Testing;
 using Tombola.Game.Scenes;
-using Tombola.Game.Set;
 
 namespace Tombola.Game.Simulation;
 

@@ -12,7 +12,6 @@ public static partial class Captions
 {
     public const string Title = "تومبولا";
     public const string Tagline = "العب واربح الهدايا";
-    public const string Loading = "جارٍ التحميل";
 
     public const string Welcome = "أهلا بك!";
     public const string AskName = "اكتب اسمك لتبدأ اللعب";

@@ -35,7 +35,7 @@ public sealed class DataFolderTests
         using var temp = new TempFolder();
         var wanted = Path.Combine(temp.Path, "a", "b");
 
-        var folder = DataFolder.Prepare(wanted, Product);
+        var folder = DataFolder.Prepare(wanted, Product, Environment(true));
 
         Assert.Equal(wanted, folder);
         Assert.True(Directory.Exists(wanted));
@@ -49,7 +49,7 @@ public sealed class DataFolderTests
         var wanted = Path.Combine(temp.File("blocker"), "tombola");
         var log = new List<string>();
 
-        var folder = DataFolder.Prepare(wanted, Product, log.Add);
+        var folder = DataFolder.Prepare(wanted, Product, Environment(true), log.Add);
 
         Assert.Equal(wanted, folder);
         Assert.Single(log);

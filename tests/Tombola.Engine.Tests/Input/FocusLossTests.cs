@@ -2,7 +2,6 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
-using Tombola.Engine.Tests.Fixtures;
 
 namespace Tombola.Engine.Tests.Input;
 

@@ -1,7 +1,5 @@
-using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
-using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Frontend;
 

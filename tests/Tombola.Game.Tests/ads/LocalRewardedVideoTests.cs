@@ -1,7 +1,5 @@
-using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Ads;
-using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
 

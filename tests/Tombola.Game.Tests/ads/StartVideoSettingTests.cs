@@ -46,7 +46,7 @@ public class StartVideoSettingTests
     {
         var app = Home(variant, localVideos: true, startVideo: null);
         app.Host.Tap("SettingsButton");
-        app.Host.Tap(SwitchRows.StartVideoSwitch);
+        app.Host.Tap("StartVideoSwitch");
         Assert.Equal(0, app.Preferences.GetInt("StartVideo", -1));
         app.Host.Tap("DoneButton");
 

@@ -134,10 +134,4 @@ public class DigitStyleTests
         Assert.Equal(0, store.GetInt("DigitStyle", -1));
         Assert.Equal("\u0661\u0664\u0660", Shown(app, "Coins"));
     }
-
-    private static bool IsDigit(char c) => IsWestern(c) || IsArabicIndic(c);
-
-    private static bool IsWestern(char c) => c is >= '0' and <= '9';
-
-    private static bool IsArabicIndic(char c) => c is >= '\u0660' and <= '\u0669';
 }

@@ -9,8 +9,8 @@ namespace Tombola.Game.Tests.Frontend;
 public class StrikeMarksSettingTests
 {
     [Theory]
-    [InlineData(SwitchRows.StrikeMarksSwitch, "CanStrikeMarks")]
-    [InlineData(SwitchRows.StartVideoSwitch, "StartVideo")]
+    [InlineData("StrikeMarksSwitch", "CanStrikeMarks")]
+    [InlineData("StartVideoSwitch", "StartVideo")]
     public void The_switch_is_on_without_the_key_and_each_tap_flips_it_and_stores_it(string name, string key)
     {
         var store = new MemoryPreferenceStore();

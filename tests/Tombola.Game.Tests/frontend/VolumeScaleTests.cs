@@ -1,5 +1,4 @@
 using Tombola.Engine.Controls;
-using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Scenes;

@@ -1,4 +1,3 @@
-using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Game.Poots;
 using Tombola.Game.Round;

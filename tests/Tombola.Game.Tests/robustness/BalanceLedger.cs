@@ -62,8 +62,6 @@ internal sealed class BalanceLedger
         WatchVideoButton();
     }
 
-    public int Bonuses { get; private set; }
-
     /// <summary>Call after each frame; throws when the balance moved in a way no rule explains.</summary>
     public void Check()
     {
@@ -83,7 +81,6 @@ internal sealed class BalanceLedger
                 Assert.True(pressed, why + ", and the video button was not pressed for this bonus.");
                 Assert.Equal(SceneNames.Home, host.ActiveScene);
                 pressed = false;
-                Bonuses++;
             }
         }
 

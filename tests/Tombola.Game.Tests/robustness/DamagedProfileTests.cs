@@ -85,7 +85,7 @@ public sealed class DamagedProfileTests : IDisposable
 
         // The settings opened while it shows lie over it: the row under it takes the tap.
         run.Host.Tap("SettingsButton");
-        var marks = run.Host.Find(SwitchRows.StrikeMarksSwitch);
+        var marks = run.Host.Find("StrikeMarksSwitch");
         Assert.True(run.Host.Find("RecoveryNotice0").WorldRect.Contains(marks.WorldRect.Center), "the notice no longer lies over the row");
         var before = StrikeMarksSetting.IsOn(run.Host.World.Preferences);
         run.Host.Tap(marks);

@@ -65,8 +65,6 @@ internal sealed class Monkey
 
     public int Texts { get; private set; }
 
-    public int Bonuses => ledger.Bonuses;
-
     /// <summary>Runs until <paramref name="frames"/> frames have passed, opening a scene directly every <paramref name="sceneEvery"/>.</summary>
     public void Run(int frames, int sceneEvery)
     {

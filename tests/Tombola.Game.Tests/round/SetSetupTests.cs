@@ -1,4 +1,3 @@
-using Tombola.Engine.Controls;
 
 namespace Tombola.Game.Tests.Round;
 

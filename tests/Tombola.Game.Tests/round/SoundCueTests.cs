@@ -1,5 +1,4 @@
 using Tombola.Engine.Audio;
-using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 

@@ -2,7 +2,6 @@ using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
-using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Simulation;
 using Tombola.Game.Tests.Flows;
 using Tombola.Game.Tests.History;

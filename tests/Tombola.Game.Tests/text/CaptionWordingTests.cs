@@ -15,8 +15,7 @@ public class CaptionWordingTests
 {
     public static TheoryData<string, string> Captions_ => new()
     {
-        // "جارٍ التحميل", "جارٍ تحميل الفيديو": the tanween after the raa
-        { Captions.Loading, "\uFEDE\uFEF4\uFEE4\uFEA4\uFE98\uFEDF\uFE8D \uFEAD\u064D\uFE8E\uFE9F" },
+        // "جارٍ تحميل الفيديو": the tanween after the raa
         { Captions.VideoLoading, "\uFEEE\uFEF3\uFEAA\uFEF4\uFED4\uFEDF\uFE8D \uFEDE\uFEF4\uFEE4\uFEA4\uFE97 \uFEAD\u064D\uFE8E\uFE9F" },
         // "شكل الأرقام", the settings row of the digits
         { Captions.Digits, "\uFEE1\uFE8E\uFED7\uFEAD\uFEF7\uFE8D \uFEDE\uFEDC\uFEB7" },

@@ -65,10 +65,6 @@ public sealed class FontAtlas : IGlyphAtlas, IDisposable
 
     public int BaseSize { get; }
 
-    public int GlyphCount => glyphs.Count;
-
-    public Texture2D Texture => texture;
-
     public void Require(string text, DigitStyle digits)
     {
         if (face is null)

@@ -9,10 +9,7 @@ namespace Tombola.Desktop.Rendering.Text;
 /// <summary>A line of text placed in the window: its atlas, size, and the box its glyphs fill.</summary>
 /// <param name="Ink">Where the glyphs' pixels lie; empty for a line with nothing to see.</param>
 public readonly record struct LaidOutText(IGlyphAtlas Atlas, float PixelSize, float X, float Top, float Width, int GlyphStart, int GlyphCount,
-    Rect Ink)
-{
-    public float Right => X + Width;
-}
+    Rect Ink);
 
 /// <summary>
 /// Places one line of text in a box: code points one after the other, left to right, in the order given (text is

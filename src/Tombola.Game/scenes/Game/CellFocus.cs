@@ -29,16 +29,6 @@ internal sealed class CellFocus : Component
     /// <summary>The cell under the ring, or null before the first arrow or jump.</summary>
     public Node? FocusedCell => focused >= 0 && focused < cells.Count ? cells[focused].Node : null;
 
-    /// <summary>The numbered cells in reading order, once the set has been laid out.</summary>
-    public IReadOnlyList<Node> Cells
-    {
-        get
-        {
-            EnsureCells();
-            return [.. cells.Select(c => c.Node)];
-        }
-    }
-
     public bool OnKey(Key key)
     {
         EnsureCells();

@@ -3,7 +3,6 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.Round;
-using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Set;
 using Tombola.Game.Text;
 
@@ -90,8 +89,6 @@ internal sealed class GiftBarItem : Component
     public int? Count { get; private set; }
 
     public TakenGift? Taken { get; private set; }
-
-    public bool IsOneToGo => Taken is null && Count == 1;
 
     public void ShowValue(string text) => Value.Text = text;
 

@@ -24,8 +24,6 @@ internal sealed class RoundControl : Component, IKeyHandler
 
     private readonly List<(AudioMixer Mixer, float Db)> mutedFrom = [];
 
-    public bool IsPaused => World.Clock.Paused;
-
     public bool IsMuted => mutedFrom.Count > 0;
 
     /// <summary>Raised when the round's sound goes off or comes back.</summary>

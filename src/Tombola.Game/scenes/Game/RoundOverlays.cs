@@ -16,7 +16,7 @@ internal static class RoundOverlays
 
     public sealed record Help(Node Overlay, Button Close);
 
-    public sealed record LeaveConfirmation(Question Question, Button Leave, Button Stay)
+    public sealed record LeaveConfirmation(Question Question, Button Leave)
     {
         public Node Overlay => Question.Node;
     }
@@ -38,7 +38,7 @@ internal static class RoundOverlays
             cancel: new Answer("StayButton", ArabicText.Caption(Captions.Stay)),
             opaque: true,
             note: ("GiftsPaid", ArabicText.Caption(Captions.WonGiftsPaid)));
-        return new LeaveConfirmation(question, question.Accept, question.Cancel);
+        return new LeaveConfirmation(question, question.Accept);
     }
 
     /// <summary>The help: the round's keys on the right, where it is read first, and the seven gifts on the left.</summary>

@@ -2,7 +2,6 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
-using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
