@@ -4,6 +4,7 @@ using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Engine.Text;
 using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Ads;
 
@@ -35,6 +36,13 @@ internal sealed class FrontEnd
         Host.LoadScene(scene);
         Host.Step();
         return this;
+    }
+
+    /// <summary>Holds the set number as the lobby leaves it and opens the round screen, as <see cref="Open"/> does.</summary>
+    public FrontEnd OpenRound(int setNumber = 1)
+    {
+        new Node(World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = setNumber);
+        return Open(SceneNames.Game);
     }
 
     /// <summary>Runs the splash to its end and the first frame of the screen it leads to.</summary>

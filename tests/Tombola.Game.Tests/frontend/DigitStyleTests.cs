@@ -1,6 +1,5 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
-using Tombola.Engine.Scenes;
 using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
@@ -70,10 +69,7 @@ public class DigitStyleTests
     [InlineData(1, "1", "22", "25")]
     public void The_round_screen_shows_cells_and_the_price_in_the_stored_style(int? style, string cell0, string cell2, string price)
     {
-        var app = new FrontEnd(Store(style));
-        new Node(app.Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
-
-        app.Open(SceneNames.Game);
+        var app = new FrontEnd(Store(style)).OpenRound();
         app.Host.StepSeconds(0.5);
 
         Assert.Equal(cell0, Shown(app, "Card1/Cells/Cell0"));
@@ -97,10 +93,7 @@ public class DigitStyleTests
         lobby.Host.Step();
         Assert.Equal(target, Chosen());
 
-        var round = new FrontEnd(Store(style));
-        new Node(round.Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
-
-        round.Open(SceneNames.Game);
+        var round = new FrontEnd(Store(style)).OpenRound();
         round.Host.StepSeconds(1.5);
         var card = round.Find("Card1").Get<OnCard>();
         Assert.Equal([1, 0, 22, 0, 40, 0, 68, 0, 82], card.valuePosInCard.Take(9));

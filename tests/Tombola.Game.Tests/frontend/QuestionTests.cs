@@ -3,8 +3,8 @@ using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Flows;
-using Tombola.Game.Tests.RoundControl;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -24,7 +24,7 @@ public class QuestionTests
             return new Asked(app.Host, QuitDialog.NodeName, "NoButton", "YesButton");
         }
 
-        var round = new ControlledRound();
+        var round = new RoundFixture(gameSeed: true);
         round.Host.Tap("LeaveButton");
         return new Asked(round.Host, "LeaveConfirmation", "StayButton", "ConfirmLeaveButton");
     }

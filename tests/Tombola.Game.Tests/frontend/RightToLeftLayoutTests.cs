@@ -1,8 +1,6 @@
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
-using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
-using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Flows;
 
@@ -40,10 +38,7 @@ public class RightToLeftLayoutTests
     [Fact]
     public void Card_one_stands_at_the_top_right_of_the_round_screen()
     {
-        var app = new FrontEnd();
-        new Node(app.Host.World, "GameManager").AddComponent<GameManager>(m => m.mySetNumber = 1);
-
-        app.Open(SceneNames.Game);
+        var app = new FrontEnd().OpenRound();
 
         Assert.Equal(At(app, "Card1").Y, At(app, "Card2").Y);
         Assert.True(At(app, "Card1").X > At(app, "Card2").Right);

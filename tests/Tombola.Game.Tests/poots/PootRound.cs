@@ -2,8 +2,7 @@ using Tombola.Engine.Testing;
 using Tombola.Game.Poots;
 using Tombola.Game.Round;
 using Tombola.Game.Set;
-
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Poots;
 
@@ -28,7 +27,7 @@ internal sealed class PootRound
 
     public IReadOnlyList<(int Number, long Frame)> Calls => [.. round.Calls.Select(c => (c.Number, c.Frame))];
 
-    public List<(string Gift, string Winner)> Claims => round.Claims;
+    public IReadOnlyList<(string Gift, string Winner)> Claims => round.Claims;
 
     public int RoundEnds => round.RoundEnds;
 

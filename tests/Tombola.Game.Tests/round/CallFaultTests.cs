@@ -1,4 +1,5 @@
 using Tombola.Game.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Round;
 

@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Game.Poots;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Round;

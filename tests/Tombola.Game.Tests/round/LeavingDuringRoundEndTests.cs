@@ -1,4 +1,5 @@
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Round;
 

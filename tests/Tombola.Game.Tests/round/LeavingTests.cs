@@ -1,5 +1,5 @@
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.RoundControl;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Round;
 
@@ -8,7 +8,7 @@ public class LeavingTests
     [Fact]
     public void The_leave_button_ends_the_round_and_every_task_of_it()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Host.StepUntil(() => f.Calls.Count == 1, 1000);
         var spoken = f.Host.Sound.Played.Count(p => p.Clip.StartsWith("number-"));
         var wheels = f.Round.wheelsList;

@@ -2,6 +2,7 @@ using System.Xml.Linq;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Round;
 
@@ -40,7 +41,7 @@ public class ResultSmallPrintTests
     [InlineData(0, DigitStyle.Western, "\u060C0 :")]
     public void The_small_print_names_the_rounds_key_and_the_version_in_Western_digits(int seed, DigitStyle style, string key)
     {
-        var f = new RoundControl.ControlledRound(seed: seed, poots: false);
+        var f = new RoundFixture(gameSeed: true, seed: seed, poots: false);
         DigitStylePreference.Choose(f.Host.World, style);
         f.Round.StartCoroutine(f.Round.gameIsFinesh());
 

@@ -2,6 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Text;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Round;
 

@@ -1,3 +1,5 @@
+using Tombola.Game.Tests.Fixtures;
+
 namespace Tombola.Game.Tests.Round;
 
 public class RoundTimingTests

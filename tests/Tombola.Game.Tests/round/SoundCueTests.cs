@@ -1,6 +1,7 @@
 using Tombola.Engine.Audio;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Round;
 

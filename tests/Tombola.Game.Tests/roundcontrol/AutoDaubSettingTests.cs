@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Game.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.RoundControl;
 
@@ -11,7 +12,7 @@ public class AutoDaubSettingTests
     [Fact]
     public void Auto_daub_strikes_each_called_number_of_the_players_cards_a_second_after_the_call()
     {
-        var f = new ControlledRound(poots: false, profile: p => p.SetInt("AutoDaub", 1));
+        var f = new RoundFixture(gameSeed: true, poots: false, profile: p => p.SetInt("AutoDaub", 1));
         f.Host.StepUntil(() => f.Calls.Count > 0 && f.PlayerNumbers.Contains(f.Calls[^1].Number));
         var call = f.Calls[^1];
 
@@ -25,7 +26,7 @@ public class AutoDaubSettingTests
     [Fact]
     public void Over_a_whole_round_auto_daub_strikes_every_called_number_it_holds_and_nothing_else_and_claims_the_gifts()
     {
-        var f = new ControlledRound(poots: false, profile: p => p.SetInt("AutoDaub", 1));
+        var f = new RoundFixture(gameSeed: true, poots: false, profile: p => p.SetInt("AutoDaub", 1));
         f.RunToEnd();
 
         var called = f.Calls.Select(c => c.Number).ToHashSet();
@@ -38,7 +39,7 @@ public class AutoDaubSettingTests
     [Fact]
     public void Auto_daub_is_off_unless_the_player_turns_it_on()
     {
-        var f = new ControlledRound(poots: false);
+        var f = new RoundFixture(gameSeed: true, poots: false);
         f.Host.StepUntil(() => f.Calls.Count > 0 && f.PlayerNumbers.Contains(f.Calls[^1].Number));
         var call = f.Calls[^1];
         f.Host.StepSeconds(4);
@@ -50,7 +51,7 @@ public class AutoDaubSettingTests
     [Fact]
     public void The_sign_shares_the_top_bar_with_the_name_the_price_and_the_buttons_without_covering_any()
     {
-        var f = new ControlledRound(poots: false, profile: p =>
+        var f = new RoundFixture(gameSeed: true, poots: false, profile: p =>
         {
             p.SetInt("AutoDaub", 1);
             p.SetString("playerName", "عبدالرحمن محمد الشمري");

@@ -3,6 +3,7 @@ using Tombola.Engine.Preferences;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
 using Tombola.Game.Simulation;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Flows;
 using Tombola.Game.Tests.History;
 
@@ -20,7 +21,7 @@ public class AutoPauseTests
     [Fact]
     public void A_window_left_pauses_the_round_as_P_does_and_only_the_player_resumes_it()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.NextCall();
         WindowLeft(f.Host, true);
         Assert.True(f.Overlay("PauseOverlay"));
@@ -44,19 +45,19 @@ public class AutoPauseTests
     [Fact]
     public void With_the_setting_off_or_on_the_result_panel_or_over_help_a_window_left_changes_nothing()
     {
-        var off = new ControlledRound(profile: p => p.SetInt("PauseWhenLeft", 0));
+        var off = new RoundFixture(gameSeed: true, profile: p => p.SetInt("PauseWhenLeft", 0));
         off.NextCall();
         WindowLeft(off.Host, true);
         Assert.False(off.Overlay("PauseOverlay"));
         Assert.False(off.Host.World.Clock.Paused);
 
-        var help = new ControlledRound();
+        var help = new RoundFixture(gameSeed: true);
         help.Press(Key.H);
         WindowLeft(help.Host, true);
         Assert.True(help.Overlay("HelpOverlay"));
         Assert.False(help.Overlay("PauseOverlay"));
 
-        var ended = new ControlledRound();
+        var ended = new RoundFixture(gameSeed: true);
         ended.RunToEnd();
         WindowLeft(ended.Host, true);
         Assert.False(ended.Overlay("PauseOverlay"));

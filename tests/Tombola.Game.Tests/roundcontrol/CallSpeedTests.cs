@@ -1,6 +1,7 @@
 using Tombola.Game.Frontend;
 using Tombola.Game.Set;
 using Tombola.Game.Simulation;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.RoundControl;
 
@@ -15,7 +16,7 @@ public class CallSpeedTests
 
     private static Timings Measure(string? speed)
     {
-        var f = new ControlledRound(profile: p =>
+        var f = new RoundFixture(gameSeed: true, profile: p =>
         {
             if (speed is not null)
             {
@@ -73,7 +74,7 @@ public class CallSpeedTests
     [InlineData("")]
     public void Normal_and_unknown_speeds_play_at_normal_speed(string stored)
     {
-        var f = new ControlledRound(profile: p => p.SetString("CallSpeed", stored));
+        var f = new RoundFixture(gameSeed: true, profile: p => p.SetString("CallSpeed", stored));
         var first = f.NextCall();
 
         Assert.Equal(121, first.Frame - f.LoadFrame);
@@ -102,7 +103,7 @@ public class CallSpeedTests
     [Fact]
     public void Leaving_the_round_puts_the_clock_back_to_its_own_scale()
     {
-        var f = new ControlledRound(profile: p => p.SetString("CallSpeed", "faster"));
+        var f = new RoundFixture(gameSeed: true, profile: p => p.SetString("CallSpeed", "faster"));
         Assert.Equal(2f, f.Host.World.Clock.TimeScale);
         f.Host.World.Scenes.LoadScene(Scenes.SceneNames.Home);
         f.Host.Step();
@@ -115,7 +116,7 @@ public class CallSpeedTests
     /// <summary>A round to its result panel with auto-daub on, the gifts by winner and the call they went at.</summary>
     private static Whole WholeRound(int seed, int set, string speed)
     {
-        var f = new ControlledRound(setNumber: set, seed: seed, profile: p =>
+        var f = new RoundFixture(gameSeed: true, setNumber: set, seed: seed, profile: p =>
         {
             p.SetString("CallSpeed", speed);
             p.SetInt("AutoDaub", 1);

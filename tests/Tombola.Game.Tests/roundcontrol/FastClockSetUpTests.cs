@@ -1,4 +1,5 @@
 using Tombola.Game.Simulation;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.RoundControl;
 
@@ -14,7 +15,7 @@ public class FastClockSetUpTests
     [InlineData(120f)]
     public void The_first_call_comes_after_the_last_card_and_a_first_strike_claims_nothing(float timeScale)
     {
-        var f = new ControlledRound(poots: false);
+        var f = new RoundFixture(gameSeed: true, poots: false);
         f.Host.World.Clock.TimeScale = timeScale;
         AutoDaub.Install(f.Host.World, 0.5);
 

@@ -3,22 +3,23 @@ using Tombola.Engine.Audio;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.RoundControl;
 
 public class KeyboardPlayTests
 {
-    private static Node Ring(ControlledRound f) => f.Host.Find("FocusRing");
+    private static Node Ring(RoundFixture f) => f.Host.Find("FocusRing");
 
-    private static Node Focused(ControlledRound f) => f.Host.Find("RoundControl").Get<Scenes.Game.CellFocus>().FocusedCell!;
+    private static Node Focused(RoundFixture f) => f.Host.Find("RoundControl").Get<Scenes.Game.CellFocus>().FocusedCell!;
 
     private static int NumberOf(Node cell) => int.Parse(cell.Get<Engine.Controls.Label>().Text, CultureInfo.InvariantCulture);
 
     /// <summary>A round without poots, run until a number of the player's cards stands on wheel 0.</summary>
-    private static (ControlledRound Round, int Number) UntilMyNumberIsCalled()
+    private static (RoundFixture Round, int Number) UntilMyNumberIsCalled()
     {
-        var f = new ControlledRound(poots: false);
+        var f = new RoundFixture(gameSeed: true, poots: false);
         f.Host.StepUntil(() => f.Calls.Count > 0 && f.PlayerNumbers.Contains(f.Calls[^1].Number));
         return (f, f.Calls[^1].Number);
     }
@@ -26,7 +27,7 @@ public class KeyboardPlayTests
     [Fact]
     public void The_arrows_walk_the_numbered_cells_right_to_left_line_by_line()
     {
-        var f = new ControlledRound().Ready();
+        var f = new RoundFixture(gameSeed: true).Ready();
         Assert.False(Ring(f).ActiveSelf);
 
         f.Press(Key.Left);
@@ -89,7 +90,7 @@ public class KeyboardPlayTests
     [Fact]
     public void Holding_Enter_down_strikes_nothing_that_is_called_while_it_is_held()
     {
-        var f = new ControlledRound(poots: false).Ready();
+        var f = new RoundFixture(gameSeed: true, poots: false).Ready();
         f.Press(Key.Left);
         var waiting = NumberOf(Focused(f));
         f.Press(Key.Enter);
@@ -127,7 +128,7 @@ public class KeyboardPlayTests
     [Fact]
     public void Keys_do_nothing_on_the_result_panel()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.RunToEnd();
         var time = f.Host.Time;
         foreach (var key in new[] { Key.P, Key.Space, Key.Escape, Key.H, Key.Left, Key.Enter, Key.M })
@@ -145,7 +146,7 @@ public class KeyboardPlayTests
     [Fact]
     public void The_ring_on_a_cell_goes_when_the_result_panel_comes_and_keys_do_not_bring_it_back()
     {
-        var f = new ControlledRound().Ready();
+        var f = new RoundFixture(gameSeed: true).Ready();
         f.Press(Key.Left);
         Assert.True(Ring(f).ActiveSelf);
 
@@ -160,7 +161,7 @@ public class KeyboardPlayTests
     [Fact]
     public void R_says_the_last_call_again()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         var call = f.NextCall();
         f.Host.StepSeconds(3);
         var played = f.Host.Sound.Played.Count;
@@ -175,7 +176,7 @@ public class KeyboardPlayTests
     [InlineData(false)]
     public void The_M_key_or_the_mute_button_silences_the_mixers_says_so_and_gives_their_volumes_back_without_touching_the_stored_ones(bool byKey)
     {
-        var f = new ControlledRound(profile: p => p.SetFloat("SoundVolume", -12f));
+        var f = new RoundFixture(gameSeed: true, profile: p => p.SetFloat("SoundVolume", -12f));
         var sound = Mixers.Sound(f.Host.World);
         var music = Mixers.Music(f.Host.World);
         sound.SetFloat(sound.VolumeParameter, -12f);
@@ -221,7 +222,7 @@ public class KeyboardPlayTests
     [InlineData(null)]
     public void Help_opens_by_its_keys_or_its_button_stops_the_round_and_Escape_closes_it(Key? key)
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         if (key is { } k)
         {
             f.Press(k);

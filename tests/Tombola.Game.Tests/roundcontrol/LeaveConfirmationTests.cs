@@ -1,5 +1,6 @@
 using Tombola.Engine.Input;
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.RoundControl;
 
@@ -8,7 +9,7 @@ public class LeaveConfirmationTests
     [Fact]
     public void Leave_asks_first_and_says_the_price_is_not_returned_and_the_gifts_won_are_paid()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Host.Tap("LeaveButton");
 
         Assert.Equal("Game", f.Host.ActiveScene);
@@ -31,7 +32,7 @@ public class LeaveConfirmationTests
     [InlineData(null)]
     public void Stay_or_Escape_goes_back_to_the_round_as_it_stood(string? stay)
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Host.Tap("LeaveButton");
         if (stay is null)
         {
@@ -53,7 +54,7 @@ public class LeaveConfirmationTests
     [Fact]
     public void Leaving_goes_home_with_the_price_spent_and_the_clock_running()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Host.Tap("LeaveButton");
         f.Host.Tap("ConfirmLeaveButton");
         f.Host.Step(2);
@@ -69,7 +70,7 @@ public class LeaveConfirmationTests
     [Fact]
     public void Leave_from_the_pause_overlay_asks_too_and_staying_keeps_the_round_paused()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Press(Key.P);
         f.Host.Tap("PauseLeaveButton");
         Assert.True(f.Overlay("LeaveConfirmation"));
@@ -83,7 +84,7 @@ public class LeaveConfirmationTests
     [Fact]
     public void From_the_pause_overlay_Tab_and_Enter_reach_leave_and_its_question_without_the_mouse()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Press(Key.Escape);
         TabTo(f, "PauseLeaveButton");
         f.Press(Key.Enter);
@@ -95,7 +96,7 @@ public class LeaveConfirmationTests
         Assert.Equal(SceneNames.Home, f.Host.ActiveScene);
     }
 
-    private static void TabTo(ControlledRound f, string name)
+    private static void TabTo(RoundFixture f, string name)
     {
         for (var i = 0; i < 20 && Focused(f) != name; i++)
         {
@@ -105,5 +106,5 @@ public class LeaveConfirmationTests
         Assert.Equal(name, Focused(f));
     }
 
-    private static string? Focused(ControlledRound f) => (f.Host.World.Input.Focused as Engine.Scenes.Component)?.Node.Name;
+    private static string? Focused(RoundFixture f) => (f.Host.World.Input.Focused as Engine.Scenes.Component)?.Node.Name;
 }

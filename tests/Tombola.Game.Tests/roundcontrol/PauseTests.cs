@@ -1,5 +1,6 @@
 using Tombola.Engine.Input;
 using Tombola.Game.Set;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.RoundControl;
 
@@ -11,7 +12,7 @@ public class PauseTests
     [InlineData(Key.Escape)]
     public void A_paused_round_calls_strikes_and_times_out_nothing(Key key)
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         var call = f.NextCall();
         f.Host.Step(30);
         f.Host.RunGameCode(() => WinnerBanner.Show("Someone", "fLine"));
@@ -40,7 +41,7 @@ public class PauseTests
     [Fact]
     public void The_pause_button_and_the_resume_button_stop_and_start_the_clock()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Host.Tap("PauseButton");
         var time = f.Host.Time;
         f.Host.Step(10);
@@ -55,7 +56,7 @@ public class PauseTests
     [Fact]
     public void No_number_can_be_struck_through_the_pause_overlay()
     {
-        var f = new ControlledRound(poots: false);
+        var f = new RoundFixture(gameSeed: true, poots: false);
         var call = f.Host.StepUntil(() => f.Calls.Count > 0 && f.PlayerNumbers.Contains(f.Calls[^1].Number), 100_000) >= 0
             ? f.Calls[^1].Number
             : 0;
@@ -74,9 +75,9 @@ public class PauseTests
     public void A_round_paused_and_resumed_goes_exactly_as_the_round_left_alone()
     {
         // Pause points count the frames the round has run, not those it stood still.
-        static ControlledRound Play(IReadOnlyList<int> pauseAt)
+        static RoundFixture Play(IReadOnlyList<int> pauseAt)
         {
-            var f = new ControlledRound(setNumber: 7, seed: 6, profile: p => p.SetInt("AutoDaub", 1));
+            var f = new RoundFixture(gameSeed: true, setNumber: 7, seed: 6, profile: p => p.SetInt("AutoDaub", 1));
             var run = 0;
             while (!f.Round.fenishPanel.ActiveSelf)
             {
@@ -101,7 +102,7 @@ public class PauseTests
         var paused = Play([10, 125, 700, 3000, 9000]);
 
         Assert.Equal(alone.Calls.Select(c => (c.Number, c.Time)), paused.Calls.Select(c => (c.Number, c.Time)));
-        Assert.Equal(alone.Claims, paused.Claims);
+        Assert.Equal(alone.TimedClaims, paused.TimedClaims);
         Assert.Contains(alone.Claims, c => c.Winner == "player");
         Assert.Contains(alone.Claims, c => c.Winner != "player");
         Assert.Equal(alone.Host.Preferences.GetInt("playerCoins"), paused.Host.Preferences.GetInt("playerCoins"));

@@ -5,6 +5,7 @@ using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Game;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.RoundControl;
 
@@ -15,17 +16,17 @@ namespace Tombola.Game.Tests.RoundControl;
 /// </summary>
 public class RoundScreenFocusTests
 {
-    private static CellFocus Cells(ControlledRound f) => f.Host.Find("RoundControl").Get<CellFocus>();
+    private static CellFocus Cells(RoundFixture f) => f.Host.Find("RoundControl").Get<CellFocus>();
 
     private static int NumberOf(Node cell) => int.Parse(cell.Get<Label>().Text, CultureInfo.InvariantCulture);
 
-    private static bool BoardOpen(ControlledRound f) => f.Host.Find("CallBoard").ActiveSelf;
+    private static bool BoardOpen(RoundFixture f) => f.Host.Find("CallBoard").ActiveSelf;
 
-    private static IFocusable? Focused(ControlledRound f) => f.Host.World.Input.Focused;
+    private static IFocusable? Focused(RoundFixture f) => f.Host.World.Input.Focused;
 
-    private static Button ButtonOn(ControlledRound f, string name) => f.Host.Get<Button>(name);
+    private static Button ButtonOn(RoundFixture f, string name) => f.Host.Get<Button>(name);
 
-    private static void TabTo(ControlledRound f, string name)
+    private static void TabTo(RoundFixture f, string name)
     {
         var button = ButtonOn(f, name);
         for (var i = 0; i < 12 && !button.IsFocused; i++)
@@ -62,9 +63,9 @@ public class RoundScreenFocusTests
         Assert.Equal(ring, f.Host.Find("FocusRing").WorldRect);
     }
 
-    private static (ControlledRound Round, int Number) RingOnACalledNumber()
+    private static (RoundFixture Round, int Number) RingOnACalledNumber()
     {
-        var f = new ControlledRound(poots: false);
+        var f = new RoundFixture(gameSeed: true, poots: false);
         f.Host.StepUntil(() => f.Calls.Count > 0 && f.PlayerNumbers.Contains(f.Calls[^1].Number));
         var number = f.Calls[^1].Number;
         f.Press(Key.N);
@@ -150,7 +151,7 @@ public class RoundScreenFocusTests
     [InlineData("LeaveButton")]
     public void Space_on_a_button_reached_by_Tab_pauses_instead_of_pressing_it(string button)
     {
-        var f = new ControlledRound().Ready();
+        var f = new RoundFixture(gameSeed: true).Ready();
         TabTo(f, button);
         f.Press(Key.Space);
 
@@ -167,7 +168,7 @@ public class RoundScreenFocusTests
     [Fact]
     public void Holding_Enter_on_the_board_button_opens_the_board_once()
     {
-        var f = new ControlledRound().Ready();
+        var f = new RoundFixture(gameSeed: true).Ready();
         TabTo(f, "BoardButton");
         f.Host.Hold(Key.Enter, repeats: 7);
 
@@ -177,7 +178,7 @@ public class RoundScreenFocusTests
     [Fact]
     public void Holding_Space_pauses_once_and_the_repeats_do_not_resume()
     {
-        var f = new ControlledRound().Ready();
+        var f = new RoundFixture(gameSeed: true).Ready();
         f.Host.Hold(Key.Space, repeats: 7);
 
         Assert.True(f.Overlay("PauseOverlay"));
@@ -187,7 +188,7 @@ public class RoundScreenFocusTests
     [Fact]
     public void The_pause_overlay_by_keys_Tab_stays_on_its_buttons_leads_to_the_question_and_back_and_Space_resumes()
     {
-        var f = new ControlledRound().Ready();
+        var f = new RoundFixture(gameSeed: true).Ready();
         f.Press(Key.Escape);
         Assert.Equal(
             ["PauseLeaveButton", "ResumeButton"],
@@ -217,7 +218,7 @@ public class RoundScreenFocusTests
     [Fact]
     public void The_help_overlay_by_keys_Tab_reaches_only_its_close_button_and_Enter_closes_it()
     {
-        var f = new ControlledRound().Ready();
+        var f = new RoundFixture(gameSeed: true).Ready();
         f.Press(Key.H);
         Assert.Equal(["CloseHelpButton"], f.Host.World.Input.TabOrder().Select(c => ((Component)c).Node.Name));
 
@@ -229,7 +230,7 @@ public class RoundScreenFocusTests
     [Fact]
     public void The_question_to_leave_by_keys_leaves_with_Tab_and_Enter()
     {
-        var f = new ControlledRound().Ready();
+        var f = new RoundFixture(gameSeed: true).Ready();
         TabTo(f, "LeaveButton");
         f.Press(Key.Enter);
         Assert.True(f.Overlay("LeaveConfirmation"));
@@ -242,7 +243,7 @@ public class RoundScreenFocusTests
     [Fact]
     public void On_the_result_panel_Tab_reaches_only_play_again_then_home_and_keys_leave_the_board_beneath_alone()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Host.Tap("BoardButton");
         f.RunToEnd();
         foreach (var key in new[] { Key.Escape, Key.Enter, Key.Space, Key.Left, Key.N })
@@ -261,7 +262,7 @@ public class RoundScreenFocusTests
     [Fact]
     public void While_a_winner_banner_shows_the_keys_strike_as_at_any_other_time()
     {
-        var f = new ControlledRound(seed: 3);
+        var f = new RoundFixture(gameSeed: true, seed: 3);
         var banners = f.Host.Find("LuckyPlayerPanel");
         f.Host.StepUntil(() => banners.Children.Any(b => b.ActiveInHierarchy) && OnAWheel(f).Any(f.Unstruck.Contains), 200_000);
         var number = OnAWheel(f).First(f.Unstruck.Contains);
@@ -281,7 +282,7 @@ public class RoundScreenFocusTests
     [Fact]
     public void An_arrow_pressed_while_the_cards_are_still_reading_their_numbers_later_walks_all_ninety()
     {
-        var f = new ControlledRound();
+        var f = new RoundFixture(gameSeed: true);
         f.Press(Key.Left);
         var start = Cells(f).FocusedCell;
         f.Ready();
@@ -297,7 +298,7 @@ public class RoundScreenFocusTests
         Assert.Same(start, Cells(f).FocusedCell);
     }
 
-    private static IEnumerable<int> OnAWheel(ControlledRound f)
+    private static IEnumerable<int> OnAWheel(RoundFixture f)
     {
         var wheels = f.Round.wheelsList;
         for (var w = 0; w < wheels.ChildCount; w++)

@@ -4,7 +4,7 @@ using Tombola.Engine.Scenes;
 using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
 using Tombola.Game.Round;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Screen;
 

@@ -1,6 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Game.Scenes.Looks;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Screen;
 

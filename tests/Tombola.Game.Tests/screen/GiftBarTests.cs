@@ -3,7 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Game;
 using Tombola.Game.Simulation;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Screen;
 

@@ -5,7 +5,7 @@ using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Game;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Screen;

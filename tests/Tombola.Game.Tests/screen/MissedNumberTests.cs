@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Game.Scenes.Looks;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Screen;
 

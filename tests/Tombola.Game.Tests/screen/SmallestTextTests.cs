@@ -1,8 +1,8 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Flows;
-using Tombola.Game.Tests.Round;
 
 namespace Tombola.Game.Tests.Screen;
 

@@ -1,6 +1,6 @@
 using Tombola.Game.Round;
 using Tombola.Game.Scenes.Game;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Screen;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tombola.Game.Round;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Screen;
 

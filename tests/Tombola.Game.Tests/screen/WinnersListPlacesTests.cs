@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Screen;
 

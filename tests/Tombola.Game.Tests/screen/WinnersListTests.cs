@@ -4,7 +4,7 @@ using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Game.Round;
 using Tombola.Game.Simulation;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Screen;

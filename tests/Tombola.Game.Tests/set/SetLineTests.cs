@@ -1,4 +1,4 @@
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Set;
 

@@ -1,5 +1,5 @@
 using Tombola.Game.Simulation;
-using Tombola.Game.Tests.Round;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Simulation;
 
