@@ -17,7 +17,7 @@ public sealed class GameOptions
     public string? AssetsFolder { get; init; }
 
     /// <summary>Which rewarded-video bonus the home screen carries.</summary>
-    public RewardedAdVariant RewardedAds { get; init; } = RewardedAdVariant.Multi;
+    public RewardedAdVariant RewardedAds { get; init; } = RewardedAdVariant.AdObjectPerPress;
 
     /// <summary>Overrides the test ad unit of assets/settings/ads.json.</summary>
     public string? TestAdUnitId { get; init; }

@@ -30,7 +30,7 @@ public interface IRewardedAd
     event EventHandler<AdErrorEventArgs>? OnAdFailedToShow;
 
     /// <summary>The video has played long enough to earn its reward.</summary>
-    event EventHandler<Reward>? OnUserEarnedReward;
+    event EventHandler<RewardEventArgs>? OnUserEarnedReward;
 
     bool IsLoaded { get; }
 
@@ -63,7 +63,7 @@ public sealed class AdErrorEventArgs(string message) : EventArgs
 }
 
 /// <summary>The reward a video earned, as the ad unit names it; the bonus does not rest on it, so nothing reads it.</summary>
-public sealed class Reward(string type, double amount) : EventArgs
+public sealed class RewardEventArgs(string type, double amount) : EventArgs
 {
     public string Type { get; } = type;
 

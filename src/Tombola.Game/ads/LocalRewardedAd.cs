@@ -24,7 +24,7 @@ public sealed class LocalRewardedAd(LocalRewardedVideoService service, string ad
 
     public event EventHandler<AdErrorEventArgs>? OnAdFailedToShow;
 
-    public event EventHandler<Reward>? OnUserEarnedReward;
+    public event EventHandler<RewardEventArgs>? OnUserEarnedReward;
 
     public bool IsLoaded { get; private set; }
 
@@ -54,7 +54,7 @@ public sealed class LocalRewardedAd(LocalRewardedVideoService service, string ad
         service.Dispatcher.Post(() => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
 
-    internal void Earned() => service.Dispatcher.Post(() => OnUserEarnedReward?.Invoke(this, new Reward("coins", RewardedBonus.Coins)));
+    internal void Earned() => service.Dispatcher.Post(() => OnUserEarnedReward?.Invoke(this, new RewardEventArgs("coins", RewardedBonus.Coins)));
 
     internal void Closed()
     {

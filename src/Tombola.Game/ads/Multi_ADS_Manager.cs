@@ -113,7 +113,7 @@ public sealed class Multi_ADS_Manager : Component
 
     public void HandleRewardedAdClosed(object? sender, EventArgs args) => World.Log.Write("HandleRewardedAdClosed");
 
-    public void HandleUserEarnedReward(object? sender, Reward args)
+    public void HandleUserEarnedReward(object? sender, RewardEventArgs args)
     {
     }
 }

@@ -4,8 +4,8 @@ namespace Tombola.Game.Ads;
 public enum RewardedAdVariant
 {
     /// <summary><see cref="Multi_ADS_Manager"/>: production unit, a new ad object per press, bonus when it loads.</summary>
-    Multi,
+    AdObjectPerPress,
 
     /// <summary><see cref="ADS_Manager"/>: test unit, one ad object, bonus when the video opens.</summary>
-    Single,
+    OneAdObject,
 }

@@ -125,7 +125,7 @@ public static class HomeScene
         watch.Node.Find("Text")!.Rect = new Rect(20, 0, 400, 92);
 
         var ads = new Node(world, "ADS");
-        if (options.RewardedAds == RewardedAdVariant.Single)
+        if (options.RewardedAds == RewardedAdVariant.OneAdObject)
         {
             watch.Click += ads.AddComponent<ADS_Manager>().whachNewAd;
             return;

@@ -15,7 +15,7 @@ internal sealed class FrontEnd
 {
     /// <param name="localVideos">Plays the game's own local videos instead of the scripted service.</param>
     /// <param name="history">The round history to install; one in memory when null.</param>
-    public FrontEnd(IPreferenceStore? preferences = null, RewardedAdVariant ads = RewardedAdVariant.Multi, int seed = 1,
+    public FrontEnd(IPreferenceStore? preferences = null, RewardedAdVariant ads = RewardedAdVariant.AdObjectPerPress, int seed = 1,
         bool localVideos = false, Game.History.RoundHistory? history = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();

@@ -8,7 +8,7 @@ public class ADS_ManagerTests
     [Fact]
     public void At_start_it_loads_one_ad_object_on_the_test_unit_and_shows_it_once_loaded_without_a_bonus()
     {
-        var app = Home(RewardedAdVariant.Single);
+        var app = Home(RewardedAdVariant.OneAdObject);
         var ad = Assert.Single(app.Ads.Ads);
 
         Assert.Equal("ca-app-pub-3940256099942544/5224354917", ad.AdUnitId);
@@ -25,7 +25,7 @@ public class ADS_ManagerTests
     [Fact]
     public void A_press_reloads_the_same_ad_with_a_fresh_request_and_the_opening_grants_ten_coins_that_closing_keeps()
     {
-        var app = Home(RewardedAdVariant.Single);
+        var app = Home(RewardedAdVariant.OneAdObject);
         var ad = app.Ads.Ads[0];
 
         Press(app);

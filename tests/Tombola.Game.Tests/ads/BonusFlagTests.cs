@@ -11,18 +11,18 @@ namespace Tombola.Game.Tests.Ads;
 public class BonusFlagTests
 {
     [Theory]
-    [InlineData(RewardedAdVariant.Single, "event", 0)]
-    [InlineData(RewardedAdVariant.Single, "press event", 1)]
-    [InlineData(RewardedAdVariant.Single, "press press event", 1)]
-    [InlineData(RewardedAdVariant.Single, "press event event", 1)]
-    [InlineData(RewardedAdVariant.Single, "press event press event", 2)]
-    [InlineData(RewardedAdVariant.Single, "press press", 0)]
-    [InlineData(RewardedAdVariant.Multi, "event", 0)]
-    [InlineData(RewardedAdVariant.Multi, "press event", 1)]
-    [InlineData(RewardedAdVariant.Multi, "press press event", 1)]
-    [InlineData(RewardedAdVariant.Multi, "press event event", 1)]
-    [InlineData(RewardedAdVariant.Multi, "press event press event", 2)]
-    [InlineData(RewardedAdVariant.Multi, "press press", 0)]
+    [InlineData(RewardedAdVariant.OneAdObject, "event", 0)]
+    [InlineData(RewardedAdVariant.OneAdObject, "press event", 1)]
+    [InlineData(RewardedAdVariant.OneAdObject, "press press event", 1)]
+    [InlineData(RewardedAdVariant.OneAdObject, "press event event", 1)]
+    [InlineData(RewardedAdVariant.OneAdObject, "press event press event", 2)]
+    [InlineData(RewardedAdVariant.OneAdObject, "press press", 0)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, "event", 0)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, "press event", 1)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, "press press event", 1)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, "press event event", 1)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, "press event press event", 2)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, "press press", 0)]
     public void Bonuses_follow_the_flag(RewardedAdVariant variant, string script, int bonuses)
     {
         var app = Home(variant);
@@ -33,7 +33,7 @@ public class BonusFlagTests
             {
                 Press(app);
             }
-            else if (variant == RewardedAdVariant.Single)
+            else if (variant == RewardedAdVariant.OneAdObject)
             {
                 app.Ads.Ads[^1].RaiseOpening();
             }
@@ -47,8 +47,8 @@ public class BonusFlagTests
     }
 
     [Theory]
-    [InlineData(RewardedAdVariant.Single)]
-    [InlineData(RewardedAdVariant.Multi)]
+    [InlineData(RewardedAdVariant.OneAdObject)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress)]
     public void Notifications_that_arrive_after_the_home_screen_has_gone_are_not_handled(RewardedAdVariant variant)
     {
         var app = Home(variant);

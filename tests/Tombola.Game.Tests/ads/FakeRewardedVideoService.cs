@@ -21,7 +21,7 @@ internal sealed class FakeRewardedAd(string adUnitId) : IRewardedAd
     private EventHandler<EventArgs>? opening;
     private EventHandler<EventArgs>? closed;
     private EventHandler<AdErrorEventArgs>? failedToShow;
-    private EventHandler<Reward>? earned;
+    private EventHandler<RewardEventArgs>? earned;
 
     public string AdUnitId { get; } = adUnitId;
 
@@ -62,7 +62,7 @@ internal sealed class FakeRewardedAd(string adUnitId) : IRewardedAd
         remove { failedToShow -= value; Calls.Add("-failedToShow"); }
     }
 
-    public event EventHandler<Reward>? OnUserEarnedReward
+    public event EventHandler<RewardEventArgs>? OnUserEarnedReward
     {
         add { earned += value; Calls.Add("+earned"); }
         remove { earned -= value; Calls.Add("-earned"); }
@@ -92,5 +92,5 @@ internal sealed class FakeRewardedAd(string adUnitId) : IRewardedAd
 
     public void RaiseFailedToShow() => failedToShow?.Invoke(this, new AdErrorEventArgs("not ready"));
 
-    public void RaiseEarned() => earned?.Invoke(this, new Reward("coins", 10));
+    public void RaiseEarned() => earned?.Invoke(this, new RewardEventArgs("coins", 10));
 }

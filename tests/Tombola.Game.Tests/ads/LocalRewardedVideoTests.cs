@@ -7,7 +7,7 @@ namespace Tombola.Game.Tests.Ads;
 
 public class LocalRewardedVideoTests
 {
-    private static FrontEnd Open(string scene, RewardedAdVariant variant = RewardedAdVariant.Multi)
+    private static FrontEnd Open(string scene, RewardedAdVariant variant = RewardedAdVariant.AdObjectPerPress)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);
@@ -20,7 +20,7 @@ public class LocalRewardedVideoTests
     [Fact]
     public void The_start_video_opens_full_screen_over_home_with_a_countdown_and_blocks_what_lies_beneath()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         Assert.Null(app.Host.FindOrNull(RewardedVideoScreen.NodeName));
 
         app.Host.StepSeconds(1.6);
@@ -40,8 +40,8 @@ public class LocalRewardedVideoTests
     }
 
     [Theory]
-    [InlineData(RewardedAdVariant.Multi)]
-    [InlineData(RewardedAdVariant.Single)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress)]
+    [InlineData(RewardedAdVariant.OneAdObject)]
     public void A_press_earns_ten_coins_from_the_local_video(RewardedAdVariant variant)
     {
         var app = Home(variant);
@@ -99,7 +99,7 @@ public class LocalRewardedVideoTests
     [Fact]
     public void The_video_moves_as_a_film_does_while_the_screen_s_balls_stand_still_under_it_until_it_closes()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         app.Host.StepSeconds(1.6);
         var ball = app.Host.Find("Ball1");
         var deco = app.Host.Find("Deco1");

@@ -8,7 +8,7 @@ public class Multi_ADS_ManagerTests
     [Fact]
     public void At_start_it_makes_and_loads_an_ad_object_on_the_production_unit_and_shows_it_once_loaded_without_a_bonus()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         var manager = Manager<Multi_ADS_Manager>(app);
         var ad = Assert.Single(app.Ads.Ads);
 
@@ -27,7 +27,7 @@ public class Multi_ADS_ManagerTests
     [Fact]
     public void A_press_shows_loading_until_the_new_ad_loads_then_shows_it_and_grants_ten_coins_at_once()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         var manager = Manager<Multi_ADS_Manager>(app);
         var loading = app.Find("loading");
         Assert.False(loading.ActiveSelf);
@@ -51,7 +51,7 @@ public class Multi_ADS_ManagerTests
     [Fact]
     public void The_start_ad_loading_after_a_press_shows_the_newer_ad_and_grants_and_the_newer_one_shows_again_without()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         Press(app);
         var (start, newer) = (app.Ads.Ads[0], app.Ads.Ads[1]);
 
@@ -68,7 +68,7 @@ public class Multi_ADS_ManagerTests
     [Fact]
     public void A_video_that_cannot_be_shown_hides_loading_and_keeps_a_bonus_already_granted()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         Press(app);
         var ad = app.Ads.Ads[^1];
         ad.RaiseLoaded();
@@ -85,7 +85,7 @@ public class Multi_ADS_ManagerTests
     [Fact]
     public void Closing_logs_and_an_earned_reward_gives_nothing_more()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         var ad = app.Ads.Ads[0];
 
         ad.RaiseEarned();

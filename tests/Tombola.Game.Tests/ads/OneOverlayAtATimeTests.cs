@@ -36,10 +36,10 @@ public class OneOverlayAtATimeTests
     }
 
     [Theory]
-    [InlineData(RewardedAdVariant.Multi, "QuitDialog")]
-    [InlineData(RewardedAdVariant.Multi, "SettingPanel")]
-    [InlineData(RewardedAdVariant.Single, "QuitDialog")]
-    [InlineData(RewardedAdVariant.Single, "SettingPanel")]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, "QuitDialog")]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, "SettingPanel")]
+    [InlineData(RewardedAdVariant.OneAdObject, "QuitDialog")]
+    [InlineData(RewardedAdVariant.OneAdObject, "SettingPanel")]
     public void A_video_that_loads_while_an_overlay_is_open_shows_and_pays_only_once_it_has_closed(RewardedAdVariant variant, string overlay)
     {
         var app = Home(variant);
@@ -56,7 +56,7 @@ public class OneOverlayAtATimeTests
         app.Host.Step();
         Assert.False(app.Find(overlay).ActiveSelf);
         Assert.Equal(1, ad.Shows);
-        if (variant == RewardedAdVariant.Single)
+        if (variant == RewardedAdVariant.OneAdObject)
         {
             ad.RaiseOpening();
         }
@@ -68,7 +68,7 @@ public class OneOverlayAtATimeTests
     [Fact]
     public void Escape_in_the_frame_the_video_loads_opens_the_question_alone_and_the_video_follows_its_safe_answer()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         KeyboardTests.TabTo(app, "WatchVideo");
         app.Host.Press(Key.Enter);
         var ad = app.Ads.Ads[^1];
@@ -146,7 +146,7 @@ public class OneOverlayAtATimeTests
     [Fact]
     public void A_video_that_loads_while_another_shows_opens_when_it_closes()
     {
-        var app = Home(RewardedAdVariant.Multi);
+        var app = Home(RewardedAdVariant.AdObjectPerPress);
         var start = app.Ads.Ads[0];
         start.RaiseLoaded();
         var player = new Node(app.World, RewardedVideoScreen.NodeName);
@@ -163,10 +163,10 @@ public class OneOverlayAtATimeTests
     }
 
     [Theory]
-    [InlineData(RewardedAdVariant.Multi, false)]
-    [InlineData(RewardedAdVariant.Multi, true)]
-    [InlineData(RewardedAdVariant.Single, false)]
-    [InlineData(RewardedAdVariant.Single, true)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, false)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress, true)]
+    [InlineData(RewardedAdVariant.OneAdObject, false)]
+    [InlineData(RewardedAdVariant.OneAdObject, true)]
     public void A_video_dropped_because_the_screen_was_left_pays_nothing_and_the_next_video_pays_the_press(RewardedAdVariant variant, bool heldBack)
     {
         var app = Home(variant);

@@ -21,8 +21,8 @@ public class StartVideoSettingTests
     }
 
     [Theory]
-    [InlineData(RewardedAdVariant.Multi)]
-    [InlineData(RewardedAdVariant.Single)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress)]
+    [InlineData(RewardedAdVariant.OneAdObject)]
     public void Turned_off_no_start_video_loads_and_the_video_button_still_loads_shows_and_pays(RewardedAdVariant variant)
     {
         var app = Home(variant, localVideos: false, startVideo: 0);
@@ -40,8 +40,8 @@ public class StartVideoSettingTests
     }
 
     [Theory]
-    [InlineData(RewardedAdVariant.Multi)]
-    [InlineData(RewardedAdVariant.Single)]
+    [InlineData(RewardedAdVariant.AdObjectPerPress)]
+    [InlineData(RewardedAdVariant.OneAdObject)]
     public void A_start_video_turned_off_while_it_loads_never_shows(RewardedAdVariant variant)
     {
         var app = Home(variant, localVideos: true, startVideo: null);

@@ -18,7 +18,7 @@ public class BalanceLimitTests
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);
         store.SetInt("playerCoins", before);
-        var app = new FrontEnd(store, RewardedAdVariant.Single).Open(SceneNames.Home);
+        var app = new FrontEnd(store, RewardedAdVariant.OneAdObject).Open(SceneNames.Home);
         var ad = app.Ads.Ads[0];
 
         app.Host.Tap("WatchVideo");

@@ -50,7 +50,7 @@ public class CoinWordsTests
         var store = new MemoryPreferenceStore();
         store.SetInt("isFirstTime", 1);
         store.SetInt("playerCoins", 40);
-        var app = new FrontEnd(store, RewardedAdVariant.Multi, localVideos: true).Open(SceneNames.Home);
+        var app = new FrontEnd(store, RewardedAdVariant.AdObjectPerPress, localVideos: true).Open(SceneNames.Home);
         app.Host.StepSeconds(1.6);
         app.Host.Tap("Close"); // the video the home screen opens with pays nothing
 
