@@ -14,7 +14,10 @@ public sealed class GameManager : Component
         set => World.Current.Register(value);
     }
 
-    /// <summary>The chosen set number, counted from 1; 0 before the lobby has been visited.</summary>
+    /// <summary>
+    /// The chosen set number, counted from 1; 0 before the lobby has been visited. The round's own mySetNumber
+    /// (<c>GameplayManager.mySetNumber</c>), so named by the design too, is this less one: an index from 0.
+    /// </summary>
     public int mySetNumber;
 
     /// <summary>The set of the last round started for coins in this run (the lobby marks it); 0 before the first.</summary>

@@ -9,7 +9,9 @@ namespace Tombola.Game.Frontend;
 /// The home screen: grants the first-run coins, then shows the balance and the player's name. The rewarded-video
 /// bonus reaches the coin label through <see cref="instanse"/>.
 /// </summary>
+#pragma warning disable IDE1006 // The design's class name; FixedNames.cs says why it is not listed there.
 public sealed class homeManager : Component
+#pragma warning restore IDE1006
 {
     public static homeManager instanse
     {

@@ -10,7 +10,9 @@ namespace Tombola.Game.Frontend;
 /// The first-run name entry. The name is stored when the field's edit ends, which the field does as soon as the
 /// start button is pressed, so <see cref="StartGame"/> only has to check that something that shows was typed.
 /// </summary>
+#pragma warning disable IDE1006 // The design's class name; FixedNames.cs says why it is not listed there.
 public sealed class intro : Component
+#pragma warning restore IDE1006
 {
     public InputField? PlayerName_Field;
 

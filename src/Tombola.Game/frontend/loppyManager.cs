@@ -8,7 +8,9 @@ namespace Tombola.Game.Frontend;
 /// The lobby: a fresh random set is chosen on every visit, and the chosen set's button is the one that cannot be
 /// pressed. The choice lives only in <see cref="GameManager"/>, never in the preference store.
 /// </summary>
+#pragma warning disable IDE1006 // The design's class name; FixedNames.cs says why it is not listed there.
 public sealed class loppyManager : Component
+#pragma warning restore IDE1006
 {
     /// <summary>The default set is drawn from 1 to this, both included.</summary>
     public const int LastDefaultSet = 29;

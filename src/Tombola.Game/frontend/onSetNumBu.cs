@@ -6,7 +6,9 @@ using Tombola.Engine.Scenes;
 namespace Tombola.Game.Frontend;
 
 /// <summary>A set button of the lobby; it acts as the pointer goes down, and reads its set number off its label.</summary>
+#pragma warning disable IDE1006 // The design's class name; FixedNames.cs says why it is not listed there.
 public sealed class onSetNumBu : Component, IPointerDownHandler
+#pragma warning restore IDE1006
 {
     public void OnPointerDown(PointerEvent e)
     {

@@ -145,6 +145,7 @@ public sealed class RoundBook : Component
         callTime = startTime;
         seed = roundSeed;
         salt = World.Registered<GameplayManager>()?.RoundSalt;
+        // The round's mySetNumber is the set's index, from 0; the book keeps the set number, from 1.
         set = (World.Registered<GameplayManager>()?.mySetNumber ?? -1) + 1;
         price = World.Preferences.GetInt(IConstants.SetPrice);
     }

@@ -2,7 +2,9 @@ using Tombola.Engine.Timing;
 
 namespace Tombola.Game.Poots;
 
+#pragma warning disable IDE1006 // The design's class name; FixedNames.cs says why it is not listed there.
 public sealed partial class pootManager
+#pragma warning restore IDE1006
 {
     /// <summary>Cuts the set into its six card chunks, one per frame.</summary>
     public IEnumerator<Wait?> ChoppingSetList(List<int> mList)

@@ -41,7 +41,10 @@ public sealed partial class GameplayManager : Component
     public Template giftNameText = null!;
     public Node loading = null!;
 
-    /// <summary>Index of the player's set in the catalogue, 0 to 99.</summary>
+    /// <summary>
+    /// Index of the player's set in the catalogue, counted from 0 (0 to 99). The design gives it the name of the
+    /// lobby's <see cref="GameManager.mySetNumber"/>, which counts from 1: this is that number less one.
+    /// </summary>
     public int mySetNumber;
 
     /// <summary>The call history: the last five calls, oldest first.</summary>
@@ -81,11 +84,13 @@ public sealed partial class GameplayManager : Component
     protected override void Start()
     {
         instanse = this;
+        // The lobby's set number counts from 1; the round's mySetNumber is the catalogue index, from 0.
         mySetNumber = GameManager.instance.mySetNumber - 1;
         // A replay plays its recorded seed and takes no seed of the run's count.
         RoundSeed = History.Replay.Seed(World) ?? RoundSeeds.Next(World);
         draws = new GameRandom(RoundSeed);
         RoundSalt = History.Replay.IsActive(World) ? History.Replay.Salt(World) : RoundSecrets.Draw(World);
+        // The round code is made with the set number, from 1.
         RoundCode = RoundSalt is null ? null : RoundCommitment.Code(RoundSeed, mySetNumber + 1, RoundSalt);
         World.Log.Write("Round seed = " + RoundSeed.ToString(CultureInfo.InvariantCulture));
         var prefs = World.Preferences;

@@ -8,7 +8,9 @@ namespace Tombola.Game.Round;
 /// through one source, so a new cue cuts off the one playing. The first one created stays for the rest of the
 /// run; any later one removes its own node.
 /// </summary>
+#pragma warning disable IDE1006 // The design's class name; FixedNames.cs says why it is not listed there.
 public sealed class soundManager : Component
+#pragma warning restore IDE1006
 {
     public static soundManager instanse
     {
