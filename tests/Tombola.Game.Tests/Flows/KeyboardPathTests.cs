@@ -1,6 +1,7 @@
 using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Scenes;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Frontend;
 
 namespace Tombola.Game.Tests.Flows;

@@ -5,6 +5,7 @@ using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Set;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Text;
 
 namespace Tombola.Game.Tests.Flows;

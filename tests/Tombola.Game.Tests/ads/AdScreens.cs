@@ -1,8 +1,7 @@
-using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Ads;
 
@@ -13,10 +12,7 @@ internal static class AdScreens
 
     public static FrontEnd Home(RewardedAdVariant variant)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", Balance);
-        return new FrontEnd(store, variant).Open(SceneNames.Home);
+        return new FrontEnd(FrontEnd.ReturningPlayer(Balance), variant).Open(SceneNames.Home);
     }
 
     public static T Manager<T>(FrontEnd app)

@@ -1,7 +1,6 @@
-using Tombola.Engine.Preferences;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Ads;
 
@@ -9,10 +8,7 @@ public class LocalRewardedVideoTests
 {
     private static FrontEnd Open(string scene, RewardedAdVariant variant = RewardedAdVariant.AdObjectPerPress)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", 40);
-        return new FrontEnd(store, variant, localVideos: true).Open(scene);
+        return new FrontEnd(FrontEnd.ReturningPlayer(40), variant, localVideos: true).Open(scene);
     }
 
     private static FrontEnd Home(RewardedAdVariant variant) => Open(SceneNames.Home, variant);

@@ -3,7 +3,7 @@ using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Frontend;
 using static Tombola.Game.Tests.Ads.AdScreens;
 
@@ -90,9 +90,7 @@ public class OneOverlayAtATimeTests
     [Fact]
     public void With_the_game_s_own_videos_the_video_waits_for_the_question_and_closing_it_gives_the_focus_back()
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", Balance);
+        var store = FrontEnd.ReturningPlayer(Balance);
         store.SetInt("StartVideo", 0);
         var app = new FrontEnd(store, localVideos: true).Open(SceneNames.Home);
         KeyboardTests.TabTo(app, "WatchVideo");

@@ -1,7 +1,6 @@
-using Tombola.Engine.Preferences;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Ads;
 
@@ -9,9 +8,7 @@ public class StartVideoSettingTests
 {
     private static FrontEnd Home(RewardedAdVariant variant, bool localVideos, int? startVideo)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", AdScreens.Balance);
+        var store = FrontEnd.ReturningPlayer(AdScreens.Balance);
         if (startVideo is { } on)
         {
             store.SetInt("StartVideo", on);

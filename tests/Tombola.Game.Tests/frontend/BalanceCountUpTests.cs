@@ -1,8 +1,7 @@
 using Tombola.Engine.Controls;
-using Tombola.Engine.Preferences;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -10,10 +9,7 @@ public class BalanceCountUpTests
 {
     private static FrontEnd Home(bool localVideos)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", 40);
-        return new FrontEnd(store, localVideos: localVideos).Open(SceneNames.Home);
+        return new FrontEnd(FrontEnd.ReturningPlayer(40), localVideos: localVideos).Open(SceneNames.Home);
     }
 
     private static string Drawn(FrontEnd app) =>

@@ -1,8 +1,6 @@
-using Tombola.Engine.Preferences;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
-using Tombola.Game.Tests.Flows;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -15,9 +13,7 @@ public class BalanceLimitTests
     [InlineData(int.MaxValue, int.MaxValue)]
     public void A_video_bonus_near_the_top_stops_at_the_top(int before, int after)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", before);
+        var store = FrontEnd.ReturningPlayer(before);
         var app = new FrontEnd(store, RewardedAdVariant.OneAdObject).Open(SceneNames.Home);
         var ad = app.Ads.Ads[0];
 

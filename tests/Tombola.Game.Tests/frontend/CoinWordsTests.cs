@@ -1,7 +1,7 @@
 using Tombola.Engine.Preferences;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Frontend;
@@ -47,9 +47,7 @@ public class CoinWordsTests
     [Fact]
     public void The_video_button_promises_the_coins_that_a_watched_video_pays()
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", 40);
+        var store = FrontEnd.ReturningPlayer(40);
         var app = new FrontEnd(store, RewardedAdVariant.AdObjectPerPress, localVideos: true).Open(SceneNames.Home);
         app.Host.StepSeconds(1.6);
         app.Host.Tap("Close"); // the video the home screen opens with pays nothing

@@ -4,7 +4,7 @@ using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Set;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -12,9 +12,7 @@ public class DigitStyleTests
 {
     private static MemoryPreferenceStore Store(int? digitStyle)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", 140);
+        var store = FrontEnd.ReturningPlayer(140);
         store.SetInt("SetPrice", 25);
         if (digitStyle is { } style)
         {

@@ -1,6 +1,6 @@
 using Tombola.Engine.Preferences;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Text;
 
 namespace Tombola.Game.Tests.Frontend;
@@ -9,9 +9,7 @@ public class HomeTests
 {
     private static FrontEnd HomeWith(int coins, int? price = null, string? name = null)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", coins);
+        var store = FrontEnd.ReturningPlayer(coins);
         if (price is { } p)
         {
             store.SetInt("SetPrice", p);

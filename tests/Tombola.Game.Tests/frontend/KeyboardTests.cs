@@ -5,7 +5,7 @@ using Tombola.Engine.Scenes;
 using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -14,9 +14,7 @@ public class KeyboardTests
 {
     private static FrontEnd Home(MemoryPreferenceStore? store = null, bool localVideos = false)
     {
-        store ??= new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", 40);
+        store = FrontEnd.ReturningPlayer(40, store);
         store.SetString("playerName", "سامي");
         return new FrontEnd(store, localVideos: localVideos).Open(SceneNames.Home);
     }

@@ -1,5 +1,5 @@
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Text;
 
 namespace Tombola.Game.Tests.Frontend;

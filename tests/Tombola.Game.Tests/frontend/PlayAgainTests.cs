@@ -4,7 +4,7 @@ using Tombola.Engine.Preferences;
 using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Frontend;
@@ -13,11 +13,9 @@ public class PlayAgainTests
 {
     private static FrontEnd InLobby(int coins, int price = 25)
     {
-        var store = new MemoryPreferenceStore();
+        var store = FrontEnd.ReturningPlayer(coins);
         store.SetString("playerName", "Sami");
-        store.SetInt("isFirstTime", 1);
         store.SetInt("imLoggedIn", 1);
-        store.SetInt("playerCoins", coins);
         store.SetInt("SetPrice", price);
         return new FrontEnd(store).Open(SceneNames.Loppy);
     }

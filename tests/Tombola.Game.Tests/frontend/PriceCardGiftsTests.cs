@@ -1,6 +1,5 @@
-using Tombola.Engine.Preferences;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Frontend;
@@ -16,9 +15,7 @@ public class PriceCardGiftsTests
     [InlineData(100, 1, "+250 +250 +250 +200 +200 +1000 +400")]
     public void Each_price_card_lists_every_gift_with_what_it_pays_at_that_price_in_the_player_s_digits(int price, int digits, string shown)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", 0);
+        var store = FrontEnd.ReturningPlayer(0);
         store.SetInt("DigitStyle", digits);
         var app = new FrontEnd(store).Open(SceneNames.Home);
 

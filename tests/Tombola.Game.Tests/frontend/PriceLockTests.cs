@@ -1,8 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
-using Tombola.Engine.Preferences;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -13,10 +12,7 @@ public class PriceLockTests
 
     private static FrontEnd Home(int coins)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetInt("isFirstTime", 1);
-        store.SetInt("playerCoins", coins);
-        return new FrontEnd(store).Open(SceneNames.Home);
+        return new FrontEnd(FrontEnd.ReturningPlayer(coins)).Open(SceneNames.Home);
     }
 
     private static PriceLock Lock(FrontEnd app, int price) => app.Host.Get<PriceLock>($"Price{price}");

@@ -2,7 +2,7 @@ using System.Reflection;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 

@@ -4,7 +4,6 @@ using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
-using Tombola.Game.Tests.Flows;
 
 namespace Tombola.Game.Tests.Frontend;
 

@@ -2,7 +2,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Ads;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 

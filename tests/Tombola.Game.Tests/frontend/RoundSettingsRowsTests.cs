@@ -1,6 +1,6 @@
 using Tombola.Engine.Preferences;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -9,9 +9,7 @@ public class RoundSettingsRowsTests
     private static FrontEnd OpenSettings(MemoryPreferenceStore store)
     {
         store.SetInt("isFirstTime", 1);
-        var app = new FrontEnd(store).Open(SceneNames.Home);
-        app.Host.Tap("SettingsButton");
-        return app;
+        return new FrontEnd(store).OpenSettings();
     }
 
     private static string Chosen(FrontEnd app) => app.Find("PlaySettings").Get<CallSpeedChoice>().Chosen;

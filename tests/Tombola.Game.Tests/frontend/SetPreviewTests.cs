@@ -3,7 +3,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 

@@ -3,7 +3,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 
@@ -25,8 +25,7 @@ public sealed class SettingsByLabelTests
         store.SetInt("isFirstTime", 1);
         store.SetString("CallSpeed", "fast");
         store.SetInt("DigitStyle", 1);
-        var app = new FrontEnd(store).Open(SceneNames.Home);
-        app.Host.Tap("SettingsButton");
+        var app = new FrontEnd(store).OpenSettings();
         app.Host.Step();
         return app;
     }

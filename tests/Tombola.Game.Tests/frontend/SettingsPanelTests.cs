@@ -2,7 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Text;
 
 namespace Tombola.Game.Tests.Frontend;
@@ -12,9 +12,7 @@ public class SettingsPanelTests
     private static FrontEnd OpenPanel(MemoryPreferenceStore store)
     {
         store.SetInt("isFirstTime", 1);
-        var app = new FrontEnd(store).Open(SceneNames.Home);
-        app.Host.Tap("SettingsButton");
-        return app;
+        return new FrontEnd(store).OpenSettings();
     }
 
     private static float Mixer(FrontEnd app, string parameter) =>

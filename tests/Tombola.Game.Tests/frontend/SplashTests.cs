@@ -4,7 +4,7 @@ using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Set;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 

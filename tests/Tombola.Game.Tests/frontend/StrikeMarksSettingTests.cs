@@ -2,7 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 
 namespace Tombola.Game.Tests.Frontend;
 

@@ -2,7 +2,6 @@ using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
-using Tombola.Game.Tests.Flows;
 
 namespace Tombola.Game.Tests.Frontend;
 

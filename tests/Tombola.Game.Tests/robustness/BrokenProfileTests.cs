@@ -1,7 +1,7 @@
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.History;
 
 namespace Tombola.Game.Tests.Robustness;

@@ -7,7 +7,7 @@ using Tombola.Game.Ads;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
-using Tombola.Game.Tests.Flows;
+using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.History;
 
 namespace Tombola.Game.Tests.Robustness;

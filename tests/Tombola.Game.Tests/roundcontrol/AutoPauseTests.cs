@@ -4,7 +4,6 @@ using Tombola.Game.History;
 using Tombola.Game.Scenes;
 using Tombola.Game.Simulation;
 using Tombola.Game.Tests.Fixtures;
-using Tombola.Game.Tests.Flows;
 using Tombola.Game.Tests.History;
 
 namespace Tombola.Game.Tests.RoundControl;

@@ -8,7 +8,7 @@ using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Ads;
 
-namespace Tombola.Game.Tests.Flows;
+namespace Tombola.Game.Tests.Fixtures;
 
 /// <summary>The game on the headless host, opened on a front-end screen, with a scripted rewarded-video service.</summary>
 internal sealed class FrontEnd
@@ -26,6 +26,15 @@ internal sealed class FrontEnd
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The profile of a player who has been home before, so the first run's grant is behind him.</summary>
+    public static MemoryPreferenceStore ReturningPlayer(int coins, MemoryPreferenceStore? store = null)
+    {
+        store ??= new MemoryPreferenceStore();
+        store.SetInt("isFirstTime", 1);
+        store.SetInt("playerCoins", coins);
+        return store;
+    }
+
     public IPreferenceStore Preferences { get; }
 
     public FakeRewardedVideoService Ads { get; }
@@ -35,6 +44,14 @@ internal sealed class FrontEnd
     {
         Host.LoadScene(scene);
         Host.Step();
+        return this;
+    }
+
+    /// <summary>Opens the home screen and its settings panel.</summary>
+    public FrontEnd OpenSettings()
+    {
+        Open(SceneNames.Home);
+        Host.Tap("SettingsButton");
         return this;
     }
 
