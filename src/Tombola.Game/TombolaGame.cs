@@ -59,6 +59,7 @@ public static class TombolaGame
         world.AddService(history);
         RoundPayment.Repair(history, world.Preferences, world.Log.Write);
         RecoveryNotice.Note(world, history);
+        world.AddService(new LocalVideoScreen((w, ad, seconds) => RewardedVideoScreen.Open(w, ad, seconds)));
         foreach (var (name, build) in SceneCatalog.All)
         {
             world.Scenes.Register(name, build);

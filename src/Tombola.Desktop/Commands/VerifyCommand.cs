@@ -6,6 +6,7 @@ using Tombola.Engine.Logging;
 using Tombola.Engine.Scenes;
 using Tombola.Game.History;
 using Tombola.Game.Round;
+using Tombola.Game.Simulation;
 
 namespace Tombola.Desktop.Commands;
 

@@ -50,7 +50,9 @@ public sealed class LocalRewardedAd(LocalRewardedVideoService service, string ad
 
         IsLoaded = false;
         service.Showing = this;
-        RewardedVideoScreen.Open(service.World, this, service.VideoSeconds);
+        var screen = service.World.Service<LocalVideoScreen>()
+            ?? throw new InvalidOperationException("The game's video screen was not installed with the game.");
+        screen.Open(service.World, this, service.VideoSeconds);
         service.Dispatcher.Post(() => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
 

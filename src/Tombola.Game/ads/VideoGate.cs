@@ -1,5 +1,5 @@
 using Tombola.Engine.Scenes;
-using Tombola.Game.Scenes;
+using Tombola.Game.Frontend;
 
 namespace Tombola.Game.Ads;
 

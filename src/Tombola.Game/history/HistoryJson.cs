@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Tombola.Game.Round;
-using Tombola.Game.Simulation;
 
 namespace Tombola.Game.History;
 
@@ -21,8 +20,14 @@ public static class HistoryJson
 {
     public const int Version = 1;
 
+    /// <summary>Times are kept to four decimals of a second, here and in the simulation's JSON lines.</summary>
+    public const int TimeDecimals = 4;
+
     /// <summary>The end of a round whose record was written as it began and that has not ended yet.</summary>
     private const string InPlay = "playing";
+
+    /// <summary>Game time rounded to <see cref="TimeDecimals"/> decimals.</summary>
+    public static double Seconds(double seconds) => Math.Round(seconds, TimeDecimals, MidpointRounding.AwayFromZero);
 
     public static byte[] Serialize(RoundHistory history, int? balance = null)
     {
@@ -427,8 +432,8 @@ public static class HistoryJson
             json.WriteString("gift", g.Gift);
             json.WriteString("winner", g.Winner);
             json.WriteNumber("call", g.Call);
-            json.WriteNumber("t", RoundJson.Round(g.At));
-            json.WriteNumber("sinceCall", RoundJson.Round(g.SinceCall));
+            json.WriteNumber("t", Seconds(g.At));
+            json.WriteNumber("sinceCall", Seconds(g.SinceCall));
             json.WriteEndObject();
         }
 
@@ -443,8 +448,8 @@ public static class HistoryJson
         json.WriteNumber("coins", r.Coins);
         json.WriteNumber("score", r.Score);
         json.WriteString("end", r.InPlay ? InPlay : r.Finished ? "finished" : "left");
-        json.WriteNumber("t", RoundJson.Round(r.EndedAt));
-        json.WriteNumber("sinceCall", RoundJson.Round(r.EndedSinceCall));
+        json.WriteNumber("t", Seconds(r.EndedAt));
+        json.WriteNumber("sinceCall", Seconds(r.EndedSinceCall));
         json.WriteNumber("balanceBefore", r.BalanceBefore);
         json.WriteNumber("balanceAfter", r.BalanceAfter);
         json.WriteEndObject();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
+using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 
 namespace Tombola.Game.History;
@@ -12,15 +13,13 @@ namespace Tombola.Game.History;
 public static class Replay
 {
     /// <summary>True while the game scene of <paramref name="world"/> plays a replay.</summary>
-    public static bool IsActive(World world) => world.Registered<ReplayDirector>() is { IsDestroyed: false };
+    public static bool IsActive(World world) => ReplayedRound.IsActive(world);
 
     /// <summary>The seed of the replay being played, else null.</summary>
-    public static int? Seed(World world) =>
-        world.Registered<ReplayDirector>() is { IsDestroyed: false } director ? director.Record.Seed : null;
+    public static int? Seed(World world) => ReplayedRound.Seed(world);
 
     /// <summary>The salt of the replay being played (null for a round recorded before rounds had one).</summary>
-    public static string? Salt(World world) =>
-        world.Registered<ReplayDirector>() is { IsDestroyed: false } director ? director.Record.Salt : null;
+    public static string? Salt(World world) => ReplayedRound.Salt(world);
 
     /// <summary>
     /// Makes the next game scene a replay of <paramref name="round"/>: its set goes where the lobby puts the

@@ -10,7 +10,7 @@ namespace Tombola.Game.History;
 /// the start (no computer player can take them) and go to him at the moments the record gives, counted from the
 /// calls. A round that was left stops where the player left it. Then the replay is compared with its record and the verdict shown.
 /// </summary>
-public sealed class ReplayDirector : Component, IUpdatable
+public sealed class ReplayDirector : Component, IUpdatable, IReplayedRound
 {
     // Times in the history are kept to 1/10,000 s; a frame is 1/60 s.
     private const double Slack = 1e-3;
@@ -25,9 +25,14 @@ public sealed class ReplayDirector : Component, IUpdatable
 
     public ReplayCheck? Verdict { get; private set; }
 
+    int IReplayedRound.Seed => Record.Seed;
+
+    string? IReplayedRound.Salt => Record.Salt;
+
     protected override void Awake()
     {
         World.Register(this);
+        World.Register<IReplayedRound>(this);
         events = World.Service<RoundEvents>();
         if (events is null)
         {
@@ -90,6 +95,11 @@ public sealed class ReplayDirector : Component, IUpdatable
         if (World.Registered<ReplayDirector>() == this)
         {
             World.Register<ReplayDirector>(null);
+        }
+
+        if (World.Registered<IReplayedRound>() == this)
+        {
+            World.Register<IReplayedRound>(null);
         }
     }
 

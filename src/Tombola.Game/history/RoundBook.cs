@@ -13,7 +13,7 @@ namespace Tombola.Game.History;
 /// end has summed the gifts goes into the record. A replay is written down the same way, for the comparison with
 /// its record, but never recorded.
 /// </summary>
-public sealed class RoundBook : Component
+public sealed class RoundBook : Component, IRoundBook
 {
     private readonly List<int> numbers = [];
     private readonly List<RecordedGift> gifts = [];

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
-using Tombola.Game.History;
 using Tombola.Game.Set;
 
 namespace Tombola.Game.Round;
@@ -25,7 +24,7 @@ public sealed class AutoDauber : Component
     protected override void Start()
     {
         // A replay makes the player's claims of its record itself; the player strikes nothing in it.
-        IsOn = AutoDaubSetting.IsOn(World.Preferences) && !Replay.IsActive(World);
+        IsOn = AutoDaubSetting.IsOn(World.Preferences) && !ReplayedRound.IsActive(World);
         Sign?.SetActive(IsOn);
         if (IsOn)
         {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
-using Tombola.Game.History;
 using Tombola.Game.Scenes;
 using Tombola.Game.Text;
 
@@ -23,7 +22,7 @@ public sealed partial class GameplayManager
     private bool Charge(int price)
     {
         var charged = false;
-        if (GetComponent<RoundBook>() is { } book && !book.Charge(price, out charged))
+        if (GetComponent<IRoundBook>() is { } book && !book.Charge(price, out charged))
         {
             return false;
         }

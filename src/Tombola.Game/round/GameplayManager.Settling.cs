@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tombola.Game.Frontend;
-using Tombola.Game.History;
 
 namespace Tombola.Game.Round;
 
@@ -13,12 +12,12 @@ public sealed partial class GameplayManager
     /// </summary>
     private bool PaidThroughHistory(int coins)
     {
-        if (Replay.IsActive(World))
+        if (ReplayedRound.IsActive(World))
         {
             return true;
         }
 
-        var book = GetComponent<RoundBook>();
+        var book = GetComponent<IRoundBook>();
         if (book is null || !book.Pay(coins))
         {
             return false;

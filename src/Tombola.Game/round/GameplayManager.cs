@@ -87,14 +87,14 @@ public sealed partial class GameplayManager : Component
         // The lobby's set number counts from 1; the round's mySetNumber is the catalogue index, from 0.
         mySetNumber = GameManager.instance.mySetNumber - 1;
         // A replay plays its recorded seed and takes no seed of the run's count.
-        RoundSeed = History.Replay.Seed(World) ?? RoundSeeds.Next(World);
+        RoundSeed = ReplayedRound.Seed(World) ?? RoundSeeds.Next(World);
         draws = new GameRandom(RoundSeed);
-        RoundSalt = History.Replay.IsActive(World) ? History.Replay.Salt(World) : RoundSecrets.Draw(World);
+        RoundSalt = ReplayedRound.IsActive(World) ? ReplayedRound.Salt(World) : RoundSecrets.Draw(World);
         // The round code is made with the set number, from 1.
         RoundCode = RoundSalt is null ? null : RoundCommitment.Code(RoundSeed, mySetNumber + 1, RoundSalt);
         World.Log.Write("Round seed = " + RoundSeed.ToString(CultureInfo.InvariantCulture));
         var prefs = World.Preferences;
-        var playing = !History.Replay.IsActive(World);
+        var playing = !ReplayedRound.IsActive(World);
         var price = prefs.GetInt(IConstants.SetPrice);
         var balance = prefs.GetInt(IConstants.playerCoins, 0);
         if (playing && RoundStart.Refusal(price, balance) is { } refusal)

@@ -2,6 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 
 namespace Tombola.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Text;
 

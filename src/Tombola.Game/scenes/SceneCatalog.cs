@@ -1,4 +1,5 @@
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes.Game;
 
 namespace Tombola.Game.Scenes;

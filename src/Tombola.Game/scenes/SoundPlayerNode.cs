@@ -1,5 +1,6 @@
 using Tombola.Engine.Audio;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 
 namespace Tombola.Game.Scenes;

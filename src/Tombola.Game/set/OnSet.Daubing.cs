@@ -1,3 +1,5 @@
+using Tombola.Game.Round;
+
 namespace Tombola.Game.Set;
 
 public sealed partial class OnSet
@@ -5,7 +7,7 @@ public sealed partial class OnSet
     /// <summary>Strikes <paramref name="item"/> from the whole set and claims what that completes.</summary>
     public void removeNumberFromLists(int item)
     {
-        if (History.Replay.IsActive(World))
+        if (ReplayedRound.IsActive(World))
         {
             // A replay shows what was played; the player's gifts come from its record.
             return;

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using Tombola.Game.History;
 
 namespace Tombola.Game.Simulation;
 
@@ -12,7 +13,7 @@ namespace Tombola.Game.Simulation;
 /// </summary>
 public static class RoundJson
 {
-    public const int TimeDecimals = 4;
+    public const int TimeDecimals = HistoryJson.TimeDecimals;
 
     private static readonly JsonWriterOptions Options = new() { Indented = false };
 
@@ -69,7 +70,7 @@ public static class RoundJson
     }
 
     /// <summary>Game time rounded to <see cref="TimeDecimals"/> decimals.</summary>
-    public static double Round(double seconds) => Math.Round(seconds, TimeDecimals, MidpointRounding.AwayFromZero);
+    public static double Round(double seconds) => HistoryJson.Seconds(seconds);
 
     private static void WriteWhen(Utf8JsonWriter json, double time, long frame)
     {

@@ -1,5 +1,3 @@
-using Tombola.Game.Round;
-
 namespace Tombola.Game.Text;
 
 /// <summary>
@@ -31,18 +29,4 @@ public static class FixedTexts
 
     /// <summary>"You": the player's name where a gift's winner is named.</summary>
     public const string You = "\uFE96\uFEE7\u0623";
-
-    /// <summary>The display label of the gift <paramref name="key"/>; a key the catalogue does not hold, as it stands.</summary>
-    public static string GiftLabel(string key)
-    {
-        for (var i = 0; i < GiftKeys.All.Count; i++)
-        {
-            if (GiftKeys.All[i] == key)
-            {
-                return GiftLabels[i];
-            }
-        }
-
-        return key;
-    }
 }

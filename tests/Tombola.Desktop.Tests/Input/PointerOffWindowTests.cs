@@ -5,6 +5,7 @@ using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Testing;
 using Tombola.Game;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 
 namespace Tombola.Desktop.Tests.Input;

@@ -2,6 +2,7 @@ using Tombola.Desktop.Input;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Testing;
 using Tombola.Game;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 
 namespace Tombola.Desktop.Tests.Input;

@@ -7,6 +7,7 @@ using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Testing;
 using Tombola.Game;
+using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
 using Tombola.Game.Simulation;

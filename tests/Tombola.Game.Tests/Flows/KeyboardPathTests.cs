@@ -1,5 +1,6 @@
 using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Frontend;

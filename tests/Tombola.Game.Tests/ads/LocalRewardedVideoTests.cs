@@ -1,4 +1,5 @@
 using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 

@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 

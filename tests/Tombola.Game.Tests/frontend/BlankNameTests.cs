@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 

@@ -1,4 +1,5 @@
 using Tombola.Engine.Preferences;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.Text;

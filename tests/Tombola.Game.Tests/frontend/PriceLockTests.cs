@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 

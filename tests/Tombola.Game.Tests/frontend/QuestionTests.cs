@@ -2,6 +2,7 @@ using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
 using Tombola.Engine.Testing;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 

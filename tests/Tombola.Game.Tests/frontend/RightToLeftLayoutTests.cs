@@ -1,6 +1,7 @@
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Preferences;
 using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 

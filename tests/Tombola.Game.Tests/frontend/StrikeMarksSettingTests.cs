@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Tombola.Engine.Preferences;
+using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;

@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Record;
 using Tombola.Game.Text;
@@ -61,15 +62,15 @@ public sealed class CoinsChartTests
         Assert.Equal("", host.Text("CoinsChart/ChartTip"));
         host.World.Input.QueuePointerMove(bars[1].WorldRect.Center);
         host.Step();
-        Assert.Equal("\u0627\u0644\u062C\u0648\u0644\u0629 2: 470 \u0639\u0645\u0644\u0629", Captions.ChartBar(game.History.Rounds[1]));
-        Assert.Equal(ArabicText.Caption(Captions.ChartBar(game.History.Rounds[1])), host.Text("CoinsChart/ChartTip"));
+        Assert.Equal("\u0627\u0644\u062C\u0648\u0644\u0629 2: 470 \u0639\u0645\u0644\u0629", RecordCaptions.ChartBar(game.History.Rounds[1]));
+        Assert.Equal(ArabicText.Caption(RecordCaptions.ChartBar(game.History.Rounds[1])), host.Text("CoinsChart/ChartTip"));
 
         host.World.Input.QueuePointerMove(new(640, 20));
         host.World.Input.Focus(bars[2].Get<Button>());
         host.Step();
-        Assert.Equal(ArabicText.Caption(Captions.ChartBar(game.History.Rounds[2])), host.Text("CoinsChart/ChartTip"));
+        Assert.Equal(ArabicText.Caption(RecordCaptions.ChartBar(game.History.Rounds[2])), host.Text("CoinsChart/ChartTip"));
         host.Press(Key.Left);
-        Assert.Equal(ArabicText.Caption(Captions.ChartBar(game.History.Rounds[3])), host.Text("CoinsChart/ChartTip"));
+        Assert.Equal(ArabicText.Caption(RecordCaptions.ChartBar(game.History.Rounds[3])), host.Text("CoinsChart/ChartTip"));
         host.World.Input.Focus(null);
         host.Step();
         Assert.Equal("", host.Text("CoinsChart/ChartTip"));

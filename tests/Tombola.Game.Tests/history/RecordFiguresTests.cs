@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
 using Tombola.Engine.Text;
+using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
 

@@ -1,6 +1,8 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
+using Tombola.Game.Scenes.Record;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.History;
@@ -84,5 +86,5 @@ public sealed class RecordListWheelTests
         Assert.Equal(Row(topRound), game.Host.Text("Row0/Text"));
     }
 
-    private string Row(int index) => ArabicText.Caption(Captions.RoundRow(game.History.Rounds[index]));
+    private string Row(int index) => ArabicText.Caption(RecordCaptions.RoundRow(game.History.Rounds[index]));
 }

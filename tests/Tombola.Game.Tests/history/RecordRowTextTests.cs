@@ -1,4 +1,5 @@
 using Tombola.Engine.Text;
+using Tombola.Game.Scenes.Record;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.History;
@@ -13,7 +14,7 @@ public sealed class RecordRowTextTests
     {
         var round = HistoryTotalsTests.Round(1) with { PlayedAt = new DateTimeOffset(2026, 12, 24, 4, 5, 0, TimeSpan.Zero) };
 
-        var drawn = Digits.Apply(ArabicText.Caption(Captions.RoundRow(round)), style);
+        var drawn = Digits.Apply(ArabicText.Caption(RecordCaptions.RoundRow(round)), style);
 
         Assert.EndsWith(" \u060C" + rightEnd, drawn, StringComparison.Ordinal);
     }
@@ -27,7 +28,7 @@ public sealed class RecordRowTextTests
         var round = HistoryTotalsTests.Round(1) with { Coins = count, Finished = true };
 
         // The outcome ends the line, so it is drawn at its left end.
-        Assert.StartsWith(ArabicShaper.Fix(won, false, false) + " \u060C", ArabicText.Caption(Captions.RoundRow(round)), StringComparison.Ordinal);
+        Assert.StartsWith(ArabicShaper.Fix(won, false, false) + " \u060C", ArabicText.Caption(RecordCaptions.RoundRow(round)), StringComparison.Ordinal);
         Assert.Equal(ArabicShaper.Fix(run, false, false), ArabicText.Caption(Captions.LongestRun(count)));
     }
 
@@ -40,6 +41,6 @@ public sealed class RecordRowTextTests
     {
         var round = HistoryTotalsTests.Round(1) with { Coins = coins, Finished = finished };
 
-        Assert.EndsWith("، " + outcome, Captions.RoundRow(round), StringComparison.Ordinal);
+        Assert.EndsWith("، " + outcome, RecordCaptions.RoundRow(round), StringComparison.Ordinal);
     }
 }

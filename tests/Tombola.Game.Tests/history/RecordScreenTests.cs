@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
 using Tombola.Engine.Text;
+using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Record;
@@ -54,17 +55,17 @@ public sealed class RecordScreenTests
         game.Host.Step(2);
 
         Assert.Equal(SceneNames.Record, game.Host.ActiveScene);
-        Assert.Equal(ArabicText.Caption(Captions.RoundRow(game.History.Rounds[7])), game.Host.Text("Row0/Text"));
+        Assert.Equal(ArabicText.Caption(RecordCaptions.RoundRow(game.History.Rounds[7])), game.Host.Text("Row0/Text"));
         Assert.False(game.Host.Get<Button>("ScrollUp").Interactable);
         game.Host.Tap("ScrollDown");
         game.Host.Tap("ScrollDown");
         Assert.False(game.Host.Get<Button>("ScrollDown").Interactable);
-        Assert.Equal(ArabicText.Caption(Captions.RoundRow(game.History.Rounds[0])), game.Host.Text("Row5/Text"));
+        Assert.Equal(ArabicText.Caption(RecordCaptions.RoundRow(game.History.Rounds[0])), game.Host.Text("Row5/Text"));
         game.Host.Press(Key.Up);
-        Assert.Equal(ArabicText.Caption(Captions.RoundRow(game.History.Rounds[6])), game.Host.Text("Row0/Text"));
+        Assert.Equal(ArabicText.Caption(RecordCaptions.RoundRow(game.History.Rounds[6])), game.Host.Text("Row0/Text"));
         game.Host.Press(Key.Down);
         game.Host.Press(Key.Down);
-        Assert.Equal(ArabicText.Caption(Captions.RoundRow(game.History.Rounds[5])), game.Host.Text("Row0/Text"));
+        Assert.Equal(ArabicText.Caption(RecordCaptions.RoundRow(game.History.Rounds[5])), game.Host.Text("Row0/Text"));
         Assert.Equal(ArabicText.Caption(Captions.RoundsPlayed(8)), game.Host.Text("Total0"));
         Assert.Equal(TotalsPanel.GiftLine(GiftKeys.Card, 1), game.Host.Text("Gift_card"));
         Assert.Equal(8, game.Host.Find("Bars").Children.Count(c => c.Name.StartsWith("Bar", StringComparison.Ordinal)));
@@ -79,7 +80,7 @@ public sealed class RecordScreenTests
 
         Assert.True(game.Host.Find("NoRounds").ActiveInHierarchy);
         Assert.False(game.Host.Find("Row0").ActiveInHierarchy);
-        Assert.Equal(ArabicText.Caption(Captions.Best(null)), game.Host.Text("Total3"));
+        Assert.Equal(ArabicText.Caption(RecordCaptions.Best(null)), game.Host.Text("Total3"));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class ReplayTests
 
         // Escape on the panel goes back to the record screen it came from.
         game.Host.Press(Tombola.Engine.Input.Key.Escape);
-        game.Host.StepUntil(() => game.Host.ActiveScene == Tombola.Game.Scenes.SceneNames.Record, 600);
+        game.Host.StepUntil(() => game.Host.ActiveScene == Tombola.Game.Frontend.SceneNames.Record, 600);
     }
 
     [Fact]
@@ -122,13 +122,13 @@ public sealed class ReplayRefusalTests
         var history = new RoundHistory(new HistoryTotals(), [damage(round)], game.History.Time);
         var again = new RecordedGame(seed: 9, history: history);
         again.Host.Preferences.SetInt(IConstants.SetPrice, 25);
-        again.Host.LoadScene(Tombola.Game.Scenes.SceneNames.Record);
+        again.Host.LoadScene(Tombola.Game.Frontend.SceneNames.Record);
         again.Host.Step(2);
 
         again.Host.Tap("ReplayButton");
         again.Host.Step(120);
 
-        Assert.True(again.Host.ActiveScene == Tombola.Game.Scenes.SceneNames.Record, what);
+        Assert.True(again.Host.ActiveScene == Tombola.Game.Frontend.SceneNames.Record, what);
         Assert.Empty(again.Host.World.Errors);
         Assert.Equal(25, again.Host.Preferences.GetInt(IConstants.SetPrice));
         Assert.True(again.Host.Find("ReplayRefused").ActiveSelf);

@@ -195,7 +195,7 @@ public sealed class RoundFingerprintTests
         game.History.Append(HistoryTotalsTests.Round(1)); // recorded before rounds had a salt
         game.History.Append(HistoryTotalsTests.Round(2) with { Salt = salts[0] });
         game.History.Append(HistoryTotalsTests.Round(3) with { Salt = salts[1] });
-        game.Host.LoadScene(Tombola.Game.Scenes.SceneNames.Record);
+        game.Host.LoadScene(Tombola.Game.Frontend.SceneNames.Record);
         game.Host.Step(2);
 
         Assert.Equal("bbbbbbbb bbbbbbbb bbbbbbbb bbbbbbbb", game.Host.Text("RecordSecretValue"));

@@ -70,7 +70,7 @@ public sealed class RoundRecordTests
         game.Host.StepSeconds(30);
 
         game.Host.Close();
-        game.Host.LoadScene(Scenes.SceneNames.Home);
+        game.Host.LoadScene(Tombola.Game.Frontend.SceneNames.Home);
         game.Host.Step();
 
         var round = Assert.Single(game.History.Rounds);

@@ -1,4 +1,5 @@
 using Tombola.Game.Poots;
+using Tombola.Game.Round;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Tests.Poots;
@@ -17,7 +18,7 @@ public class PootClaimTests
 
     // "لاعب آلي 0 فاز بهدية" and the gift's label: the sentence of the banner for the poot "Player#_0".
     private static string Banner(string gift) =>
-        FixedTexts.GiftLabel(gift) + " \uFE94\uFEF3\uFEAA\uFEEC\uFE91 \uFEAF\uFE8E\uFED3 0 \uFEF2\uFEDF\uFE81 \uFE90\uFECB\uFEFB";
+        GiftKeys.Label(gift) + " \uFE94\uFEF3\uFEAA\uFEEC\uFE91 \uFEAF\uFE8E\uFED3 0 \uFEF2\uFEDF\uFE81 \uFE90\uFECB\uFEFB";
 
     /// <summary>Everything a strike could change on a poot, as one text.</summary>
     private static string State(pootManager p)

@@ -1,5 +1,6 @@
 using Tombola.Engine.Hosting;
 using Tombola.Engine.Logging;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Tests.History;

@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Testing;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 
 namespace Tombola.Game.Tests.Robustness;

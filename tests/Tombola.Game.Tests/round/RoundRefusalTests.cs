@@ -1,5 +1,6 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Text;
+using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;

@@ -1,4 +1,5 @@
 using Tombola.Engine.Audio;
+using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;

@@ -1,5 +1,6 @@
 using Tombola.Engine.Input;
 using Tombola.Engine.Preferences;
+using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes;
 using Tombola.Game.Simulation;

@@ -88,7 +88,7 @@ public class CallSpeedTests
         var game = new History.RecordedGame(seed: 1211);
         game.StartRound();
         var normal = FramesOfThirdCall(game);
-        game.Host.LoadScene(Scenes.SceneNames.Home);
+        game.Host.LoadScene(Tombola.Game.Frontend.SceneNames.Home);
         game.Host.Step();
 
         CallSpeed.Write(game.Host.Preferences, CallSpeed.Faster);
@@ -105,7 +105,7 @@ public class CallSpeedTests
     {
         var f = new RoundFixture(gameSeed: true, profile: p => p.SetString("CallSpeed", "faster"));
         Assert.Equal(2f, f.Host.World.Clock.TimeScale);
-        f.Host.World.Scenes.LoadScene(Scenes.SceneNames.Home);
+        f.Host.World.Scenes.LoadScene(Tombola.Game.Frontend.SceneNames.Home);
         f.Host.Step();
 
         Assert.Equal(1f, f.Host.World.Clock.TimeScale);

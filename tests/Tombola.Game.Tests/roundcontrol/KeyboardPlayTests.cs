@@ -2,6 +2,7 @@ using System.Globalization;
 using Tombola.Engine.Audio;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Tests.Fixtures;
 using Tombola.Game.Text;

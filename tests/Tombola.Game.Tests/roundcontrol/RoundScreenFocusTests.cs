@@ -2,6 +2,7 @@ using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
 using Tombola.Game.Scenes.Game;

@@ -1,4 +1,5 @@
 using Tombola.Engine.Testing;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes;
 using Tombola.Game.Set;
 

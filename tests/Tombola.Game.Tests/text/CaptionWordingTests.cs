@@ -2,6 +2,7 @@ using Tombola.Engine.Text;
 using Tombola.Game.Frontend;
 using Tombola.Game.Round;
 using Tombola.Game.Scenes;
+using Tombola.Game.Scenes.Record;
 using Tombola.Game.Tests.History;
 using Tombola.Game.Text;
 
@@ -38,7 +39,7 @@ public class CaptionWordingTests
         // "الإحصاءات", the totals' title
         { Captions.Totals, "\uFE95\uFE8D\uFE80\uFE8E\uFEBC\uFEA3\uFEF9\uFE8D" },
         // "أفضل جولة: لا توجد بعد"
-        { Captions.Best(null), "\uFEAA\uFECC\uFE91 \uFEAA\uFE9F\uFEEE\uFE97 \uFEFB :\uFE94\uFEDF\uFEEE\uFE9F \uFEDE\uFEC0\uFED3\uFE83" },
+        { RecordCaptions.Best(null), "\uFEAA\uFECC\uFE91 \uFEAA\uFE9F\uFEEE\uFE97 \uFEFB :\uFE94\uFEDF\uFEEE\uFE9F \uFEDE\uFEC0\uFED3\uFE83" },
     };
 
     [Theory]
@@ -81,6 +82,6 @@ public class CaptionWordingTests
     {
         var round = HistoryTotalsTests.Round(1, [.. GiftKeys.All.Take(gifts)]) with { Finished = finished };
 
-        Assert.StartsWith(leftEnd + " \u060C", ArabicText.Caption(Captions.RoundRow(round)), StringComparison.Ordinal);
+        Assert.StartsWith(leftEnd + " \u060C", ArabicText.Caption(RecordCaptions.RoundRow(round)), StringComparison.Ordinal);
     }
 }

@@ -5,6 +5,7 @@ using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.History;
 using Tombola.Game.Scenes.Looks;
+using Tombola.Game.Scenes.Record;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
@@ -68,7 +69,7 @@ internal static class ReplayScene
         overlay.PointerFilter = PointerFilter.Stop;
         var card = Ui.Panel(overlay, "Card", new Rect(290, 140, 700, 440), Palette.Panel, 0.08f, Palette.Gold);
         card.AddComponent<Animator>(a => a.PlayOnShow = PopClip.Name).AddClip(PopClip.Make(0.4));
-        Ui.Text(card, "Title", new Rect(30, 24, 640, 56), ArabicText.Caption(Captions.ReplayOf(record)), 34, Palette.Ink, bold: true);
+        Ui.Text(card, "Title", new Rect(30, 24, 640, 56), ArabicText.Caption(RecordCaptions.ReplayOf(record)), 34, Palette.Ink, bold: true);
         Ui.Text(card, "Verdict", new Rect(30, 110, 640, 70), "", 44, Palette.Green, bold: true);
         Ui.Text(card, "Details", new Rect(30, 196, 640, 44), "", 26, Palette.SoftInk);
         Ui.Text(card, "NothingCharged", new Rect(30, 250, 640, 40), ArabicText.Caption(Captions.NothingCharged), 22, Palette.SoftInk);
@@ -89,7 +90,7 @@ internal static class ReplayScene
         var verdict = panel.Find("Verdict")!.Get<Label>();
         verdict.Text = ArabicText.Caption(check.Matched ? Captions.Matched : Captions.NotMatched);
         verdict.Color = check.Matched ? Palette.Green : Palette.Pink;
-        panel.Find("Details")!.Get<Label>().Text = ArabicText.Caption(Captions.CheckDetails(check));
+        panel.Find("Details")!.Get<Label>().Text = ArabicText.Caption(RecordCaptions.CheckDetails(check));
         panel.SetActive(true);
     }
 

@@ -2,6 +2,7 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Round;
+using Tombola.Game.Set;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes.Game;
@@ -29,7 +30,7 @@ internal static class WinnersList
         var line = Ui.Panel(list, $"Winner{list.ChildCount + 1}", new Rect(0, y, width, LineHeight),
             gift.ByPlayer ? Palette.Gold : Palette.Overlay.WithAlpha(0.45f), 0.4f, gift.ByPlayer ? Palette.Orange : null);
         var ink = gift.ByPlayer ? Palette.Ink : Palette.Light.WithAlpha(0.9f);
-        var label = FixedTexts.GiftLabel(gift.Gift);
+        var label = GiftKeys.Label(gift.Gift);
         // Read right to left: the gift, then its winner, then the call.
         Ui.Text(line, "Gift", new Rect(width - 104, 0, 96, LineHeight), label, Ui.SmallestText, ink, TextAlign.End, bold: true);
         Ui.Text(line, "Who", new Rect(134, 0, width - 242, LineHeight), WinnerNames.Of(gift), Ui.SmallestText, ink, bold: gift.ByPlayer);

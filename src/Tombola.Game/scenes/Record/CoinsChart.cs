@@ -122,6 +122,6 @@ internal sealed class ChartTip : Component, IUpdatable
         }
 
         shown = bar;
-        Label.Text = bar is null ? "" : ArabicText.Caption(Captions.ChartBar(Bars.Find(b => b.Bar == bar).Round));
+        Label.Text = bar is null ? "" : ArabicText.Caption(RecordCaptions.ChartBar(Bars.Find(b => b.Bar == bar).Round));
     }
 }

@@ -150,7 +150,7 @@ internal sealed class RoundListView : Component, IKeyHandler, IScrollHandler
         {
             var round = RoundAt(i);
             RowNodes[i].Row.SetActive(round is not null);
-            RowNodes[i].Text.Text = round is null ? "" : ArabicText.Caption(Captions.RoundRow(round));
+            RowNodes[i].Text.Text = round is null ? "" : ArabicText.Caption(RecordCaptions.RoundRow(round));
         }
 
         Empty.SetActive(History.Rounds.Count == 0);

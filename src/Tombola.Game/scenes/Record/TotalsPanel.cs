@@ -22,8 +22,8 @@ internal static class TotalsPanel
             ArabicText.Caption(Captions.RoundsPlayed(totals.Rounds)),
             ArabicText.Caption(Captions.CoinsSpent(totals.CoinsSpent)),
             ArabicText.Caption(Captions.CoinsWon(totals.CoinsWon)),
-            ArabicText.Caption(Captions.Best(totals.Best)),
-            ArabicText.Caption(Captions.Share(totals)),
+            ArabicText.Caption(RecordCaptions.Best(totals.Best)),
+            ArabicText.Caption(RecordCaptions.Share(totals)),
             ArabicText.Caption(Captions.LongestRun(totals.LongestRunWithoutGift)),
         ];
         var y = 60f;
@@ -48,6 +48,6 @@ internal static class TotalsPanel
     /// <summary>"3 ×" beside a gift's label: the count is shaped, the label is a fixed text already in display form.</summary>
     public static string GiftLine(string gift, int count)
     {
-        return ArabicText.Caption(Captions.Times(count)) + " " + FixedTexts.GiftLabel(gift);
+        return ArabicText.Caption(Captions.Times(count)) + " " + GiftKeys.Label(gift);
     }
 }

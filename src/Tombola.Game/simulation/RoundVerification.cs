@@ -1,8 +1,8 @@
 using Tombola.Engine.Testing;
+using Tombola.Game.History;
 using Tombola.Game.Round;
-using Tombola.Game.Simulation;
 
-namespace Tombola.Game.History;
+namespace Tombola.Game.Simulation;
 
 /// <summary>A round played again for a check: its calls and its gifts.</summary>
 public sealed record VerifiedRound(IReadOnlyList<int> Numbers, IReadOnlyList<RecordedGift> Gifts);

@@ -1,7 +1,7 @@
 using Tombola.Game.Round;
 using Tombola.Game.Text;
 
-namespace Tombola.Game.Scenes.Game;
+namespace Tombola.Game.Set;
 
 /// <summary>
 /// How the screen names a gift's winner: the player by the fixed "أنت", a computer player by its number, the same
@@ -23,7 +23,7 @@ internal static class WinnerNames
     /// </summary>
     public static string Banner(string winner, string gift)
     {
-        var label = FixedTexts.GiftLabel(gift);
+        var label = GiftKeys.Label(gift);
         return winner == FixedTexts.You
             ? "!" + label + " " + ArabicText.Caption(Captions.YouWonGift)
             : label + " " + ArabicText.Caption(Captions.ComputerWonGift(Number(winner)));

@@ -1,7 +1,7 @@
 using Tombola.Engine.Audio;
 using Tombola.Engine.Scenes;
 
-namespace Tombola.Game.Scenes;
+namespace Tombola.Game.Frontend;
 
 /// <summary>The two volume groups: sound effects (the cues) and music.</summary>
 public static class Mixers

@@ -2,11 +2,12 @@ using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Scenes;
+using Tombola.Game.Ads;
+using Tombola.Game.Frontend;
 using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Text;
 
-namespace Tombola.Game.Ads;
+namespace Tombola.Game.Scenes;
 
 /// <summary>
 /// Builds the full-screen local video as the topmost root of the current scene. Its backdrop takes every press,

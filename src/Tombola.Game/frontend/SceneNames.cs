@@ -1,4 +1,4 @@
-namespace Tombola.Game.Scenes;
+namespace Tombola.Game.Frontend;
 
 /// <summary>The names scenes are loaded by.</summary>
 public static class SceneNames

@@ -1,10 +1,10 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Scenes;
+using Tombola.Game.Ads;
 using Tombola.Game.Scenes.Looks;
 using Tombola.Game.Text;
 
-namespace Tombola.Game.Ads;
+namespace Tombola.Game.Scenes;
 
 /// <summary>
 /// Plays a local rewarded video: bouncing tombola balls, a pulsing emblem and a countdown. The close

@@ -1,7 +1,7 @@
 using Tombola.Engine.Input;
 using Tombola.Engine.Scenes;
 
-namespace Tombola.Game.Scenes;
+namespace Tombola.Game.Frontend;
 
 /// <summary>
 /// Marks a node that lies over its whole screen while it shows (the settings, a question, a video), or that the
