@@ -5,9 +5,7 @@ namespace Tombola.Game.Frontend;
 /// <summary>Whether the player's numbers are struck for him after each call. Off unless he turns it on; kept in the profile.</summary>
 public static class AutoDaubSetting
 {
-    public const string Key = "AutoDaub";
+    public static bool IsOn(IPreferenceStore preferences) => preferences.GetInt(ProfileKeys.AutoDaub, 0) == 1;
 
-    public static bool IsOn(IPreferenceStore preferences) => preferences.GetInt(Key, 0) == 1;
-
-    public static void Write(IPreferenceStore preferences, bool on) => preferences.SetInt(Key, on ? 1 : 0);
+    public static void Write(IPreferenceStore preferences, bool on) => preferences.SetInt(ProfileKeys.AutoDaub, on ? 1 : 0);
 }

@@ -9,8 +9,6 @@ namespace Tombola.Game.Frontend;
 /// </summary>
 public static class CallSpeed
 {
-    public const string Key = "CallSpeed";
-
     public const string Normal = "normal";
     public const string Fast = "fast";
     public const string Faster = "faster";
@@ -24,18 +22,18 @@ public static class CallSpeed
     /// </summary>
     public static string Read(IPreferenceStore preferences, DebugLog? log = null)
     {
-        var stored = preferences.GetString(Key, Normal);
+        var stored = preferences.GetString(ProfileKeys.CallSpeed, Normal);
         if (All.Contains(stored))
         {
             return stored;
         }
 
-        log?.Write("Unknown " + Key + " \"" + stored + "\", playing at normal speed");
+        log?.Write("Unknown " + ProfileKeys.CallSpeed + " \"" + stored + "\", playing at normal speed");
         return Normal;
     }
 
     public static void Write(IPreferenceStore preferences, string speed) =>
-        preferences.SetString(Key, All.Contains(speed) ? speed : Normal);
+        preferences.SetString(ProfileKeys.CallSpeed, All.Contains(speed) ? speed : Normal);
 
     /// <summary>How many times faster than normal the round's clock runs.</summary>
     public static float Factor(string speed) => speed switch

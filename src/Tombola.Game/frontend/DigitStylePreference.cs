@@ -9,11 +9,8 @@ namespace Tombola.Game.Frontend;
 /// </summary>
 public static class DigitStylePreference
 {
-    /// <summary>The profile key: 0 (or absent) for Arabic-Indic digits, 1 for Western digits.</summary>
-    public const string Key = "DigitStyle";
-
     public static DigitStyle Read(World world) =>
-        world.Preferences.GetInt(Key, 0) == 1 ? DigitStyle.Western : DigitStyle.ArabicIndic;
+        world.Preferences.GetInt(ProfileKeys.DigitStyle, 0) == 1 ? DigitStyle.Western : DigitStyle.ArabicIndic;
 
     /// <summary>Draws the world's labels in the stored style.</summary>
     public static void Apply(World world) => DisplayDigits.For(world).Style = Read(world);
@@ -22,7 +19,7 @@ public static class DigitStylePreference
     public static void Choose(World world, DigitStyle style)
     {
         var western = style == DigitStyle.Western;
-        world.Preferences.SetInt(Key, western ? 1 : 0);
+        world.Preferences.SetInt(ProfileKeys.DigitStyle, western ? 1 : 0);
         DisplayDigits.For(world).Style = western ? DigitStyle.Western : DigitStyle.ArabicIndic;
     }
 }

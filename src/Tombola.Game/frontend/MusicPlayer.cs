@@ -1,6 +1,5 @@
 using Tombola.Engine.Audio;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Scenes;
 
 namespace Tombola.Game.Frontend;
 

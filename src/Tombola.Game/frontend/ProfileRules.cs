@@ -1,6 +1,5 @@
 using Tombola.Engine.Audio;
 using Tombola.Engine.Preferences;
-using Tombola.Game.History;
 
 namespace Tombola.Game.Frontend;
 
@@ -21,15 +20,15 @@ public static class ProfileRules
         .Whole(IConstants.SetPrice, price => StoredPrices.Contains(price))
         .Whole(IConstants.isFirstTime, Switch)
         .Whole(IConstants.imLoggedIn, Switch)
-        .Real(SettingPanel.SoundVolumeKey, Volume)
-        .Real(SettingPanel.MusicVolumeKey, Volume)
-        .Whole(DigitStylePreference.Key, Switch)
-        .Whole(StrikeMarksSetting.Key, Switch)
-        .Whole(AutoDaubSetting.Key, Switch)
-        .Whole(StartVideoSetting.Key, Switch)
-        .Whole(AutoPauseSetting.Key, Switch)
-        .Text(CallSpeed.Key, speed => CallSpeed.All.Contains(speed))
-        .Whole(RoundPayment.LastPaidRound, number => number >= 0);
+        .Real(ProfileKeys.SoundVolume, Volume)
+        .Real(ProfileKeys.MusicVolume, Volume)
+        .Whole(ProfileKeys.DigitStyle, Switch)
+        .Whole(ProfileKeys.StrikeMarks, Switch)
+        .Whole(ProfileKeys.AutoDaub, Switch)
+        .Whole(ProfileKeys.StartVideo, Switch)
+        .Whole(ProfileKeys.AutoPause, Switch)
+        .Text(ProfileKeys.CallSpeed, speed => CallSpeed.All.Contains(speed))
+        .Whole(ProfileKeys.LastPaidRound, number => number >= 0);
 
     private static bool Switch(int value) => value is 0 or 1;
 

@@ -1,5 +1,4 @@
 using Tombola.Engine.Scenes;
-using Tombola.Game.Scenes;
 
 namespace Tombola.Game.Frontend;
 

@@ -11,9 +11,6 @@ namespace Tombola.Game.Frontend;
 /// </summary>
 public sealed class SettingPanel : Component
 {
-    public const string SoundVolumeKey = "SoundVolume";
-    public const string MusicVolumeKey = "MusicVolume";
-
     public AudioMixer? soundMixer;
 
     public AudioMixer? musicMixer;
@@ -30,21 +27,21 @@ public sealed class SettingPanel : Component
     protected override void OnEnable()
     {
         // Setting a control from code notifies its listeners, so the stored volumes pass through to the mixers.
-        soundSlider?.Value = World.Preferences.GetFloat(SoundVolumeKey);
-        musicSlider?.Value = World.Preferences.GetFloat(MusicVolumeKey);
+        soundSlider?.Value = World.Preferences.GetFloat(ProfileKeys.SoundVolume);
+        musicSlider?.Value = World.Preferences.GetFloat(ProfileKeys.MusicVolume);
         PlayerName_Field?.Text = StoredName.Read(World.Preferences);
     }
 
     public void soundVolume(float volume)
     {
-        soundMixer?.SetFloat(SoundVolumeKey, volume);
-        World.Preferences.SetFloat(SoundVolumeKey, volume);
+        soundMixer?.SetFloat(Mixers.SoundParameter, volume);
+        World.Preferences.SetFloat(ProfileKeys.SoundVolume, volume);
     }
 
     public void musicVolume(float volume)
     {
-        musicMixer?.SetFloat(MusicVolumeKey, volume);
-        World.Preferences.SetFloat(MusicVolumeKey, volume);
+        musicMixer?.SetFloat(Mixers.MusicParameter, volume);
+        World.Preferences.SetFloat(ProfileKeys.MusicVolume, volume);
     }
 
     public void onEndEditPlayerName()

@@ -8,9 +8,7 @@ namespace Tombola.Game.Frontend;
 /// </summary>
 public static class StartVideoSetting
 {
-    public const string Key = "StartVideo";
+    public static bool IsOn(IPreferenceStore store) => store.GetInt(ProfileKeys.StartVideo, 1) != 0;
 
-    public static bool IsOn(IPreferenceStore store) => store.GetInt(Key, 1) != 0;
-
-    public static void Set(IPreferenceStore store, bool on) => store.SetInt(Key, on ? 1 : 0);
+    public static void Set(IPreferenceStore store, bool on) => store.SetInt(ProfileKeys.StartVideo, on ? 1 : 0);
 }

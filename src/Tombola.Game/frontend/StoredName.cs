@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Preferences;
-using Tombola.Game.Scenes;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Frontend;
@@ -14,6 +13,9 @@ namespace Tombola.Game.Frontend;
 /// </summary>
 public static class StoredName
 {
+    /// <summary>The most characters (as the player sees them) a name has; the name fields take no more.</summary>
+    public const int CharacterLimit = 20;
+
     public static string Read(IPreferenceStore preferences) => Drawable(Cut(preferences.GetString(IConstants.playerName, "")));
 
     /// <summary><paramref name="name"/> without the characters (as the player sees them) that the faces cannot draw.</summary>
@@ -38,17 +40,17 @@ public static class StoredName
         return kept.ToString();
     }
 
-    /// <summary>The first <see cref="NameField.CharacterLimit"/> characters (as the player sees them) of <paramref name="name"/>.</summary>
+    /// <summary>The first <see cref="CharacterLimit"/> characters (as the player sees them) of <paramref name="name"/>.</summary>
     public static string Cut(string name)
     {
         // No character is longer than this, so the rest can go before the characters are counted at all.
-        var most = NameField.CharacterLimit * InputField.MaxCharacterLength;
+        var most = CharacterLimit * InputField.MaxCharacterLength;
         if (name.Length > most)
         {
             name = name[..(char.IsHighSurrogate(name[most - 1]) ? most - 1 : most)];
         }
 
         var info = new StringInfo(name);
-        return info.LengthInTextElements <= NameField.CharacterLimit ? name : info.SubstringByTextElements(0, NameField.CharacterLimit);
+        return info.LengthInTextElements <= CharacterLimit ? name : info.SubstringByTextElements(0, CharacterLimit);
     }
 }

@@ -1,5 +1,4 @@
 using Tombola.Engine.Scenes;
-using Tombola.Game.Scenes;
 
 namespace Tombola.Game.Frontend;
 
@@ -11,7 +10,7 @@ public sealed class StoredVolumes : Component
 {
     protected override void Awake()
     {
-        Mixers.Sound(World).SetFloat(Mixers.SoundParameter, World.Preferences.GetFloat(SettingPanel.SoundVolumeKey));
-        Mixers.Music(World).SetFloat(Mixers.MusicParameter, World.Preferences.GetFloat(SettingPanel.MusicVolumeKey));
+        Mixers.Sound(World).SetFloat(Mixers.SoundParameter, World.Preferences.GetFloat(ProfileKeys.SoundVolume));
+        Mixers.Music(World).SetFloat(Mixers.MusicParameter, World.Preferences.GetFloat(ProfileKeys.MusicVolume));
     }
 }

@@ -8,9 +8,7 @@ namespace Tombola.Game.Frontend;
 /// </summary>
 public static class StrikeMarksSetting
 {
-    public const string Key = "CanStrikeMarks";
+    public static bool IsOn(IPreferenceStore store) => store.GetInt(ProfileKeys.StrikeMarks, 1) != 0;
 
-    public static bool IsOn(IPreferenceStore store) => store.GetInt(Key, 1) != 0;
-
-    public static void Set(IPreferenceStore store, bool on) => store.SetInt(Key, on ? 1 : 0);
+    public static void Set(IPreferenceStore store, bool on) => store.SetInt(ProfileKeys.StrikeMarks, on ? 1 : 0);
 }

@@ -16,12 +16,6 @@ public readonly record struct ScreenArea(int X, int Y, int Width, int Height)
 /// </summary>
 public sealed record WindowPlacement(int Width, int Height, int? X, int? Y, bool FullScreen)
 {
-    public const string WidthKey = "WindowWidth";
-    public const string HeightKey = "WindowHeight";
-    public const string XKey = "WindowX";
-    public const string YKey = "WindowY";
-    public const string FullScreenKey = "WindowFullScreen";
-
     /// <summary>No screen is bigger than this, nor a desktop wider.</summary>
     public const int MaxSize = 16_384;
 
@@ -35,10 +29,10 @@ public sealed record WindowPlacement(int Width, int Height, int? X, int? Y, bool
     public static WindowPlacement Read(IPreferenceStore store, int defaultWidth, int defaultHeight, int minWidth, int minHeight)
     {
         ArgumentNullException.ThrowIfNull(store);
-        var width = Whole(store, WidthKey, minWidth, MaxSize);
-        var height = Whole(store, HeightKey, minHeight, MaxSize);
-        var x = Whole(store, XKey, -MaxPlace, MaxPlace);
-        var y = Whole(store, YKey, -MaxPlace, MaxPlace);
+        var width = Whole(store, ProfileKeys.WindowWidth, minWidth, MaxSize);
+        var height = Whole(store, ProfileKeys.WindowHeight, minHeight, MaxSize);
+        var x = Whole(store, ProfileKeys.WindowX, -MaxPlace, MaxPlace);
+        var y = Whole(store, ProfileKeys.WindowY, -MaxPlace, MaxPlace);
         var sized = width is not null && height is not null;
         var placed = x is not null && y is not null;
         return new WindowPlacement(
@@ -46,22 +40,22 @@ public sealed record WindowPlacement(int Width, int Height, int? X, int? Y, bool
             sized ? height!.Value : defaultHeight,
             placed ? x : null,
             placed ? y : null,
-            Whole(store, FullScreenKey, 0, 1) == 1);
+            Whole(store, ProfileKeys.WindowFullScreen, 0, 1) == 1);
     }
 
     /// <summary>Keeps this placement, writing only the values that changed.</summary>
     public void Write(IPreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        Keep(store, WidthKey, Width);
-        Keep(store, HeightKey, Height);
+        Keep(store, ProfileKeys.WindowWidth, Width);
+        Keep(store, ProfileKeys.WindowHeight, Height);
         if (X is { } x && Y is { } y)
         {
-            Keep(store, XKey, x);
-            Keep(store, YKey, y);
+            Keep(store, ProfileKeys.WindowX, x);
+            Keep(store, ProfileKeys.WindowY, y);
         }
 
-        Keep(store, FullScreenKey, FullScreen ? 1 : 0);
+        Keep(store, ProfileKeys.WindowFullScreen, FullScreen ? 1 : 0);
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
-using Tombola.Game.Scenes;
 
 namespace Tombola.Game.Frontend;
 

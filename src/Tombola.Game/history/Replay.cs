@@ -2,7 +2,6 @@ using System.Globalization;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
 using Tombola.Game.Round;
-using Tombola.Game.Scenes;
 
 namespace Tombola.Game.History;
 

@@ -65,7 +65,7 @@ public sealed class RoundBook : Component, IRoundBook
 
         recorded = round;
         prefs.SetInt(IConstants.playerCoins, balance);
-        prefs.SetInt(RoundPayment.LastPaidRound, round.Number);
+        prefs.SetInt(ProfileKeys.LastPaidRound, round.Number);
         charged = true;
         return true;
     }

@@ -22,12 +22,9 @@ namespace Tombola.Game.History;
 /// </summary>
 public static class RoundPayment
 {
-    /// <summary>The number of the last round whose record and balance are known to agree.</summary>
-    public const string LastPaidRound = "lastPaidRound";
-
     /// <summary>The number the next round's record gets: past both the history's last and the last paid.</summary>
     public static int NextNumber(RoundHistory history, IPreferenceStore prefs) =>
-        Math.Max(history.LastNumber, prefs.GetInt(LastPaidRound, 0)) + 1;
+        Math.Max(history.LastNumber, prefs.GetInt(ProfileKeys.LastPaidRound, 0)) + 1;
 
     /// <summary>Writes <paramref name="round"/>, then the balance it leaves, then the mark that it is paid.</summary>
     public static void Settle(RoundHistory history, IPreferenceStore prefs, RoundRecord round)
@@ -39,7 +36,7 @@ public static class RoundPayment
     /// <summary>Replaces the last round's record by <paramref name="round"/> and pays the difference, as <see cref="Settle"/> does.</summary>
     public static void Amend(RoundHistory history, IPreferenceStore prefs, RoundRecord round)
     {
-        prefs.SetInt(LastPaidRound, round.Number - 1);
+        prefs.SetInt(ProfileKeys.LastPaidRound, round.Number - 1);
         history.AmendLast(round);
         Pay(prefs, round);
     }
@@ -85,7 +82,7 @@ public static class RoundPayment
         }
 
         var last = history.Rounds[^1];
-        var paid = prefs.GetInt(LastPaidRound, 0);
+        var paid = prefs.GetInt(ProfileKeys.LastPaidRound, 0);
         if (!last.InPlay && last.Number <= paid)
         {
             return false;
@@ -107,7 +104,7 @@ public static class RoundPayment
                 history.AmendLast(last with { InPlay = false, Coins = 0, Score = 0 });
             }
 
-            prefs.SetInt(LastPaidRound, Math.Max(paid, last.Number));
+            prefs.SetInt(ProfileKeys.LastPaidRound, Math.Max(paid, last.Number));
             return true;
         }
 
@@ -123,7 +120,7 @@ public static class RoundPayment
             log?.Invoke(string.Create(CultureInfo.InvariantCulture,
                 $"History: round {round.Number} was in play when the game ended, but the balance {balance} does not agree with its record; it is recorded as left and the balance stays as it is"));
             history.AmendLast(round with { InPlay = false, Coins = 0, Score = 0 });
-            prefs.SetInt(LastPaidRound, round.Number);
+            prefs.SetInt(ProfileKeys.LastPaidRound, round.Number);
             return true;
         }
 
@@ -142,7 +139,7 @@ public static class RoundPayment
             {
                 log?.Invoke(string.Create(CultureInfo.InvariantCulture,
                     $"History: round {round.Number} was recorded but the balance {balance} does not agree with it ({round.BalanceBefore} to {round.BalanceAfter}); the balance stays as it is"));
-                prefs.SetInt(LastPaidRound, round.Number);
+                prefs.SetInt(ProfileKeys.LastPaidRound, round.Number);
                 return true;
             }
 
@@ -157,6 +154,6 @@ public static class RoundPayment
     private static void Pay(IPreferenceStore prefs, RoundRecord round)
     {
         prefs.SetInt(IConstants.playerCoins, round.BalanceAfter);
-        prefs.SetInt(LastPaidRound, round.Number);
+        prefs.SetInt(ProfileKeys.LastPaidRound, round.Number);
     }
 }

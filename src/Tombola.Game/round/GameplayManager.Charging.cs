@@ -2,7 +2,6 @@ using System.Globalization;
 using Tombola.Engine.Controls;
 using Tombola.Engine.Scenes;
 using Tombola.Game.Frontend;
-using Tombola.Game.Scenes;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Round;

@@ -1,6 +1,7 @@
 using Tombola.Engine.Controls;
 using Tombola.Engine.Geometry;
 using Tombola.Engine.Scenes;
+using Tombola.Game.Frontend;
 using Tombola.Game.Text;
 
 namespace Tombola.Game.Scenes;
@@ -13,7 +14,7 @@ namespace Tombola.Game.Scenes;
 /// </summary>
 public static class NameField
 {
-    public const int CharacterLimit = 20;
+    public const int CharacterLimit = StoredName.CharacterLimit;
 
     /// <summary>The message under the field when a character typed cannot be shown.</summary>
     public const string RefusedMessage = "CharacterNotShown";

@@ -78,7 +78,7 @@ public sealed class CloseSignalTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(round.PlayerGifts.Sum(g => Worth[g]), round.Coins);
         var saved = new FilePreferenceStore(folder);
         Assert.Equal(Balance - Price + round.Coins, saved.GetInt(IConstants.playerCoins));
-        Assert.Equal(round.Number, saved.GetInt(RoundPayment.LastPaidRound));
+        Assert.Equal(round.Number, saved.GetInt(ProfileKeys.LastPaidRound));
     }
 
     // Every claim writes the finish check's line; a computer player's claim writes its name right after it, the

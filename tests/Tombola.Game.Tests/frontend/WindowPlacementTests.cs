@@ -60,12 +60,12 @@ public sealed class WindowPlacementTests : IDisposable
 
     public static TheoryData<string, PreferenceValue, WindowPlacement> Damaged => new()
     {
-        { WindowPlacement.WidthKey, new PreferenceValue.Int(799), new(1280, 720, 10, 20, true) },
-        { WindowPlacement.HeightKey, new PreferenceValue.Int(int.MaxValue), new(1280, 720, 10, 20, true) },
-        { WindowPlacement.WidthKey, new PreferenceValue.Text("wide"), new(1280, 720, 10, 20, true) },
-        { WindowPlacement.XKey, new PreferenceValue.Int(int.MinValue), new(1000, 600, null, null, true) },
-        { WindowPlacement.YKey, new PreferenceValue.Float(20f), new(1000, 600, null, null, true) },
-        { WindowPlacement.FullScreenKey, new PreferenceValue.Int(2), new(1000, 600, 10, 20, false) },
+        { ProfileKeys.WindowWidth, new PreferenceValue.Int(799), new(1280, 720, 10, 20, true) },
+        { ProfileKeys.WindowHeight, new PreferenceValue.Int(int.MaxValue), new(1280, 720, 10, 20, true) },
+        { ProfileKeys.WindowWidth, new PreferenceValue.Text("wide"), new(1280, 720, 10, 20, true) },
+        { ProfileKeys.WindowX, new PreferenceValue.Int(int.MinValue), new(1000, 600, null, null, true) },
+        { ProfileKeys.WindowY, new PreferenceValue.Float(20f), new(1000, 600, null, null, true) },
+        { ProfileKeys.WindowFullScreen, new PreferenceValue.Int(2), new(1000, 600, 10, 20, false) },
     };
 
     [Theory]

@@ -108,7 +108,7 @@ public sealed partial class HistoryRepairTests : IDisposable
         var game = new RecordedGame(history: Saved(rounds), preferences: Paid(balance, 5), coins: null);
 
         Assert.Equal(expected, game.Balance);
-        Assert.Equal(6, game.Host.Preferences.GetInt(RoundPayment.LastPaidRound));
+        Assert.Equal(6, game.Host.Preferences.GetInt(ProfileKeys.LastPaidRound));
     }
 
     private static MemoryPreferenceStore Paid(int balance, int lastPaid)
@@ -116,7 +116,7 @@ public sealed partial class HistoryRepairTests : IDisposable
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(IConstants.isFirstTime, 1);
         prefs.SetInt(IConstants.playerCoins, balance);
-        prefs.SetInt(RoundPayment.LastPaidRound, lastPaid);
+        prefs.SetInt(ProfileKeys.LastPaidRound, lastPaid);
         return prefs;
     }
 

@@ -62,7 +62,7 @@ public sealed class LeavePaysTests
     {
         var prefs = new WriteSnapshots();
         var game = LastLineWon(prefs);
-        prefs.Watch(IConstants.playerCoins, RoundPayment.LastPaidRound);
+        prefs.Watch(IConstants.playerCoins, ProfileKeys.LastPaidRound);
         var inPlay = game.History.Rounds[^1];
         LeaveForHome(game);
         Assert.Equal(3, prefs.Before.Count);
@@ -90,7 +90,7 @@ public sealed class LeavePaysTests
         Assert.Equal(140, restarted.Balance);
         Assert.Equal("140", restarted.Host.Text("Coins"));
         Assert.Single(restarted.History.Rounds);
-        Assert.Equal(1, restarted.Host.Preferences.GetInt(RoundPayment.LastPaidRound));
+        Assert.Equal(1, restarted.Host.Preferences.GetInt(ProfileKeys.LastPaidRound));
     }
 
     [Theory]
@@ -155,7 +155,7 @@ public sealed class LeavePaysTests
 
         Assert.Equal((false, 150, 225, 225), (left.Finished, left.Coins, left.Score, left.BalanceAfter));
         Assert.Same(left, Assert.Single(history.Rounds));
-        Assert.Equal((225, 1), (prefs.GetInt(IConstants.playerCoins), prefs.GetInt(RoundPayment.LastPaidRound)));
+        Assert.Equal((225, 1), (prefs.GetInt(IConstants.playerCoins), prefs.GetInt(ProfileKeys.LastPaidRound)));
         Assert.Equal(150, history.Totals.CoinsWon);
 
         // Settled again, as a second leave or a restart would: nothing more is paid.

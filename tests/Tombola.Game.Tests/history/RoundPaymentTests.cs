@@ -32,13 +32,13 @@ public sealed class RoundPaymentTests
         prefs.SetInt(IConstants.playerCoins, balance);
         if (paidMark is { } mark)
         {
-            prefs.SetInt(RoundPayment.LastPaidRound, mark);
+            prefs.SetInt(ProfileKeys.LastPaidRound, mark);
         }
 
         var game = new RecordedGame(history: HistoryOfOneWin(), preferences: prefs, coins: null);
 
         Assert.True(expected == game.Balance, when);
-        Assert.Equal(1, prefs.GetInt(RoundPayment.LastPaidRound));
+        Assert.Equal(1, prefs.GetInt(ProfileKeys.LastPaidRound));
         Assert.Equal(logged, game.Host.LogLines.Any(l => l.StartsWith("History: ", StringComparison.Ordinal)));
     }
 
@@ -47,7 +47,7 @@ public sealed class RoundPaymentTests
     {
         // The old history was kept aside; the profile still knows round 57 was paid.
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(RoundPayment.LastPaidRound, 57);
+        prefs.SetInt(ProfileKeys.LastPaidRound, 57);
         prefs.SetInt(IConstants.isFirstTime, 1);
         prefs.SetInt(IConstants.playerCoins, 100);
         var game = new RecordedGame(preferences: prefs, coins: null);
@@ -55,6 +55,6 @@ public sealed class RoundPaymentTests
         var round = game.PlayRound(PlayerMode.Absent);
 
         Assert.Equal(58, round.Number);
-        Assert.Equal(58, prefs.GetInt(RoundPayment.LastPaidRound));
+        Assert.Equal(58, prefs.GetInt(ProfileKeys.LastPaidRound));
     }
 }

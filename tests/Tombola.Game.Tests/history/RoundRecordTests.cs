@@ -37,7 +37,7 @@ public sealed class RoundRecordTests
         // 100 - 25 charged at the start, then 100 won.
         Assert.Equal(75, round.BalanceBefore);
         Assert.Equal(175, game.Balance);
-        Assert.Equal(1, game.Host.Preferences.GetInt(RoundPayment.LastPaidRound));
+        Assert.Equal(1, game.Host.Preferences.GetInt(ProfileKeys.LastPaidRound));
     }
 
     [Fact]

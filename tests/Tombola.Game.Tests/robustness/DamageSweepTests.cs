@@ -98,7 +98,7 @@ public sealed class DamageSweepTests(ITestOutputHelper output) : IDisposable
         var prefs = game.Host.Preferences;
         prefs.SetString(IConstants.playerName, "سامي Sam");
         prefs.SetInt(IConstants.imLoggedIn, 1);
-        prefs.SetFloat(SettingPanel.MusicVolumeKey, -12.5f);
+        prefs.SetFloat(ProfileKeys.MusicVolume, -12.5f);
         CallSpeed.Write(prefs, CallSpeed.Faster);
         AutoDaubSetting.Write(prefs, on: true);
         for (var set = 1; set <= 4; set++)
