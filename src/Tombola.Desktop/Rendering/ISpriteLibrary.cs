@@ -6,9 +6,3 @@ public interface ISpriteLibrary
     /// <summary>The loaded image of that name, or null when there is none (the picture then draws its shape).</summary>
     object? Find(string name);
 }
-
-/// <summary>No images at all: every picture draws its shape.</summary>
-public sealed class NoSprites : ISpriteLibrary
-{
-    public object? Find(string name) => null;
-}
