@@ -125,14 +125,14 @@ public sealed class DrawList
 
     private bool Overlaps(Batch batch, Rect bounds)
     {
-        if (!Intersects(batch.Union, bounds))
+        if (!batch.Union.Overlaps(bounds))
         {
             return false;
         }
 
         foreach (var i in batch.Items)
         {
-            if (Intersects(commands[i].Bounds, bounds))
+            if (commands[i].Bounds.Overlaps(bounds))
             {
                 return true;
             }
@@ -140,8 +140,6 @@ public sealed class DrawList
 
         return false;
     }
-
-    private static bool Intersects(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     private sealed class Batch
     {

@@ -40,8 +40,7 @@ public sealed class DrawListPainter : IDisposable
         for (var i = OpaqueCover.FirstSeen(list, from, to, within); i < to; i++)
         {
             var c = list[order[i]];
-            var b = c.Bounds;
-            if (b.X < within.Right && within.X < b.Right && b.Y < within.Bottom && within.Y < b.Bottom)
+            if (c.Bounds.Overlaps(within))
             {
                 Paint(c, list);
             }

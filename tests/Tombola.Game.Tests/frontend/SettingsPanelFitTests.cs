@@ -52,7 +52,7 @@ public class SettingsPanelFitTests
         {
             for (var j = i + 1; j < parts.Count; j++)
             {
-                Assert.False(Overlap(parts[i].Rect, parts[j].Rect), $"{parts[i].Name} {parts[i].Rect} overlaps {parts[j].Name} {parts[j].Rect}");
+                Assert.False(parts[i].Rect.Overlaps(parts[j].Rect), $"{parts[i].Name} {parts[i].Rect} overlaps {parts[j].Name} {parts[j].Rect}");
             }
         }
     }
@@ -74,6 +74,4 @@ public class SettingsPanelFitTests
 
     private static bool Inside(Rect r, Rect outer) =>
         r.X >= outer.X && r.Y >= outer.Y && r.Right <= outer.Right && r.Bottom <= outer.Bottom;
-
-    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -66,10 +66,8 @@ public class AutoDaubSettingTests
         {
             foreach (var b in parts.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0))
             {
-                Assert.False(Overlap(a.Rect, b.Rect), $"{a.Name} {a.Rect} covers {b.Name} {b.Rect}");
+                Assert.False(a.Rect.Overlaps(b.Rect), $"{a.Name} {a.Rect} covers {b.Name} {b.Rect}");
             }
         }
     }
-
-    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -16,8 +16,6 @@ public class BannerFitTests
 {
     private static Rect Rect(RoundFixture f, string node) => f.Host.Find(node).WorldRect;
 
-    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
-
     /// <summary>What a player reads during the round and no banner may cover.</summary>
     private static List<(string What, Rect Where)> Read(RoundFixture f) =>
     [
@@ -35,7 +33,7 @@ public class BannerFitTests
             Assert.True(r.Height >= 20, $"{node.Name} at {r} is too thin to read");
             foreach (var (what, where) in Read(f))
             {
-                Assert.False(Overlap(r, where), $"{node.Name} at {r} covers {what} at {where}");
+                Assert.False(r.Overlaps(where), $"{node.Name} at {r} covers {what} at {where}");
             }
         }
     }

@@ -111,7 +111,7 @@ public class GiftBarTests
             {
                 for (var b = a + 1; b < shown.Count; b++)
                 {
-                    Assert.False(Overlap(shown[a].Rect, shown[b].Rect), $"{gift}: {shown[a].Text} and {shown[b].Text} overlap");
+                    Assert.False(shown[a].Rect.Overlaps(shown[b].Rect), $"{gift}: {shown[a].Text} and {shown[b].Text} overlap");
                 }
             }
         }
@@ -119,8 +119,6 @@ public class GiftBarTests
         var theirs = Item(f, "mLine");
         Assert.Equal(theirs.Node.Find("Label")!.Rect.Width, theirs.ToGo.Node.Rect.Width);
     }
-
-    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     [Theory]
     [InlineData(8)]
