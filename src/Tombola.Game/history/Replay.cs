@@ -14,12 +14,6 @@ public static class Replay
     /// <summary>True while the game scene of <paramref name="world"/> plays a replay.</summary>
     public static bool IsActive(World world) => ReplayedRound.IsActive(world);
 
-    /// <summary>The seed of the replay being played, else null.</summary>
-    public static int? Seed(World world) => ReplayedRound.Seed(world);
-
-    /// <summary>The salt of the replay being played (null for a round recorded before rounds had one).</summary>
-    public static string? Salt(World world) => ReplayedRound.Salt(world);
-
     /// <summary>
     /// Makes the next game scene a replay of <paramref name="round"/>: its set goes where the lobby puts the
     /// chosen set and its price where the price choice puts it (the price choice writes it again before any
