@@ -2,7 +2,7 @@ namespace Tombola.Game.Tests;
 
 public sealed class ProductNamesTests
 {
-    // The names a player and the install scripts know the game's files by (README, the data folder section).
+    // The names a player and the install scripts know the game's files by (README and docs/FILES.md, the data folder).
     [Fact]
     public void The_game_keeps_its_data_folder_variable_and_log_file_names()
     {

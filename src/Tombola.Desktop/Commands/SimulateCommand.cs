@@ -117,7 +117,7 @@ public static class SimulateCommand
             : base(
                 "simulate",
                 "Plays whole rounds on the game's own code with no window and no sound, as fast as the machine goes, and writes "
-                + "a summary of each, or with --json one JSON object per line (README, \"Simulation\"). "
+                + "a summary of each, or with --json one JSON object per line (docs/CLI.md, \"Simulation\"). "
                 + "Example: tombola simulate --seed 7 --set 12 --price 25 --player auto:1.5 --json")
         {
             Options.Add(seed.Option);

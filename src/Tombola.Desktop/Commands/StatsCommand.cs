@@ -20,7 +20,7 @@ public static class StatsCommand
         var command = new Command(
             "stats",
             "Writes the balance, the totals and the last rounds of the profile in DIR, or with --json one JSON object "
-            + "(README, \"Statistics\"). The profile is opened as the game opens it: a damaged history is kept aside.")
+            + "(docs/CLI.md, \"Statistics\"). The profile is opened as the game opens it: a damaged history is kept aside.")
         {
             dataDir.Option,
             json,

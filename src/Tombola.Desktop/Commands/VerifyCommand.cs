@@ -146,7 +146,7 @@ public static class VerifyCommand
                 "verify",
                 "Checks that a round was fixed before it began: makes its fingerprint again from its key, set and secret "
                 + "value, plays it again and writes its calls and gifts, and with --data-dir and --round compares them with "
-                + "that round of the history (README, \"Checking a round\"). Exit code 0 when all matches, 1 when not. "
+                + "that round of the history (docs/CLI.md, \"Checking a round\"). Exit code 0 when all matches, 1 when not. "
                 + "Example: tombola verify --seed 8 --salt 0f3c... --set 1 --code 7K3M-QX2A-9FTB")
         {
             Options.Add(seed.Option);

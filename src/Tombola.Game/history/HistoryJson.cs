@@ -8,7 +8,7 @@ namespace Tombola.Game.History;
 
 /// <summary>
 /// The history as JSON: <c>{"version":1,"totals":{...},"rounds":[{...}, ...]}</c>, the rounds oldest first. The same
-/// object is the file in the data folder and the output of <c>stats --json</c> (which adds the balance); README
+/// object is the file in the data folder and the output of <c>stats --json</c> (which adds the balance); docs/FILES.md
 /// lists its fields. The totals and each round end with a <c>check</c>: the first 16 hex digits of the SHA-256 of
 /// the same object written without it, so a value changed on the disk is found and that round alone is left out.
 /// Reading keeps whatever it can: a round with a missing or wrong field, a check that does not match, or a number

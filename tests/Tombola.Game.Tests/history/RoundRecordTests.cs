@@ -6,7 +6,7 @@ using Tombola.Game.Simulation;
 namespace Tombola.Game.Tests.History;
 
 /// <summary>
-/// What the history keeps of a round. Seed 8 on set 1 at price 25 is the round the README's simulation example
+/// What the history keeps of a round. Seed 8 on set 1 at price 25 is the round the simulation example of docs/CLI.md
 /// shows: 58 calls, the automatic player first to "lLine" after call 25, 100 coins and a score of 150.
 /// </summary>
 public sealed class RoundRecordTests

@@ -8,7 +8,7 @@ namespace Tombola.Game.Scenes.Game;
 
 /// <summary>
 /// The line of the result panel that gives away the round's secret value, so that its fingerprint can be checked
-/// with its key (README, "Checking a round"): the caption on the right, the value in Latin hex on its left.
+/// with its key (docs/CLI.md, "Checking a round"): the caption on the right, the value in Latin hex on its left.
 /// </summary>
 internal static class RoundSecretRow
 {

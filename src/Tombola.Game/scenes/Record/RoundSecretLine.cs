@@ -9,7 +9,7 @@ namespace Tombola.Game.Scenes.Record;
 
 /// <summary>
 /// The line under the round list that gives a round's key and secret value, with which its fingerprint is checked
-/// (README, "Checking a round"): of the row under the pointer or whose replay button has the focus, else of the
+/// (docs/CLI.md, "Checking a round"): of the row under the pointer or whose replay button has the focus, else of the
 /// top row (the newest round until the list is scrolled); that row stands out. A round recorded before rounds had
 /// a secret value shows only its key.
 /// </summary>
