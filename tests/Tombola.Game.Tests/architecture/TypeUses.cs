@@ -250,9 +250,9 @@ internal sealed class TypeUses
             case HandleKind.MemberReference:
                 return TypesOf(reader.GetMemberReference((MemberReferenceHandle)handle).Parent);
             case HandleKind.MethodSpecification:
-                var specification = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                return [.. TypesOf(specification.Method),
-                    .. specification.DecodeSignature(signatures, null).SelectMany(types => types)];
+                var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                return [.. TypesOf(instantiation.Method),
+                    .. instantiation.DecodeSignature(signatures, null).SelectMany(types => types)];
             case HandleKind.StandaloneSignature:
                 var method = reader.GetStandaloneSignature((StandaloneSignatureHandle)handle)
                     .DecodeMethodSignature(signatures, null);
