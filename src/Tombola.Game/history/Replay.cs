@@ -11,9 +11,6 @@ namespace Tombola.Game.History;
 /// </summary>
 public static class Replay
 {
-    /// <summary>True while the game scene of <paramref name="world"/> plays a replay.</summary>
-    public static bool IsActive(World world) => ReplayedRound.IsActive(world);
-
     /// <summary>
     /// Makes the next game scene a replay of <paramref name="round"/>: its set goes where the lobby puts the
     /// chosen set and its price where the price choice puts it (the price choice writes it again before any

@@ -49,7 +49,7 @@ public sealed class RoundBook : Component, IRoundBook
     public bool Charge(int price, out bool charged)
     {
         charged = false;
-        if (!Begun || Replay.IsActive(World) || World.Service<RoundHistory>() is not { } history)
+        if (!Begun || ReplayedRound.IsActive(World) || World.Service<RoundHistory>() is not { } history)
         {
             return true;
         }
@@ -81,7 +81,7 @@ public sealed class RoundBook : Component, IRoundBook
             return false;
         }
 
-        if (!Replay.IsActive(World))
+        if (!ReplayedRound.IsActive(World))
         {
             Record(history, (recorded?.Coins ?? 0) + coins, finished: true);
         }
@@ -123,7 +123,7 @@ public sealed class RoundBook : Component, IRoundBook
     // and pays what he won so far. When the round end had begun, a gift won since it paid is paid too.
     private void RecordLeft()
     {
-        if (!Begun || Replay.IsActive(World) || World.Service<RoundHistory>() is not { } history)
+        if (!Begun || ReplayedRound.IsActive(World) || World.Service<RoundHistory>() is not { } history)
         {
             return;
         }
@@ -183,7 +183,7 @@ public sealed class RoundBook : Component, IRoundBook
         ended = true;
         // A round without gifts for the player pays nothing, so it is recorded here; and a round whose record was
         // written before a late claim is brought up to date.
-        if (!Replay.IsActive(World) && World.Service<RoundHistory>() is { } history
+        if (!ReplayedRound.IsActive(World) && World.Service<RoundHistory>() is { } history
             && (recorded is null || recorded.InPlay || recorded.Gifts.Count != gifts.Count || recorded.Numbers.Count != numbers.Count))
         {
             Record(history, recorded?.Coins ?? 0, finished: true);

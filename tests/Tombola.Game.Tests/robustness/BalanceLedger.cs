@@ -36,19 +36,19 @@ internal sealed class BalanceLedger
         events.RoundStarted += _ =>
         {
             price = host.Preferences.GetInt(IConstants.SetPrice);
-            owed -= Replay.IsActive(host.World) ? 0 : price;
+            owed -= ReplayedRound.IsActive(host.World) ? 0 : price;
             wonSoFar.Clear();
         };
         events.GiftClaimed += (gift, winner) =>
         {
-            if (winner == TakenGift.Player && !Replay.IsActive(host.World))
+            if (winner == TakenGift.Player && !ReplayedRound.IsActive(host.World))
             {
                 wonSoFar.Add(gift);
             }
         };
         events.RoundEnded += (coins, _, _) =>
         {
-            owed += Replay.IsActive(host.World) ? 0 : coins;
+            owed += ReplayedRound.IsActive(host.World) ? 0 : coins;
             wonSoFar.Clear();
         };
         (balance, granted) = Read();
